@@ -1,0 +1,29 @@
+using System.Collections.Concurrent;
+
+namespace Morvane.Engine;
+
+public sealed class MemoryFileStore : IFileStore
+{
+    private readonly ConcurrentDictionary<string, byte[]> _files = new();
+
+    public ICollection<string> Names => _files.Keys;
+
+    public bool Exists(string name) => _files.ContainsKey(name);
+
+    public long SizeOf(string name) => _files.TryGetValue(name, out var contents) ? contents.Length : 0;
+
+    public byte[] Read(string name) =>
+        _files.TryGetValue(name, out var contents) ? [.. contents] : throw Missing(name);
+
+    public void Write(string name, ReadOnlySpan<byte> contents) => _files[name] = [.. contents];
+
+    public void Append(string name, ReadOnlySpan<byte> contents) =>
+        _files[name] = [.. _files.GetValueOrDefault(name, []), .. contents];
+
+    public void Rename(string name, string newName) =>
+        _files[newName] = _files.TryRemove(name, out var contents) ? contents : throw Missing(name);
+
+    public void Delete(string name) => _files.TryRemove(name, out _);
+
+    private static FileNotFoundException Missing(string name) => new($"There is no file '{name}'.", name);
+}

@@ -1,0 +1,98 @@
+namespace Morvane.Engine;
+
+/// <summary>One running engine: its services, and the order in which they work through a frame.</summary>
+/// <remarks>The thread that creates a runtime is its main thread until the runtime is disposed.</remarks>
+public sealed class EngineRuntime : IDisposable
+{
+    [ThreadStatic]
+    private static EngineRuntime? _current;
+
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+
+    public EngineRuntime(IHost host, ISceneSource scenes, int seed = 0)
+    {
+        _current = this;
+        Host = host;
+        ProjectContainer = new Container();
+
+        Provide(this);
+        Provide(host.Screen);
+        Provide(host.Files);
+        Provide(host.Device);
+        Provide(host.Links);
+        Log = Provide(new Log());
+        Random = Provide(new RandomSource(seed));
+        Time = Provide(new EngineTime(host.Clock));
+        Scheduler = Provide(new Scheduler(Time, Log));
+        Hooks = new HookDispatcher(Log);
+        Application = Provide(new Application(Hooks));
+        Scenes = Provide(new SceneService(this, scenes));
+
+        SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
+    }
+
+    /// <summary>The runtime of this thread, for static helpers. Everything else is given its services.</summary>
+    public static EngineRuntime Current =>
+        _current ?? throw new InvalidOperationException("No engine is running on this thread.");
+
+    public IHost Host { get; }
+
+    /// <summary>The outermost container. It holds every engine service.</summary>
+    public Container ProjectContainer { get; }
+
+    public Log Log { get; }
+
+    /// <summary>The source of all chance that can affect play.</summary>
+    public RandomSource Random { get; }
+
+    public EngineTime Time { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public Application Application { get; }
+
+    public SceneService Scenes { get; }
+
+    internal HookDispatcher Hooks { get; }
+
+    /// <summary>Advances everything by the time that the host's clock has moved since the last frame.</summary>
+    public void RunFrame()
+    {
+        Time.BeginFrame();
+        Scheduler.ResumeAwaitedWork();
+        Hooks.RunStarts();
+
+        while (Time.TakePhysicsStep())
+        {
+            Hooks.Run(Hook.PhysicsStep);
+            Scheduler.CompletePhysicsStep();
+        }
+
+        Hooks.Run(Hook.Frame);
+        Scheduler.RunRoutinesAndCalls();
+        Hooks.RunStarts();
+
+        Hooks.Run(Hook.LateFrame);
+        Scenes.RemoveDestroyedObjects();
+    }
+
+    /// <summary>Tells every behaviour that the application quits, then destroys all scenes.</summary>
+    public void Dispose()
+    {
+        Application.NotifyQuit();
+        Scenes.UnloadAll();
+
+        if (_current != this)
+            return;
+
+        _current = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+
+    private T Provide<T>(T service)
+        where T : class
+    {
+        ProjectContainer.BindInstance(service);
+        return service;
+    }
+}

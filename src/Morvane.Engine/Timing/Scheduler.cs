@@ -1,0 +1,103 @@
+namespace Morvane.Engine;
+
+/// <summary>Runs routines and delayed calls, and lets asynchronous code wait on the engine's clocks.</summary>
+public sealed class Scheduler(EngineTime time, Log log)
+{
+    private readonly List<Routine> _routines = [];
+    private readonly List<Waiter> _waiters = [];
+    private readonly List<Waiter> _due = [];
+    private TaskCompletionSource? _nextPhysicsStep;
+
+    internal MainThreadContext MainThread { get; } = new(log);
+
+    public Task NextFrame() => After(Wait.Frame);
+
+    public Task NextPhysicsStep() => (_nextPhysicsStep ??= new TaskCompletionSource()).Task;
+
+    /// <summary>Completes after a span of game time.</summary>
+    public Task Delay(float seconds) => After(Wait.Seconds(seconds));
+
+    public Task RealDelay(float seconds) => After(Wait.RealSeconds(seconds));
+
+    /// <summary>Lets a task run on without being awaited, and logs its failure.</summary>
+    /// <param name="activity">What the task does, for the log.</param>
+    public async void Observe(Task task, string activity)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception exception)
+        {
+            log.Error(activity, exception);
+        }
+    }
+
+    internal Routine Start(SceneBehaviour owner, IEnumerator<Wait> steps, bool endsWhenInactive)
+    {
+        var routine = new Routine(owner, steps, endsWhenInactive);
+        if (routine.IsRunning)
+        {
+            _routines.Add(routine);
+            routine.Step(time, log);
+        }
+
+        return routine;
+    }
+
+    internal void StopAll(SceneBehaviour owner, bool delayedCalls)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner && routine.IsDelayedCall == delayedCalls)
+                routine.Stop();
+        }
+    }
+
+    internal void ResumeAwaitedWork()
+    {
+        var kept = 0;
+        for (var i = 0; i < _waiters.Count; i++)
+        {
+            if (_waiters[i].Wait.IsOver(time, _waiters[i].End))
+                _due.Add(_waiters[i]);
+            else
+                _waiters[kept++] = _waiters[i];
+        }
+
+        _waiters.RemoveRange(kept, _waiters.Count - kept);
+
+        foreach (var waiter in _due)
+            waiter.Completion.SetResult();
+
+        _due.Clear();
+        MainThread.RunPosted();
+    }
+
+    internal void CompletePhysicsStep()
+    {
+        var completion = _nextPhysicsStep;
+        _nextPhysicsStep = null;
+        completion?.SetResult();
+    }
+
+    internal void RunRoutinesAndCalls()
+    {
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            if (_routines[i].IsRunning && _routines[i].IsDue(time))
+                _routines[i].Step(time, log);
+        }
+
+        _routines.RemoveAll(static routine => !routine.IsRunning);
+    }
+
+    private Task After(Wait wait)
+    {
+        var completion = new TaskCompletionSource();
+        _waiters.Add(new Waiter(wait, wait.EndFromNow(time), completion));
+        return completion.Task;
+    }
+
+    private readonly record struct Waiter(Wait Wait, double End, TaskCompletionSource Completion);
+}
