@@ -1,0 +1,71 @@
+namespace Morvane.Engine.Tests;
+
+public sealed class SchedulerTests
+{
+    [Fact]
+    public void A_pause_holds_game_time_waits_but_not_real_ones()
+    {
+        using var engine = new TestEngine();
+        var calls = 0;
+        engine.Create().Add<Idle>().CallRepeatedly(1f, 0.5f, () => calls++);
+        var real = engine.Runtime.Scheduler.RealDelay(1f);
+
+        engine.Runtime.Time.TimeScale = 0f;
+        engine.RunSeconds(2f);
+        Assert.True(real.IsCompleted);
+        Assert.Equal(0, calls);
+
+        engine.Runtime.Time.TimeScale = 1f;
+        engine.RunSeconds(2f);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
+    public void Switching_an_object_off_and_on_ends_its_routines_but_not_its_delayed_calls()
+    {
+        using var engine = new TestEngine();
+        var owner = engine.Create().Add<Idle>();
+        List<string> done = [];
+        owner.StartRoutine(Steps());
+        owner.CallAfter(0.1f, () => done.Add("call"));
+
+        owner.Owner.SetActive(false);
+        owner.Owner.SetActive(true);
+        engine.RunSeconds(1f);
+
+        Assert.Equal(["first step", "call"], done);
+
+        IEnumerator<Wait> Steps()
+        {
+            done.Add("first step");
+            yield return Wait.Frame;
+            done.Add("second step");
+        }
+    }
+
+    [Fact]
+    public void Work_that_ends_on_another_thread_resumes_on_the_main_one_and_its_failure_is_logged()
+    {
+        using var engine = new TestEngine();
+        var elsewhere = new TaskCompletionSource();
+        Thread? resumedOn = null;
+        engine.Runtime.Scheduler.Observe(Work(), "Saving");
+
+        var worker = new Thread(elsewhere.SetResult);
+        worker.Start();
+        worker.Join();
+        engine.RunFrames();
+
+        Assert.Same(Thread.CurrentThread, resumedOn);
+        Assert.StartsWith("Saving failed", Assert.Single(engine.TakeErrors()));
+
+        async Task Work()
+        {
+            await elsewhere.Task;
+            resumedOn = Thread.CurrentThread;
+            throw new IOException();
+        }
+    }
+
+    private sealed class Idle : SceneBehaviour;
+}
