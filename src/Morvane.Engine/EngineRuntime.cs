@@ -27,6 +27,9 @@ public sealed class EngineRuntime : IDisposable
         Hooks = new HookDispatcher(Log);
         Application = Provide(new Application(Hooks));
         Scenes = Provide(new SceneService(this, scenes));
+        Physics = Provide(new PhysicsWorld(Log));
+        Navigation = Provide(new NavigationWorld());
+        Cameras = Provide(new CameraRig(Time, Log));
 
         SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
     }
@@ -53,6 +56,12 @@ public sealed class EngineRuntime : IDisposable
 
     public SceneService Scenes { get; }
 
+    public PhysicsWorld Physics { get; }
+
+    public NavigationWorld Navigation { get; }
+
+    public CameraRig Cameras { get; }
+
     internal HookDispatcher Hooks { get; }
 
     /// <summary>Advances everything by the time that the host's clock has moved since the last frame.</summary>
@@ -73,6 +82,7 @@ public sealed class EngineRuntime : IDisposable
         Hooks.RunStarts();
 
         Hooks.Run(Hook.LateFrame);
+        Cameras.Update();
         Scenes.RemoveDestroyedObjects();
     }
 
@@ -81,6 +91,7 @@ public sealed class EngineRuntime : IDisposable
     {
         Application.NotifyQuit();
         Scenes.UnloadAll();
+        Physics.Dispose();
 
         if (_current != this)
             return;
