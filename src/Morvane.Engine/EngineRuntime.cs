@@ -25,6 +25,8 @@ public sealed class EngineRuntime : IDisposable
         Time = Provide(new EngineTime(host.Clock));
         Scheduler = Provide(new Scheduler(Time, Log));
         Hooks = new HookDispatcher(Log);
+        Sound = Provide(new SoundWorld());
+        Haptics = Provide(new Haptics());
         Application = Provide(new Application(Hooks));
         Scenes = Provide(new SceneService(this, scenes));
         Physics = Provide(new PhysicsWorld(Log));
@@ -51,6 +53,10 @@ public sealed class EngineRuntime : IDisposable
     public EngineTime Time { get; }
 
     public Scheduler Scheduler { get; }
+
+    public SoundWorld Sound { get; }
+
+    public Haptics Haptics { get; }
 
     public Application Application { get; }
 
@@ -84,6 +90,7 @@ public sealed class EngineRuntime : IDisposable
         Hooks.Run(Hook.LateFrame);
         Cameras.Update();
         Scenes.RemoveDestroyedObjects();
+        Sound.Update(Time.UnscaledDeltaTime, isPaused: Time.TimeScale == 0f);
     }
 
     /// <summary>Tells every behaviour that the application quits, then destroys all scenes.</summary>
