@@ -29,6 +29,7 @@ public sealed class EngineRuntime : IDisposable
         Haptics = Provide(new Haptics());
         Application = Provide(new Application(Hooks));
         Scenes = Provide(new SceneService(this, scenes));
+        Rendering = Provide(new RenderWorld());
         Physics = Provide(new PhysicsWorld(Log));
         Navigation = Provide(new NavigationWorld());
         Cameras = Provide(new CameraRig(Time, Log));
@@ -61,6 +62,8 @@ public sealed class EngineRuntime : IDisposable
     public Application Application { get; }
 
     public SceneService Scenes { get; }
+
+    public RenderWorld Rendering { get; }
 
     public PhysicsWorld Physics { get; }
 
