@@ -7,6 +7,7 @@ public sealed class EngineRuntime : IDisposable
     [ThreadStatic]
     private static EngineRuntime? _current;
 
+    private readonly ContentLibrary? _content;
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
 
     public EngineRuntime(IHost host, ISceneSource scenes, int seed = 0)
@@ -33,6 +34,9 @@ public sealed class EngineRuntime : IDisposable
         Physics = Provide(new PhysicsWorld(Log));
         Navigation = Provide(new NavigationWorld());
         Cameras = Provide(new CameraRig(Time, Log));
+
+        if (scenes is ContentLibrary content)
+            _content = Provide(content);
 
         SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
     }
@@ -70,6 +74,9 @@ public sealed class EngineRuntime : IDisposable
     public NavigationWorld Navigation { get; }
 
     public CameraRig Cameras { get; }
+    /// <summary>The library that the scenes come from.</summary>
+    public ContentLibrary Content =>
+        _content ?? throw new InvalidOperationException("This engine was started without a content library.");
 
     internal HookDispatcher Hooks { get; }
 

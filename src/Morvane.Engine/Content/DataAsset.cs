@@ -1,7 +1,7 @@
 namespace Morvane.Engine;
 
 /// <summary>Authored data that is loaded once, shared by everything that names it and compared by identity.</summary>
-public abstract class DataAsset
+public abstract class DataAsset : IValidated
 {
     /// <summary>The last part of the asset's content path.</summary>
     public string Name { get; set; } = "";

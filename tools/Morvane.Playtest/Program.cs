@@ -1,0 +1,8 @@
+using System.CommandLine;
+using Morvane.Playtest;
+
+var root = new RootCommand("Checks and plays Morvane without a player. Results are JSON lines on standard output.")
+{
+    CheckVerb.Create(),
+};
+return root.Parse(args).Invoke();
