@@ -8,5 +8,6 @@ public static class GameContent
     /// <summary>A fresh library on the files beside the executable, which are parsed once per process.</summary>
     public static ContentLibrary Open() => Open(ContentFiles.Default);
 
-    public static ContentLibrary Open(ContentFiles files) => ContentLibrary.Open(files, typeof(GameContent).Assembly);
+    public static ContentLibrary Open(ContentFiles files) =>
+        ContentLibrary.Open(files, typeof(GameContent).Assembly);
 }

@@ -1,7 +1,9 @@
 using System.CommandLine;
 using Morvane.Playtest;
 
-var root = new RootCommand("Checks and plays Morvane without a player. Results are JSON lines on standard output.")
+var root = new RootCommand(
+    "Checks and plays Morvane without a player. Results are JSON lines on standard output."
+)
 {
     CheckVerb.Create(),
 };

@@ -27,7 +27,8 @@ public sealed class VerbOutput(TextWriter results, TextWriter diagnostics)
         });
 
     /// <summary>Writes one line whose keys are the properties of the result, in camel case.</summary>
-    public void Result<T>(T result) => results.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
+    public void Result<T>(T result) =>
+        results.WriteLine(JsonSerializer.Serialize(result, JsonSerializerOptions.Web));
 
     public void Progress(string message) => diagnostics.WriteLine(message);
 

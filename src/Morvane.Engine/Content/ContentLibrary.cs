@@ -12,7 +12,8 @@ public sealed class ContentLibrary : ISceneSource
     private Dictionary<string, ContentEntry>? _scenes;
     private ContentCheck? _check;
 
-    private ContentLibrary(ContentFiles files, TypeCatalogue types) => _builder = new ContentBuilder(files, types);
+    private ContentLibrary(ContentFiles files, TypeCatalogue types) =>
+        _builder = new ContentBuilder(files, types);
 
     /// <summary>The names of the layers.</summary>
     public LayerSettings Layers => Load<LayerSettings>(Keywords.LayersPath);
@@ -32,7 +33,11 @@ public sealed class ContentLibrary : ISceneSource
     public T Load<T>(string path)
         where T : class
     {
-        var entry = _builder.Files.Find(path) ?? throw new ContentException(new ContentError(path, 0, $"nothing has this path{_builder.Files.HintFor(path)}"));
+        var entry =
+            _builder.Files.Find(path)
+            ?? throw new ContentException(
+                new ContentError(path, 0, $"nothing has this path{_builder.Files.HintFor(path)}")
+            );
         Build(entry);
         return (T)_builder.Follow(entry, typeof(T), behaviourKey: null, entry.Value);
     }
@@ -81,11 +86,15 @@ public sealed class ContentLibrary : ISceneSource
         // Set before the cross-checks, since they ask for all assets of a type.
         _check = new ContentCheck([], [.. unused.Select(entry => entry.Path)]);
         _builder.Validator.CrossCheck(this);
-        var errors = queue.Errors.Distinct().OrderBy(error => error.File, StringComparer.Ordinal).ThenBy(error => error.Line);
+        var errors = queue
+            .Errors.Distinct()
+            .OrderBy(error => error.File, StringComparer.Ordinal)
+            .ThenBy(error => error.Line);
         return _check = _check with { Errors = [.. errors] };
     }
 
-    private static bool IsSetting(ContentEntry entry) => entry.Path.StartsWith(Keywords.SettingsFolder, StringComparison.Ordinal);
+    private static bool IsSetting(ContentEntry entry) =>
+        entry.Path.StartsWith(Keywords.SettingsFolder, StringComparison.Ordinal);
 
     private object Build(ContentEntry entry)
     {
@@ -113,7 +122,9 @@ public sealed class ContentLibrary : ISceneSource
         foreach (var entry in _builder.Files.Entries.Where(IsScene))
         {
             if (!scenes.TryAdd(entry.Name, entry))
-                _builder.Queue.Errors.Add(entry.Value.Error($"'{scenes[entry.Name].Path}' is a scene of the same name"));
+                _builder.Queue.Errors.Add(
+                    entry.Value.Error($"'{scenes[entry.Name].Path}' is a scene of the same name")
+                );
         }
         return scenes;
     }

@@ -12,9 +12,13 @@ public sealed class LayerSettings : DataAsset
     public int IndexOf(string name) =>
         names.IndexOf(name) is >= 0 and var index
             ? index
-            : throw new ArgumentException($"No layer is called '{name}'; add it to {Keywords.LayersPath}.", nameof(name));
+            : throw new ArgumentException(
+                $"No layer is called '{name}'; add it to {Keywords.LayersPath}.",
+                nameof(name)
+            );
 
-    public LayerMask MaskOf(params string[] layers) => layers.Aggregate(LayerMask.None, (mask, name) => mask | LayerMask.Of(IndexOf(name)));
+    public LayerMask MaskOf(params string[] layers) =>
+        layers.Aggregate(LayerMask.None, (mask, name) => mask | LayerMask.Of(IndexOf(name)));
 
     public override void Validate(ContentReport report)
     {

@@ -43,7 +43,11 @@ internal sealed class ContentValidator(List<ContentError> errors)
         var tables = Assets.OfType<ITranslationTable>().ToList();
         if (tables.Count == 0 && errors.Count > 0)
             return;
-        foreach (var (key, at) in _translationKeys.Where(use => !tables.Exists(table => table.HasTranslation(use.Key))))
+        foreach (
+            var (key, at) in _translationKeys.Where(use =>
+                !tables.Exists(table => table.HasTranslation(use.Key))
+            )
+        )
             errors.Add(at.Error($"there is no translation for '{key}'"));
     }
 
@@ -52,7 +56,12 @@ internal sealed class ContentValidator(List<ContentError> errors)
         var errorsBefore = errors.Count;
         foreach (var (key, (member, shape)) in RecordPlan.Of(record.Target.GetType()).Members)
         {
-            if (!shape.AllowsNull && !shape.Type.IsValueType && !record.Fields.ContainsKey(key) && member.Get(record.Target) is null)
+            if (
+                !shape.AllowsNull
+                && !shape.Type.IsValueType
+                && !record.Fields.ContainsKey(key)
+                && member.Get(record.Target) is null
+            )
                 errors.Add(record.Error($"expected a {shape.Type.Name} for '{key}'"));
         }
         return errors.Count == errorsBefore;

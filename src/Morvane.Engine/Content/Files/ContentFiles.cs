@@ -19,7 +19,11 @@ public sealed class ContentFiles
     private ContentFiles(IEnumerable<string> names, Func<string, string> readText)
     {
         // In name order a picture comes before the YAML file that adds to it.
-        var files = names.Where(IsContent).Order(StringComparer.Ordinal).Select(name => new SourceFile(name)).ToArray();
+        var files = names
+            .Where(IsContent)
+            .Order(StringComparer.Ordinal)
+            .Select(name => new SourceFile(name))
+            .ToArray();
         var results = new (SyntaxNode? Root, ContentError? Error)[files.Length];
         Parallel.For(0, files.Length, i => results[i] = Parse(files[i], readText));
 
@@ -67,7 +71,9 @@ public sealed class ContentFiles
     {
         if (_entries.TryGetValue(path, out var entry))
             return entry;
-        if (_unreadable.TryGetValue(path, out var error) || _unreadable.TryGetValue(FolderOf(path), out error))
+        if (
+            _unreadable.TryGetValue(path, out var error) || _unreadable.TryGetValue(FolderOf(path), out error)
+        )
             throw new ContentException(error);
         return null;
     }
@@ -115,8 +121,13 @@ public sealed class ContentFiles
     /// <summary>A picture stands for a sprite whose <c>svg</c> field is the file's text.</summary>
     private static SyntaxNode SpriteOf(SourceFile file, string svg)
     {
-        SyntaxNode Quoted(string text) => new(NodeKind.Scalar, file, 1, null) { Text = text, IsQuoted = true };
-        return new SyntaxNode(NodeKind.Map, file, 1, "Sprite") { Keys = [Quoted("svg")], Items = [Quoted(svg)] };
+        SyntaxNode Quoted(string text) =>
+            new(NodeKind.Scalar, file, 1, null) { Text = text, IsQuoted = true };
+        return new SyntaxNode(NodeKind.Map, file, 1, "Sprite")
+        {
+            Keys = [Quoted("svg")],
+            Items = [Quoted(svg)],
+        };
     }
 
     private void AddFile(SourceFile file, ContentValue root)
@@ -146,6 +157,8 @@ public sealed class ContentFiles
     private void Add(string path, ContentValue value)
     {
         if (!_entries.TryAdd(path, new ContentEntry(path, value)))
-            _errors.Add(value.Error($"the path '{path}' is already taken by {_entries[path].Value.Node.File.Name}"));
+            _errors.Add(
+                value.Error($"the path '{path}' is already taken by {_entries[path].Value.Node.File.Name}")
+            );
     }
 }

@@ -26,7 +26,8 @@ internal sealed record ContentValue(SyntaxNode Node, SyntaxNode Scope, ContentVa
     public bool IsName => IsScalar && !IsBlank && !IsNull && TypeName is null;
 
     /// <summary>The tag, unless it is one of those that say how to merge.</summary>
-    public string? TypeName => Node.Tag is null or Keywords.Append or Keywords.Replace or Keywords.Remove ? null : Node.Tag;
+    public string? TypeName =>
+        Node.Tag is null or Keywords.Append or Keywords.Replace or Keywords.Remove ? null : Node.Tag;
 
     public ContentValue this[int index] => new(Node.Items[index], Scope);
 
@@ -48,7 +49,8 @@ internal sealed record ContentValue(SyntaxNode Node, SyntaxNode Scope, ContentVa
     }
 
     /// <summary>This value, with all its layers, laid over another.</summary>
-    public ContentValue Over(ContentValue? under) => under is null ? this : this with { Under = Under?.Over(under) ?? under };
+    public ContentValue Over(ContentValue? under) =>
+        under is null ? this : this with { Under = Under?.Over(under) ?? under };
 
     /// <summary>This layer alone, without the tag that chose the type of the record it stands for.</summary>
     public ContentValue Untagged() => new(TypeName is null ? Node : Node.WithoutTag(), Scope);

@@ -28,5 +28,12 @@ internal sealed class SyntaxNode(NodeKind kind, SourceFile file, int line, strin
     /// <summary>The keys of a map, in step with <see cref="Items"/>.</summary>
     public IReadOnlyList<SyntaxNode> Keys { get; init; } = [];
 
-    public SyntaxNode WithoutTag() => new(kind, file, line, null) { Text = Text, IsQuoted = IsQuoted, Items = Items, Keys = Keys };
+    public SyntaxNode WithoutTag() =>
+        new(kind, file, line, null)
+        {
+            Text = Text,
+            IsQuoted = IsQuoted,
+            Items = Items,
+            Keys = Keys,
+        };
 }

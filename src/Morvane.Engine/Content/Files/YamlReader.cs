@@ -54,7 +54,8 @@ internal sealed class YamlReader
         if (depth > MaxDepth)
             throw Error("nested too deeply");
         if (next is AnchorAlias alias)
-            return _anchors.GetValueOrDefault(alias.Value) ?? throw Error($"no anchor &{alias.Value} above this line");
+            return _anchors.GetValueOrDefault(alias.Value)
+                ?? throw Error($"no anchor &{alias.Value} above this line");
         if (next is not NodeEvent start)
             throw Error("not valid YAML: expected a value");
 

@@ -11,7 +11,9 @@ internal sealed class BaseResolver(ContentFiles files)
     /// <summary>The tag that an entry has or inherits.</summary>
     public string KindOf(ContentEntry entry) =>
         TypedLayer(LayersOf(entry.Value, namesArePaths: false))?.TypeName
-        ?? throw entry.Value.Fault("expected a base, or a tag first: !Template, !Scene, !Folder or the type of an asset");
+        ?? throw entry.Value.Fault(
+            "expected a base, or a tag first: !Template, !Scene, !Folder or the type of an asset"
+        );
 
     /// <summary>The layers of a value, from its deepest base to the value itself.</summary>
     /// <param name="namesArePaths">Whether a layer that is a lone name stands for the file of that path.</param>
@@ -23,13 +25,19 @@ internal sealed class BaseResolver(ContentFiles files)
     }
 
     /// <summary>The topmost layer that names a type.</summary>
-    public static ContentValue? TypedLayer(List<ContentValue> layers) => layers.FindLast(layer => layer.TypeName is not null);
+    public static ContentValue? TypedLayer(List<ContentValue> layers) =>
+        layers.FindLast(layer => layer.TypeName is not null);
 
     /// <summary>Whether a layer sets aside what it was laid over.</summary>
     public static bool StartsAfresh(ContentValue layer) =>
         layer.HasTag(Keywords.Replace) || layer.Find(Keywords.Base) is not null;
 
-    private void Collect(ContentValue value, bool namesArePaths, List<ContentValue> layers, List<ContentEntry> trail)
+    private void Collect(
+        ContentValue value,
+        bool namesArePaths,
+        List<ContentValue> layers,
+        List<ContentEntry> trail
+    )
     {
         // The root of an entry is never a path, so that a folder can list short forms.
         if (namesArePaths && value.IsName && value.Node != value.Scope)
@@ -44,7 +52,11 @@ internal sealed class BaseResolver(ContentFiles files)
                 throw baseValue.Expected("the path of a base");
             Collect(baseValue, namesArePaths: true, layers, trail);
         }
-        else if (value.Under is { IsNull: false } under && !StartsAfresh(value) && !under.HasTag(Keywords.Remove))
+        else if (
+            value.Under is { IsNull: false } under
+            && !StartsAfresh(value)
+            && !under.HasTag(Keywords.Remove)
+        )
         {
             Collect(under, namesArePaths, layers, trail);
             if (value.TypeName is { } name && TypedLayer(layers) is { } typed && typed.TypeName != name)
@@ -57,7 +69,9 @@ internal sealed class BaseResolver(ContentFiles files)
     {
         var entry = files.Resolve(path, path.Text);
         if (trail.Contains(entry))
-            throw path.Fault($"the bases go round in a circle: {string.Join(" > ", trail.Append(entry).Select(step => step.Path))}");
+            throw path.Fault(
+                $"the bases go round in a circle: {string.Join(" > ", trail.Append(entry).Select(step => step.Path))}"
+            );
 
         _bases.Add(entry);
         trail.Add(entry);

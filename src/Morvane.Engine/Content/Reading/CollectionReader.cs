@@ -28,7 +28,10 @@ internal sealed class CollectionReader(ValueReader values, LoadQueue queue)
         var elementShape = shape.Arguments[0];
         var type = SequenceTypeOf(shape)!;
         var elements = ElementsOf(value);
-        var array = Array.CreateInstance(type.GetElementType() ?? type.GenericTypeArguments[0], elements.Count);
+        var array = Array.CreateInstance(
+            type.GetElementType() ?? type.GenericTypeArguments[0],
+            elements.Count
+        );
         foreach (var (index, element) in elements.Index())
             queue.Try(() => array.SetValue(values.Read(element, elementShape, holder), index));
         return type.IsArray ? array : Activator.CreateInstance(type, [array])!;
@@ -60,12 +63,15 @@ internal sealed class CollectionReader(ValueReader values, LoadQueue queue)
         return elements;
     }
 
-    private static OrderedDictionary<string, (ContentValue Key, ContentValue Item)> EntriesOf(ContentValue value)
+    private static OrderedDictionary<string, (ContentValue Key, ContentValue Item)> EntriesOf(
+        ContentValue value
+    )
     {
         if (!value.IsMap)
             throw value.Expected("{ key: value }");
 
-        var entries = value.Under is { IsMap: true } under && !value.HasTag(Keywords.Replace) ? EntriesOf(under) : [];
+        var entries =
+            value.Under is { IsMap: true } under && !value.HasTag(Keywords.Replace) ? EntriesOf(under) : [];
         foreach (var (key, item) in value.Entries)
         {
             if (!item.HasTag(Keywords.Remove))
@@ -79,8 +85,7 @@ internal sealed class CollectionReader(ValueReader values, LoadQueue queue)
     private static Type? SequenceTypeOf(ValueShape shape) =>
         shape.Type.IsSZArray ? shape.Type : Implementation(shape, typeof(List<>));
 
-    private static Type? DictionaryTypeOf(ValueShape shape) =>
-        Implementation(shape, typeof(Dictionary<,>));
+    private static Type? DictionaryTypeOf(ValueShape shape) => Implementation(shape, typeof(Dictionary<,>));
 
     /// <summary>The given generic collection, if a member of that shape can hold one.</summary>
     private static Type? Implementation(ValueShape shape, Type collection)

@@ -5,7 +5,8 @@ namespace Morvane.Engine;
 /// <summary>Reads colours: palette names and hex codes, each with an optional alpha, and lists of channels.</summary>
 internal sealed class ColorReader(ContentFiles files)
 {
-    private const string Forms = "a colour: a palette name, a hex code (in quotes if it starts with #) or [r, g, b, a]";
+    private const string Forms =
+        "a colour: a palette name, a hex code (in quotes if it starts with #) or [r, g, b, a]";
 
     private readonly Dictionary<string, Color> _named = [];
 
@@ -17,14 +18,19 @@ internal sealed class ColorReader(ContentFiles files)
         return value.Text.Split(' ') switch
         {
             [var name] => Find(name, value),
-            [var name, var text] when float.TryParse(text, CultureInfo.InvariantCulture, out var alpha) && alpha is >= 0f and <= 1f =>
-                Find(name, value) with { A = alpha },
+            [var name, var text]
+                when float.TryParse(text, CultureInfo.InvariantCulture, out var alpha)
+                    && alpha is >= 0f and <= 1f => Find(name, value) with
+            {
+                A = alpha,
+            },
             _ => throw value.Expected("a colour and an alpha in 0..1, such as 'sand 0.5'"),
         };
     }
 
     /// <summary>Reads one entry of the palette, which cannot name another.</summary>
-    public static Color ReadPaletteEntry(ContentValue value) => ParseHex(value.Text) ?? throw value.Expected("a hex colour such as \"#ffcc00\"");
+    public static Color ReadPaletteEntry(ContentValue value) =>
+        ParseHex(value.Text) ?? throw value.Expected("a hex colour such as \"#ffcc00\"");
 
     private static Color ReadChannels(ContentValue value) =>
         MathsReader.ReadNumbers(value) switch
@@ -58,6 +64,9 @@ internal sealed class ColorReader(ContentFiles files)
             return _named[name] = ReadPaletteEntry(entry);
 
         var names = palette?.Node.Keys.Select(key => key.Text) ?? [];
-        return ParseHex(name) ?? throw at.Fault($"'{name}' is neither in the palette nor a hex colour{Spelling.Hint(name, names)}");
+        return ParseHex(name)
+            ?? throw at.Fault(
+                $"'{name}' is neither in the palette nor a hex colour{Spelling.Hint(name, names)}"
+            );
     }
 }

@@ -33,7 +33,9 @@ internal sealed class ContentBuilder
     public bool IsOnlyABase(ContentEntry entry) => Bases.IsBase(entry) && !_referenced.Contains(entry);
 
     public Type TypeOf(List<ContentValue> layers, Type wanted) =>
-        BaseResolver.TypedLayer(layers) is { } typed ? Types.Find(typed.TypeName!, wanted, layers[^1].TypeName is null ? layers[^1] : typed) : wanted;
+        BaseResolver.TypedLayer(layers) is { } typed
+            ? Types.Find(typed.TypeName!, wanted, layers[^1].TypeName is null ? layers[^1] : typed)
+            : wanted;
 
     /// <summary>What a reference to an entry means to a member of the wanted type.</summary>
     public object Follow(ContentEntry entry, Type wanted, string? behaviourKey, ContentValue at)
@@ -41,12 +43,18 @@ internal sealed class ContentBuilder
         _referenced.Add(entry);
         return Build(entry) switch
         {
-            BuiltTree { IsScene: true } => throw at.Fault($"expected a {wanted.Name}, but '{entry.Path}' is a scene"),
+            BuiltTree { IsScene: true } => throw at.Fault(
+                $"expected a {wanted.Name}, but '{entry.Path}' is a scene"
+            ),
             BuiltTree tree when wanted == typeof(Template) => tree.Template,
-            BuiltTree when wanted.IsAssignableTo(typeof(DataAsset)) => throw at.Fault($"expected a {wanted.Name}, but '{entry.Path}' is a template"),
+            BuiltTree when wanted.IsAssignableTo(typeof(DataAsset)) => throw at.Fault(
+                $"expected a {wanted.Name}, but '{entry.Path}' is a template"
+            ),
             BuiltTree tree => tree.Root.Part(wanted, behaviourKey, at),
             var asset when wanted.IsInstanceOfType(asset) => asset,
-            var asset => throw at.Fault($"expected a {wanted.Name}, but '{entry.Path}' is a {asset.GetType().Name}"),
+            var asset => throw at.Fault(
+                $"expected a {wanted.Name}, but '{entry.Path}' is a {asset.GetType().Name}"
+            ),
         };
     }
 
@@ -72,7 +80,8 @@ internal sealed class ContentBuilder
         return asset;
     }
 
-    public Template TemplateInPlace(ContentValue value) => _trees.Build(value, Queue.Current.Name, isScene: false).Template;
+    public Template TemplateInPlace(ContentValue value) =>
+        _trees.Build(value, Queue.Current.Name, isScene: false).Template;
 
     private object Create(ContentEntry entry)
     {

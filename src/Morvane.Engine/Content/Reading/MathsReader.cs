@@ -10,10 +10,14 @@ internal static class MathsReader
     public static Vector4 ReadVector4(ContentValue value) => new(ReadAxes(value, 4, "[x, y, z, w]"));
 
     public static Vector2Int ReadCell(ContentValue value) =>
-        value is { IsList: true, Count: 2 } ? new(ScalarReader.ReadInt(value[0]), ScalarReader.ReadInt(value[1])) : throw value.Expected("[x, y]");
+        value is { IsList: true, Count: 2 }
+            ? new(ScalarReader.ReadInt(value[0]), ScalarReader.ReadInt(value[1]))
+            : throw value.Expected("[x, y]");
 
     public static Quaternion ReadRotation(ContentValue value) =>
-        Rotations.Euler(value.IsScalar ? new Vector3(0f, ScalarReader.ReadFloat(value), 0f) : ReadVector3(value));
+        Rotations.Euler(
+            value.IsScalar ? new Vector3(0f, ScalarReader.ReadFloat(value), 0f) : ReadVector3(value)
+        );
 
     public static Rect ReadRect(ContentValue value) =>
         ReadNumbers(value) is [var x, var y, var width, var height]
@@ -39,7 +43,8 @@ internal static class MathsReader
     }
 
     /// <summary>The numbers of a list; none if the value is not a list.</summary>
-    public static float[] ReadNumbers(ContentValue value) => value.IsList ? [.. value.Items.Select(ScalarReader.ReadFloat)] : [];
+    public static float[] ReadNumbers(ContentValue value) =>
+        value.IsList ? [.. value.Items.Select(ScalarReader.ReadFloat)] : [];
 
     private static float[] ReadAxes(ContentValue value, int count, string form)
     {
@@ -63,5 +68,7 @@ internal static class MathsReader
     }
 
     private static float SlopeBefore(float[][] keys, int index) =>
-        index == 0 || index == keys.Length ? 0f : (keys[index][1] - keys[index - 1][1]) / (keys[index][0] - keys[index - 1][0]);
+        index == 0 || index == keys.Length
+            ? 0f
+            : (keys[index][1] - keys[index - 1][1]) / (keys[index][0] - keys[index - 1][0]);
 }

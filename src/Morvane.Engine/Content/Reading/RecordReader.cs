@@ -23,7 +23,9 @@ internal sealed class RecordReader(ValueReader values, LoadQueue queue, ContentV
         }
         catch (Exception exception) when (exception is MissingMethodException or TargetInvocationException)
         {
-            throw at.Fault($"a {type.Name} cannot be written in content: {exception.GetBaseException().Message}");
+            throw at.Fault(
+                $"a {type.Name} cannot be written in content: {exception.GetBaseException().Message}"
+            );
         }
     }
 
@@ -44,7 +46,12 @@ internal sealed class RecordReader(ValueReader values, LoadQueue queue, ContentV
             validator.Add(new BuiltRecord(target, queue.Current, layers[^1], fields));
     }
 
-    private void AddFields(ContentValue layer, Type type, RecordPlan plan, OrderedDictionary<string, ContentValue> fields)
+    private void AddFields(
+        ContentValue layer,
+        Type type,
+        RecordPlan plan,
+        OrderedDictionary<string, ContentValue> fields
+    )
     {
         void Add(string key, ContentValue value) => fields[key] = value.Over(fields.GetValueOrDefault(key));
 
@@ -61,18 +68,28 @@ internal sealed class RecordReader(ValueReader values, LoadQueue queue, ContentV
             if (plan.Members.ContainsKey(key))
                 Add(key, value);
             else
-                queue.Errors.Add(written.Error($"{type.Name} has no field '{written.Text}'{Spelling.Hint(key, plan.Members.Keys)}"));
+                queue.Errors.Add(
+                    written.Error(
+                        $"{type.Name} has no field '{written.Text}'{Spelling.Hint(key, plan.Members.Keys)}"
+                    )
+                );
         }
     }
 
-    private static IEnumerable<(string Key, ContentValue Value)> ExpandShortForm(ContentValue layer, Type type, RecordPlan plan)
+    private static IEnumerable<(string Key, ContentValue Value)> ExpandShortForm(
+        ContentValue layer,
+        Type type,
+        RecordPlan plan
+    )
     {
         var keys = plan.ShortForm;
         if (keys.Length == 0)
             throw layer.Expected($"the fields of a {type.Name}");
         if (layer.IsScalar || keys.Length == 1)
             return [(keys[0], layer.Untagged())];
-        return layer.Count <= keys.Length ? keys.Zip(layer.Items) : throw layer.Expected($"[{string.Join(", ", keys)}]");
+        return layer.Count <= keys.Length
+            ? keys.Zip(layer.Items)
+            : throw layer.Expected($"[{string.Join(", ", keys)}]");
     }
 
     private void Set(object target, PlannedMember planned, ContentValue value, PlacedObject? holder)
@@ -84,7 +101,9 @@ internal sealed class RecordReader(ValueReader values, LoadQueue queue, ContentV
         }
         catch (Exception exception) when (exception is not ContentException)
         {
-            throw value.Fault($"{member.Name} cannot take this value: {exception.GetBaseException().Message}");
+            throw value.Fault(
+                $"{member.Name} cannot take this value: {exception.GetBaseException().Message}"
+            );
         }
     }
 }

@@ -10,7 +10,9 @@ internal static class ScalarReader
     private static readonly ConcurrentDictionary<Type, Func<ContentValue, object>?> Parsers = new();
 
     public static string ReadText(ContentValue value) =>
-        value.IsScalar && !value.IsBlank && value.TypeName is null ? value.Text : throw value.Expected("text");
+        value.IsScalar && !value.IsBlank && value.TypeName is null
+            ? value.Text
+            : throw value.Expected("text");
 
     public static bool ReadBool(ContentValue value) =>
         value.Text switch
@@ -28,7 +30,9 @@ internal static class ScalarReader
         {
             "inf" => T.PositiveInfinity,
             "-inf" => T.NegativeInfinity,
-            var text when T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number) => number,
+            var text
+                when T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                    && T.IsFinite(number) => number,
             _ => throw value.Expected("a number"),
         };
 
@@ -66,7 +70,11 @@ internal static class ScalarReader
     private static Func<ContentValue, object>? CreateParser(Type type)
     {
         var parsesItself = type.GetInterfaces()
-            .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IParsable<>) && face.GenericTypeArguments[0] == type);
+            .Any(face =>
+                face.IsGenericType
+                && face.GetGenericTypeDefinition() == typeof(IParsable<>)
+                && face.GenericTypeArguments[0] == type
+            );
         if (!parsesItself)
             return null;
 
@@ -78,5 +86,7 @@ internal static class ScalarReader
 
     private static object Parse<T>(ContentValue value)
         where T : IParsable<T> =>
-        T.TryParse(value.Text, CultureInfo.InvariantCulture, out var result) ? result : throw value.Expected($"a {typeof(T).Name}");
+        T.TryParse(value.Text, CultureInfo.InvariantCulture, out var result)
+            ? result
+            : throw value.Expected($"a {typeof(T).Name}");
 }

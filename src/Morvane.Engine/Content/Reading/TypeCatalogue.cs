@@ -33,9 +33,15 @@ internal sealed class TypeCatalogue(IEnumerable<Assembly> assemblies)
     public string HintFor(string name, Type expected) =>
         Spelling.Hint(
             name,
-            _types.SelectMany(types => types).Where(group => group.Any(expected.IsAssignableFrom)).Select(group => group.Key)
+            _types
+                .SelectMany(types => types)
+                .Where(group => group.Any(expected.IsAssignableFrom))
+                .Select(group => group.Key)
         );
 
     private static ILookup<string, Type> Index(Assembly assembly) =>
-        assembly.GetTypes().Where(type => !type.IsAbstract && !type.ContainsGenericParameters).ToLookup(type => type.Name);
+        assembly
+            .GetTypes()
+            .Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
+            .ToLookup(type => type.Name);
 }

@@ -33,13 +33,22 @@ internal sealed class ValueReader
 
     /// <param name="holder">The object whose behaviour the value belongs to, if any.</param>
     /// <param name="getDefault">Gives what the member holds before content sets it.</param>
-    public object? Read(ContentValue value, ValueShape shape, PlacedObject? holder, Func<object?>? getDefault = null)
+    public object? Read(
+        ContentValue value,
+        ValueShape shape,
+        PlacedObject? holder,
+        Func<object?>? getDefault = null
+    )
     {
         var type = shape.Type;
         if (value.IsNull)
-            return shape.AllowsNull ? null : throw value.Fault($"expected a {type.Name}; it cannot be null here");
+            return shape.AllowsNull
+                ? null
+                : throw value.Fault($"expected a {type.Name}; it cannot be null here");
         if (value.HasTag(Keywords.Remove))
-            throw value.Fault("only behaviours, children and elements can be removed; write null to clear a field");
+            throw value.Fault(
+                "only behaviours, children and elements can be removed; write null to clear a field"
+            );
 
         if (shape.IsLayer && type == typeof(int))
             return ReadLayer(value);
@@ -66,20 +75,30 @@ internal sealed class ValueReader
     public int ReadLayer(ContentValue value)
     {
         // Read from the file, not the asset, which may itself be waiting to be filled in.
-        var names = _builder.Files.Find(Keywords.LayersPath)?.Value.Find(nameof(LayerSettings.names))?.Node.Items ?? [];
+        var names =
+            _builder.Files.Find(Keywords.LayersPath)?.Value.Find(nameof(LayerSettings.names))?.Node.Items
+            ?? [];
         foreach (var (index, name) in names.Index())
         {
             if (name.Text == value.Text)
                 return index;
         }
-        throw value.Fault($"'{value.Text}' is not a layer of {Keywords.LayersPath}{Spelling.Hint(value.Text, names.Select(name => name.Text))}");
+        throw value.Fault(
+            $"'{value.Text}' is not a layer of {Keywords.LayersPath}{Spelling.Hint(value.Text, names.Select(name => name.Text))}"
+        );
     }
 
     private LayerMask ReadMask(ContentValue value) =>
-        value.Text == "all" ? LayerMask.All : CollectionReader.ElementsOf(value).Aggregate(LayerMask.None, (mask, name) => mask | LayerMask.Of(ReadLayer(name)));
+        value.Text == "all"
+            ? LayerMask.All
+            : CollectionReader
+                .ElementsOf(value)
+                .Aggregate(LayerMask.None, (mask, name) => mask | LayerMask.Of(ReadLayer(name)));
 
     private static bool IsTreePart(Type type) =>
-        type == typeof(SceneObject) || type == typeof(Transform) || type.IsAssignableTo(typeof(SceneBehaviour));
+        type == typeof(SceneObject)
+        || type == typeof(Transform)
+        || type.IsAssignableTo(typeof(SceneBehaviour));
 
     private static bool CanBeReferredTo(Type type) =>
         type.IsInterface || type.IsAssignableTo(typeof(DataAsset)) || IsTreePart(type);
@@ -104,10 +123,17 @@ internal sealed class ValueReader
             throw reference.Expected("the path of a file, without a leading dot or slash");
 
         var target = holder.Follow(path, reference);
-        return wanted == typeof(Template) ? new Template(target.Object) : target.Part(wanted, behaviourKey, reference);
+        return wanted == typeof(Template)
+            ? new Template(target.Object)
+            : target.Part(wanted, behaviourKey, reference);
     }
 
-    private object ReadInPlace(ContentValue value, Type wanted, PlacedObject? holder, Func<object?>? getDefault)
+    private object ReadInPlace(
+        ContentValue value,
+        Type wanted,
+        PlacedObject? holder,
+        Func<object?>? getDefault
+    )
     {
         if (wanted == typeof(Template))
             return _builder.TemplateInPlace(value);

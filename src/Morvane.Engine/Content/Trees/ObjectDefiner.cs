@@ -3,7 +3,10 @@ namespace Morvane.Engine;
 /// <summary>Merges an object's bases, placed templates and overrides into one definition.</summary>
 internal sealed class ObjectDefiner(BaseResolver bases, LoadQueue queue)
 {
-    private static readonly TreePath<ObjectDefinition> Paths = new(definition => definition.Children, _ => null);
+    private static readonly TreePath<ObjectDefinition> Paths = new(
+        definition => definition.Children,
+        _ => null
+    );
 
     private readonly HashSet<SyntaxNode> _beingApplied = [];
 
@@ -40,7 +43,9 @@ internal sealed class ObjectDefiner(BaseResolver bases, LoadQueue queue)
         else if (ObjectKeys.All.Contains(key.Text))
             definition.Properties[key.Text] = value.Over(definition.Properties.GetValueOrDefault(key.Text));
         else
-            throw key.Fault($"an object has no key '{key.Text}' (behaviours start with a capital){Spelling.Hint(key.Text, ObjectKeys.All)}");
+            throw key.Fault(
+                $"an object has no key '{key.Text}' (behaviours start with a capital){Spelling.Hint(key.Text, ObjectKeys.All)}"
+            );
     }
 
     private static void ApplyBehaviour(ContentValue key, ContentValue fields, ObjectDefinition definition)
@@ -49,7 +54,9 @@ internal sealed class ObjectDefiner(BaseResolver bases, LoadQueue queue)
         if (!fields.HasTag(Keywords.Remove))
             behaviours[key.Text] = (key, fields.Over(behaviours.GetValueOrDefault(key.Text).Fields));
         else if (!behaviours.Remove(key.Text))
-            throw key.Fault($"the base has no {key.Text} to remove{Spelling.Hint(key.Text, behaviours.Keys)}");
+            throw key.Fault(
+                $"the base has no {key.Text} to remove{Spelling.Hint(key.Text, behaviours.Keys)}"
+            );
     }
 
     private void ApplyChildren(ContentValue children, ObjectDefinition parent)
@@ -69,16 +76,25 @@ internal sealed class ObjectDefiner(BaseResolver bases, LoadQueue queue)
         if (value.HasTag(Keywords.Remove))
         {
             if (!siblings.Remove(name))
-                throw key.Fault($"the base has no child '{name}' to remove{Spelling.Hint(name, siblings.Keys)}");
+                throw key.Fault(
+                    $"the base has no child '{name}' to remove{Spelling.Hint(name, siblings.Keys)}"
+                );
         }
-        else if (siblings.TryGetValue(name, out var child) && !value.IsName && !BaseResolver.StartsAfresh(value))
+        else if (
+            siblings.TryGetValue(name, out var child)
+            && !value.IsName
+            && !BaseResolver.StartsAfresh(value)
+        )
             Apply(value, child);
         else
             siblings[name] = Define(value);
     }
 
     /// <summary>The children among which a key such as "Wheel", "Body/Wheel" or "//Wheel" points.</summary>
-    private static (OrderedDictionary<string, ObjectDefinition> Siblings, string Name) Locate(ContentValue key, ObjectDefinition root)
+    private static (OrderedDictionary<string, ObjectDefinition> Siblings, string Name) Locate(
+        ContentValue key,
+        ObjectDefinition root
+    )
     {
         var nameStart = key.Text.LastIndexOf('/') + 1;
         var name = key.Text[nameStart..];
@@ -86,14 +102,17 @@ internal sealed class ObjectDefiner(BaseResolver bases, LoadQueue queue)
         if (name.Length == 0)
             throw key.Expected("the name of a child");
 
-        var parent = parentPath == TreePath<ObjectDefinition>.Search
-            ? ParentOf(Paths.Follow(root, key.Text, key), root)!
-            : Paths.Follow(root, parentPath, key);
+        var parent =
+            parentPath == TreePath<ObjectDefinition>.Search
+                ? ParentOf(Paths.Follow(root, key.Text, key), root)!
+                : Paths.Follow(root, parentPath, key);
         return (parent.Children, name);
     }
 
     private static ObjectDefinition? ParentOf(ObjectDefinition descendant, ObjectDefinition root) =>
         root == descendant || root.Children.ContainsValue(descendant)
             ? root
-            : root.Children.Values.Select(child => ParentOf(descendant, child)).FirstOrDefault(parent => parent is not null);
+            : root
+                .Children.Values.Select(child => ParentOf(descendant, child))
+                .FirstOrDefault(parent => parent is not null);
 }

@@ -7,7 +7,11 @@ internal sealed class ObjectDefinition
     public Dictionary<string, ContentValue> Properties { get; private init; } = [];
 
     /// <summary>By type name, with its suffix if it has one.</summary>
-    public OrderedDictionary<string, (ContentValue Key, ContentValue Fields)> Behaviours { get; private init; } = [];
+    public OrderedDictionary<string, (ContentValue Key, ContentValue Fields)> Behaviours
+    {
+        get;
+        private init;
+    } = [];
 
     public OrderedDictionary<string, ObjectDefinition> Children { get; private init; } = [];
 

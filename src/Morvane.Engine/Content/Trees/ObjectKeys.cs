@@ -12,6 +12,14 @@ internal static class ObjectKeys
 
     public static readonly string[] All =
     [
-        Keywords.Base, Position, Rotation, Scale, Active, Tag, Layer, Keywords.Children, Keywords.Copies,
+        Keywords.Base,
+        Position,
+        Rotation,
+        Scale,
+        Active,
+        Tag,
+        Layer,
+        Keywords.Children,
+        Keywords.Copies,
     ];
 }

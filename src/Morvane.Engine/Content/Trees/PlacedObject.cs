@@ -1,9 +1,16 @@
 namespace Morvane.Engine;
 
 /// <summary>A built object with the names by which content refers to it and to its parts.</summary>
-internal sealed class PlacedObject(SceneObject sceneObject, PlacedObject? parent, IReadOnlySet<SyntaxNode> scopes)
+internal sealed class PlacedObject(
+    SceneObject sceneObject,
+    PlacedObject? parent,
+    IReadOnlySet<SyntaxNode> scopes
+)
 {
-    private static readonly TreePath<PlacedObject> Paths = new(placed => placed.Children, placed => placed._parent);
+    private static readonly TreePath<PlacedObject> Paths = new(
+        placed => placed.Children,
+        placed => placed._parent
+    );
 
     private readonly PlacedObject? _parent = parent;
     private readonly IReadOnlySet<SyntaxNode> _scopes = scopes;
@@ -29,14 +36,19 @@ internal sealed class PlacedObject(SceneObject sceneObject, PlacedObject? parent
         if (behaviourKey is not null)
         {
             if (!Behaviours.TryGetValue(behaviourKey, out var named))
-                throw at.Fault($"'{Object.Name}' has no {behaviourKey}{Spelling.Hint(behaviourKey, Behaviours.Keys)}");
-            return wanted.IsInstanceOfType(named) ? named : throw at.Fault($"expected a {wanted.Name}, found a {behaviourKey}");
+                throw at.Fault(
+                    $"'{Object.Name}' has no {behaviourKey}{Spelling.Hint(behaviourKey, Behaviours.Keys)}"
+                );
+            return wanted.IsInstanceOfType(named)
+                ? named
+                : throw at.Fault($"expected a {wanted.Name}, found a {behaviourKey}");
         }
 
         if (wanted.IsInstanceOfType(Object))
             return Object;
         if (wanted.IsInstanceOfType(Object.Transform))
             return Object.Transform;
-        return Behaviours.Values.FirstOrDefault(wanted.IsInstanceOfType) ?? throw at.Fault($"'{Object.Name}' has no {wanted.Name}");
+        return Behaviours.Values.FirstOrDefault(wanted.IsInstanceOfType)
+            ?? throw at.Fault($"'{Object.Name}' has no {wanted.Name}");
     }
 }

@@ -10,7 +10,12 @@ internal sealed class TreeBuilder(ContentBuilder builder)
         var definition = _definer.Define(value);
         if (definition.Properties.TryGetValue(Keywords.Copies, out var copies))
             builder.Queue.Errors.Add(copies.Error("only a child can have copies"));
-        if (isScene && (definition.Behaviours.Count > 0 || definition.Properties.Keys.Any(key => key != Keywords.Base)))
+        if (
+            isScene
+            && (
+                definition.Behaviours.Count > 0 || definition.Properties.Keys.Any(key => key != Keywords.Base)
+            )
+        )
             builder.Queue.Errors.Add(value.Error("a scene has only a base and children"));
         return new BuiltTree(Place(definition, name, parent: null), isScene);
     }
@@ -65,7 +70,9 @@ internal sealed class TreeBuilder(ContentBuilder builder)
         var behaviour = (SceneBehaviour)RecordReader.Create(type, key);
         placed.Object.Add(behaviour);
         placed.Behaviours[key.Text] = behaviour;
-        builder.Queue.Defer(() => builder.Records.Fill(behaviour, builder.Bases.LayersOf(fields, namesArePaths: false), placed));
+        builder.Queue.Defer(() =>
+            builder.Records.Fill(behaviour, builder.Bases.LayersOf(fields, namesArePaths: false), placed)
+        );
     }
 
     private void PlaceChild(ObjectDefinition child, string name, PlacedObject parent)
@@ -88,7 +95,9 @@ internal sealed class TreeBuilder(ContentBuilder builder)
                 throw baseValue.Fault("a copy cannot have a base of its own");
 
             var changed = original.Copy();
-            foreach (var layer in builder.Bases.LayersOf(copy, namesArePaths: false).Where(layer => layer.IsMap))
+            foreach (
+                var layer in builder.Bases.LayersOf(copy, namesArePaths: false).Where(layer => layer.IsMap)
+            )
                 _definer.Apply(layer, changed);
             Place(changed, name, parent);
             return;
@@ -96,10 +105,18 @@ internal sealed class TreeBuilder(ContentBuilder builder)
 
         var numbers = MathsReader.ReadNumbers(copy);
         if (numbers.Length is < 2 or > 5)
-            throw copy.Expected("[x, z], [x, y, z], [x, y, z, yaw], [x, y, z, yaw, scale] or a set of overrides");
+            throw copy.Expected(
+                "[x, z], [x, y, z], [x, y, z, yaw], [x, y, z, yaw, scale] or a set of overrides"
+            );
 
         var transform = Place(original, name, parent).Object.Transform;
-        transform.LocalPosition = numbers is [var x, var z] ? transform.LocalPosition with { X = x, Z = z } : new Vector3(numbers);
+        transform.LocalPosition = numbers is [var x, var z]
+            ? transform.LocalPosition with
+            {
+                X = x,
+                Z = z,
+            }
+            : new Vector3(numbers);
         if (numbers is [_, _, _, var yaw, ..])
             transform.LocalRotation = Rotations.Euler(0f, yaw, 0f) * transform.LocalRotation;
         if (numbers is [_, _, _, _, var scale])
