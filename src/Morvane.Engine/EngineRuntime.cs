@@ -74,6 +74,7 @@ public sealed class EngineRuntime : IDisposable
     public NavigationWorld Navigation { get; }
 
     public CameraRig Cameras { get; }
+
     /// <summary>The library that the scenes come from.</summary>
     public ContentLibrary Content =>
         _content ?? throw new InvalidOperationException("This engine was started without a content library.");
