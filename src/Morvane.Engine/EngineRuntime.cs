@@ -30,6 +30,8 @@ public sealed class EngineRuntime : IDisposable
         Haptics = Provide(new Haptics());
         Application = Provide(new Application(Hooks));
         Scenes = Provide(new SceneService(this, scenes));
+        Canvases = Provide(new CanvasSystem(host.Screen));
+        Input = Provide(new InputService(host.Input, Canvases, Application, Log));
         Rendering = Provide(new RenderWorld());
         Physics = Provide(new PhysicsWorld(Log));
         Navigation = Provide(new NavigationWorld());
@@ -67,6 +69,10 @@ public sealed class EngineRuntime : IDisposable
 
     public SceneService Scenes { get; }
 
+    public CanvasSystem Canvases { get; }
+
+    public InputService Input { get; }
+
     public RenderWorld Rendering { get; }
 
     public PhysicsWorld Physics { get; }
@@ -87,6 +93,7 @@ public sealed class EngineRuntime : IDisposable
         Time.BeginFrame();
         Scheduler.ResumeAwaitedWork();
         Hooks.RunStarts();
+        Input.Update();
 
         while (Time.TakePhysicsStep())
         {
@@ -101,6 +108,7 @@ public sealed class EngineRuntime : IDisposable
         Hooks.Run(Hook.LateFrame);
         Cameras.Update();
         Scenes.RemoveDestroyedObjects();
+        Canvases.Update();
         Sound.Update(Time.UnscaledDeltaTime, isPaused: Time.TimeScale == 0f);
     }
 

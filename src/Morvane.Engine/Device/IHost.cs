@@ -9,6 +9,8 @@ public interface IHost
 
     IScreen Screen { get; }
 
+    ITextMeasurer Text { get; }
+
     IFileStore Files { get; }
 
     IDeviceFacts Device { get; }

@@ -9,6 +9,8 @@ public sealed class HeadlessHost(IFileStore? files = null) : IHost
 
     public HeadlessScreen Screen { get; } = new();
 
+    public ITextMeasurer Text { get; } = new EstimatedTextMeasurer();
+
     public IFileStore Files { get; } = files ?? new MemoryFileStore();
 
     public HeadlessDevice Device { get; } = new();

@@ -1,0 +1,50 @@
+namespace Morvane.Engine;
+
+/// <summary>Something on a canvas that is drawn in a rectangle and may stop the pointer.</summary>
+public abstract class Graphic : SceneBehaviour
+{
+    /// <summary>The material float that takes a graphic's colour away, from 0 to 1.</summary>
+    public const string GrayscaleProperty = "_Grayscale";
+
+    private RectangleTransform? _rectangle;
+
+    /// <summary>The colour of a shape or a text; the tint of a sprite.</summary>
+    [Authored]
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Pointer events start here and bubble up. When off, they pass through.</summary>
+    [Authored]
+    public bool TakesPointer { get; set; } = true;
+
+    /// <summary>Only its <see cref="GrayscaleProperty"/> is read.</summary>
+    [Authored]
+    public Material? Material { get; set; }
+
+    public RectangleTransform Rectangle => _rectangle ??= Owner.Rectangle();
+
+    /// <summary>Draws the graphic in its own space. Called by the window only, so it must not affect play.</summary>
+    public virtual void Paint(ICanvasPainter painter, Rect rect) { }
+
+    protected override void OnCreated() => _rectangle = Owner.Rectangle();
+
+    /// <summary>Whether a point of the graphic's own space stops the pointer.</summary>
+    protected virtual bool Covers(Vector2 point, Rect rect) => rect.Contains(point);
+
+    internal bool IsHitAt(Vector2 screenPoint, Rect rect)
+    {
+        if (!TakesPointer || !IsRunning)
+            return false;
+        return Matrix3x2.Invert(PlaneToWorld, out var inverse)
+            && Covers(Vector2.Transform(screenPoint, inverse), rect);
+    }
+
+    /// <summary>The world matrix without depth, which a screen canvas does not have.</summary>
+    private protected Matrix3x2 PlaneToWorld
+    {
+        get
+        {
+            var world = Transform.WorldMatrix;
+            return new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        }
+    }
+}
