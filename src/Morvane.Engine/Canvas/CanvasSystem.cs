@@ -117,7 +117,8 @@ public sealed class CanvasSystem(IScreen screen)
                     break;
                 case CanvasGroup { Enabled: true } group:
                     state.Alpha = group.Alpha * (group.IgnoreParentGroups ? 1f : state.Alpha);
-                    state.GroupsBlock = group.BlocksRaycasts && (group.IgnoreParentGroups || state.GroupsBlock);
+                    state.GroupsBlock =
+                        group.BlocksRaycasts && (group.IgnoreParentGroups || state.GroupsBlock);
                     break;
                 case Raycaster raycaster:
                     state.RaycasterIsOn = raycaster.Enabled;

@@ -41,7 +41,10 @@ public sealed class ScrollView
         get
         {
             var (hidden, travel) = Measure();
-            return new Vector2(travel.X > 0f ? hidden.X / travel.X : 0f, travel.Y > 0f ? hidden.Y / travel.Y : 0f);
+            return new Vector2(
+                travel.X > 0f ? hidden.X / travel.X : 0f,
+                travel.Y > 0f ? hidden.Y / travel.Y : 0f
+            );
         }
         set
         {
@@ -101,7 +104,11 @@ public sealed class ScrollView
     {
         var seconds = Time.UnscaledDeltaTime;
         if (_isDragging && seconds > 0f)
-            _velocity = Vector2.Lerp(_velocity, _draggedThisFrame / seconds, MathF.Min(DragSpeedResponse * seconds, 1f));
+            _velocity = Vector2.Lerp(
+                _velocity,
+                _draggedThisFrame / seconds,
+                MathF.Min(DragSpeedResponse * seconds, 1f)
+            );
         else if (_velocity.Length() > SlowestGlide)
             _velocity *= MathF.Pow(0.5f, seconds / GlideHalfLife);
         else
@@ -131,7 +138,10 @@ public sealed class ScrollView
     {
         var view = Viewport.Rect;
         var content = Content.Place(view);
-        var (position, scale) = (Content.Transform.LocalPosition.AsVector2(), Content.Transform.LocalScale.AsVector2());
+        var (position, scale) = (
+            Content.Transform.LocalPosition.AsVector2(),
+            Content.Transform.LocalScale.AsVector2()
+        );
         return (view.Min - (position + content.Min * scale), content.Size * scale - view.Size);
     }
 }

@@ -47,8 +47,16 @@ public sealed class CutOut : Graphic
         var hole = Rect.FromCorners(target.Min - new Vector2(Padding), target.Max + new Vector2(Padding));
         painter.DrawShape(default, Rect.FromCorners(rect.Min, new(rect.Max.X, hole.Min.Y)), shade);
         painter.DrawShape(default, Rect.FromCorners(new(rect.Min.X, hole.Max.Y), rect.Max), shade);
-        painter.DrawShape(default, Rect.FromCorners(new(rect.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), shade);
-        painter.DrawShape(default, Rect.FromCorners(new(hole.Max.X, hole.Min.Y), new(rect.Max.X, hole.Max.Y)), shade);
+        painter.DrawShape(
+            default,
+            Rect.FromCorners(new(rect.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y)),
+            shade
+        );
+        painter.DrawShape(
+            default,
+            Rect.FromCorners(new(hole.Max.X, hole.Min.Y), new(rect.Max.X, hole.Max.Y)),
+            shade
+        );
         painter.DrawShape(new Shape(Radius, Kind: ShapeKind.Hole), hole, shade);
         if (Rim > 0f)
             painter.DrawShape(new Shape(Radius, Rim, Kind: ShapeKind.Frame), hole, new ShapeColors(RimColor));

@@ -61,16 +61,28 @@ public sealed class Image : Graphic
         if (Sprite is null)
             PaintShape(painter, rect, fill);
         else
-            painter.DrawSprite(Sprite, KeepAspect && !Sprite.IsSliced ? Fit(Sprite.Size, rect) : rect, Color, fill);
+            painter.DrawSprite(
+                Sprite,
+                KeepAspect && !Sprite.IsSliced ? Fit(Sprite.Size, rect) : rect,
+                Color,
+                fill
+            );
     }
 
     private void PaintShape(ICanvasPainter painter, Rect rect, Fill? fill)
     {
         // The whole control is drawn lower while pressed; giving up edge keeps its base where it was.
         var sunk = MathF.Min(Edge, Owner.Find<Control>()?.CurrentSink ?? 0f);
-        var shape = new Shape(Radius, Outline, Edge - sunk, Shine, Hollow ? ShapeKind.Frame : ShapeKind.Solid);
+        var shape = new Shape(
+            Radius,
+            Outline,
+            Edge - sunk,
+            Shine,
+            Hollow ? ShapeKind.Frame : ShapeKind.Solid
+        );
         var outline =
-            OutlineColor?.WithAlpha(OutlineColor.Value.A * Color.A) ?? (Hollow ? Color : Darken(OutlineBrightness));
+            OutlineColor?.WithAlpha(OutlineColor.Value.A * Color.A)
+            ?? (Hollow ? Color : Darken(OutlineBrightness));
         var colors = new ShapeColors(Color, Darken(1f - Shade), outline);
         painter.DrawShape(shape, new Insets(0f, 0f, 0f, sunk).Shrink(rect), colors, fill);
     }

@@ -24,7 +24,10 @@ public sealed class Sprite : DataAsset
     {
         try
         {
-            report.Require(Size is { X: > 0f, Y: > 0f }, "the svg element needs a viewBox, or a width and a height");
+            report.Require(
+                Size is { X: > 0f, Y: > 0f },
+                "the svg element needs a viewBox, or a width and a height"
+            );
             report.Require(
                 !IsSliced || (border.Total.X < Size.X && border.Total.Y < Size.Y),
                 "the border must leave a middle to stretch"

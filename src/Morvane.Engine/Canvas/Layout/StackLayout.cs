@@ -33,7 +33,8 @@ public abstract class StackLayout(int along) : SceneBehaviour, IMeasurable
 
     protected override void OnCreated() => Owner.Rectangle();
 
-    Vector2 IMeasurable.Measure(float availableWidth) => MeasureChildren(Owner.Rectangle().Rect) + Padding.Total;
+    Vector2 IMeasurable.Measure(float availableWidth) =>
+        MeasureChildren(Owner.Rectangle().Rect) + Padding.Total;
 
     internal void Arrange(Rect rect)
     {

@@ -54,7 +54,8 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
     public void Release(Vector2 position, bool mayClick)
     {
         var pointer = At(position);
-        var isClick = mayClick && FindReceiver<IPointerClickHandler>(canvases.Pick(position)?.Owner) == _clickable;
+        var isClick =
+            mayClick && FindReceiver<IPointerClickHandler>(canvases.Pick(position)?.Owner) == _clickable;
         Send<IPointerUpHandler>(_pressed, pointer, static (h, e) => h.OnPointerUp(e));
         if (isClick)
             Send<IPointerClickHandler>(_clickable, pointer, static (h, e) => h.OnPointerClick(e));
@@ -67,7 +68,10 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
     public void Scroll(Vector2 position, Vector2 notches) =>
         Send<IScrollHandler>(
             FindReceiver<IScrollHandler>(canvases.Pick(position)?.Owner),
-            At(position) with { ScrollDelta = notches },
+            At(position) with
+            {
+                ScrollDelta = notches,
+            },
             static (h, e) => h.OnScroll(e)
         );
 
@@ -92,7 +96,11 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
 
     private PointerEvent At(Vector2 position) => new(position, _pressPosition, IsDragging: _isDragging);
 
-    private void Send<THandler>(SceneObject? target, PointerEvent pointer, Action<THandler, PointerEvent> call)
+    private void Send<THandler>(
+        SceneObject? target,
+        PointerEvent pointer,
+        Action<THandler, PointerEvent> call
+    )
     {
         if (target is not { IsActiveInScene: true })
             return;

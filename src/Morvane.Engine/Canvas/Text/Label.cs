@@ -59,12 +59,24 @@ public sealed class Label : Graphic, IMeasurable
     }
 
     Vector2 IMeasurable.Measure(float availableWidth) =>
-        LayOut(_unshrunk ??= new TextLayout(), new Vector2(float.IsFinite(availableWidth) ? availableWidth : 0f, 0f)).Size;
+        LayOut(
+            _unshrunk ??= new TextLayout(),
+            new Vector2(float.IsFinite(availableWidth) ? availableWidth : 0f, 0f)
+        ).Size;
 
     private TextLayout LayOut(TextLayout layout, Vector2 box)
     {
         var style = Style ?? TextStyle.Default;
-        var request = new TextRequest(Text, style, Runtime.Canvases.Language, FontSize, MinScale, Wrap, Align, box);
+        var request = new TextRequest(
+            Text,
+            style,
+            Runtime.Canvases.Language,
+            FontSize,
+            MinScale,
+            Wrap,
+            Align,
+            box
+        );
         layout.Update(request, Runtime.Host.Text);
         return layout;
     }

@@ -21,9 +21,13 @@ internal static class LineBreaks
     }
 
     private static bool IsUnspaced(Rune character) =>
-        character.Value is (>= 0x2E80 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF60);
+        character.Value
+            is (>= 0x2E80 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0xFF00 and <= 0xFF60);
 
     private static bool IsHangul(Rune character) => character.Value is >= 0xAC00 and <= 0xD7AF;
 
-    private static bool IsIn(string set, Rune character) => character.IsBmp && set.Contains((char)character.Value);
+    private static bool IsIn(string set, Rune character) =>
+        character.IsBmp && set.Contains((char)character.Value);
 }
