@@ -39,6 +39,7 @@ public sealed class EngineRuntime : IDisposable
 
         if (scenes is ContentLibrary content)
             _content = Provide(content);
+        Tweener = Provide(new Tweener(Time, Log));
 
         SynchronizationContext.SetSynchronizationContext(Scheduler.MainThread);
     }
@@ -56,6 +57,9 @@ public sealed class EngineRuntime : IDisposable
 
     /// <summary>The source of all chance that can affect play.</summary>
     public RandomSource Random { get; }
+
+    /// <summary>Chance for looks alone, so that effects and quality settings cannot change a round.</summary>
+    public RandomSource VisualRandom { get; } = new(seed: 1);
 
     public EngineTime Time { get; }
 
@@ -85,6 +89,8 @@ public sealed class EngineRuntime : IDisposable
     public ContentLibrary Content =>
         _content ?? throw new InvalidOperationException("This engine was started without a content library.");
 
+    public Tweener Tweener { get; }
+
     internal HookDispatcher Hooks { get; }
 
     /// <summary>Advances everything by the time that the host's clock has moved since the last frame.</summary>
@@ -103,6 +109,7 @@ public sealed class EngineRuntime : IDisposable
 
         Hooks.Run(Hook.Frame);
         Scheduler.RunRoutinesAndCalls();
+        Tweener.Update();
         Hooks.RunStarts();
 
         Hooks.Run(Hook.LateFrame);
