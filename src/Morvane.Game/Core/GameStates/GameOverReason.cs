@@ -1,0 +1,7 @@
+namespace Morvane;
+
+/// <summary>Why a round ended.</summary>
+public enum GameOverReason
+{
+    Default,
+}

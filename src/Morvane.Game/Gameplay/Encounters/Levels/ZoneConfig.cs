@@ -1,0 +1,23 @@
+namespace Morvane;
+
+/// <summary>A group of levels that share a setting. Analytics know the zone by the asset's name.</summary>
+public sealed class ZoneConfig : DataAsset
+{
+    /// <summary>Not read.</summary>
+    public string zoneName = "";
+
+    /// <summary>Not read.</summary>
+    public Sprite? background;
+
+    /// <summary>Names the menu scene shown while this zone is current.</summary>
+    public LevelConfig sagaMap = null!;
+
+    /// <summary>The levels, in the order in which they unlock.</summary>
+    public List<LevelConfig> levels = [];
+
+    public override void Validate(ContentReport report)
+    {
+        report.RequireNotEmpty(levels);
+        report.Require(levels.All(level => level.stageConfig is not null), "every level needs a stageConfig");
+    }
+}

@@ -1,0 +1,7 @@
+namespace Morvane;
+
+/// <summary>Hears, in every frame, where an entity is to be shown.</summary>
+public interface IInterpolatedPositionListener
+{
+    void OnInterpolatedPosition(GameEntity entity, Vector3 value);
+}

@@ -1,0 +1,4 @@
+namespace Morvane;
+
+/// <summary>A sound clip that is loaded on demand.</summary>
+public sealed class AssetReferenceAudioClip : PindrelAssetReferenceT<SoundClip>;
