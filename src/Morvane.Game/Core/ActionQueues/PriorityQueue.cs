@@ -28,7 +28,10 @@ public sealed class PriorityQueue<T>
         _elements.Insert(place, element);
     }
 
-    public T Peek() => Count > 0 ? _elements[0] : throw new InvalidOperationException("The priority queue is empty; check Count first.");
+    public T Peek() =>
+        Count > 0
+            ? _elements[0]
+            : throw new InvalidOperationException("The priority queue is empty; check Count first.");
 
     public T Dequeue()
     {

@@ -9,6 +9,5 @@ public sealed class BaseMapResourceConfig : IValidated
     /// <summary>The amounts, from first place down.</summary>
     public List<int> value = [];
 
-    public void Validate(ContentReport report) =>
-        report.RequireNotEmpty(value);
+    public void Validate(ContentReport report) => report.RequireNotEmpty(value);
 }

@@ -116,5 +116,6 @@ public sealed class Scroller(Vector2 size, float deceleration, float dragScale, 
     private float Decelerate(float speed) =>
         MathF.Abs(speed) > MinimumVelocityForInertia ? speed * (1f - deceleration) : 0f;
 
-    private static Vector2 WithoutZeros(Vector2 size) => new(size.X == 0f ? 1f : size.X, size.Y == 0f ? 1f : size.Y);
+    private static Vector2 WithoutZeros(Vector2 size) =>
+        new(size.X == 0f ? 1f : size.X, size.Y == 0f ? 1f : size.Y);
 }

@@ -2,7 +2,12 @@ namespace Morvane.Tests;
 
 public sealed class ScrollerTests
 {
-    private readonly Scroller _scroller = new(new(2, 0), deceleration: 0.2f, dragScale: 0.01f, dragThreshold: 20)
+    private readonly Scroller _scroller = new(
+        new(2, 0),
+        deceleration: 0.2f,
+        dragScale: 0.01f,
+        dragThreshold: 20
+    )
     {
         possibleOvershoot = 0.33f,
     };

@@ -17,6 +17,5 @@ public sealed class DropTableEntry : IValidated
     /// <summary>What is dropped.</summary>
     public Pickup pickup = null!;
 
-    public void Validate(ContentReport report) =>
-        report.RequireInRange(chance, 0f, 1f);
+    public void Validate(ContentReport report) => report.RequireInRange(chance, 0f, 1f);
 }

@@ -19,5 +19,8 @@ public abstract class Pickup : DataAsset
     public float breakingPullingDistance;
 
     public override void Validate(ContentReport report) =>
-        report.Require(autoPickup || template is not null, "a pickup that lies in the arena needs a template");
+        report.Require(
+            autoPickup || template is not null,
+            "a pickup that lies in the arena needs a template"
+        );
 }

@@ -6,6 +6,5 @@ public sealed class WeaponLevels : DataAsset
     /// <summary>From the first level to the highest.</summary>
     public List<Weapon> list = [];
 
-    public override void Validate(ContentReport report) =>
-        report.RequireNotEmpty(list);
+    public override void Validate(ContentReport report) => report.RequireNotEmpty(list);
 }

@@ -73,6 +73,9 @@ public sealed class Enemy : DataAsset
     {
         report.RequirePositive(health);
         report.RequireNotNegative(speed);
-        report.Require(minDistanceToTarget <= optimalDistanceToTarget, "minDistanceToTarget must not exceed optimalDistanceToTarget");
+        report.Require(
+            minDistanceToTarget <= optimalDistanceToTarget,
+            "minDistanceToTarget must not exceed optimalDistanceToTarget"
+        );
     }
 }

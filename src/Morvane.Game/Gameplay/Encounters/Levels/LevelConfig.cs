@@ -19,8 +19,7 @@ public sealed class LevelConfig : IValidated
     /// <summary>The number of rival cars.</summary>
     public int botsToSpawn = 4;
 
-    public void Validate(ContentReport report) =>
-        report.RequireNotNegative(botsToSpawn);
+    public void Validate(ContentReport report) => report.RequireNotNegative(botsToSpawn);
 }
 
 /// <summary>Room for further facts about a level; there are none.</summary>

@@ -10,6 +10,5 @@ public sealed class WaveEnemyGroup : IValidated
     /// <summary>Its chance, relative to the zone's other kinds.</summary>
     public float weightForRandomSelection;
 
-    public void Validate(ContentReport report) =>
-        report.RequireNotNegative(weightForRandomSelection);
+    public void Validate(ContentReport report) => report.RequireNotNegative(weightForRandomSelection);
 }

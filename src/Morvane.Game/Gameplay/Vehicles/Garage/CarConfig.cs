@@ -73,5 +73,8 @@ public sealed class CarConfig : DataAsset, ICrossChecked
     }
 
     public void CrossCheck(ContentLibrary library, ContentReport report) =>
-        report.Require(!library.All<CarConfig>().Any(car => car != this && car.id == id), $"another car has the id '{id}', so the two would share their saved state");
+        report.Require(
+            !library.All<CarConfig>().Any(car => car != this && car.id == id),
+            $"another car has the id '{id}', so the two would share their saved state"
+        );
 }
