@@ -15,6 +15,6 @@ public enum ParticleLook
     /// <summary>A tumbling model: chunks, low-poly puffs.</summary>
     Model,
 
-    /// <summary>Left to a <c>CanvasParticles</c> on the same object.</summary>
+    /// <summary>Left to a <see cref="CanvasParticles"/> on the same object.</summary>
     Canvas,
 }
