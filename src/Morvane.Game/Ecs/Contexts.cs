@@ -8,6 +8,8 @@ namespace Morvane;
 /// </summary>
 public sealed partial class Contexts
 {
+    public const string MorvanePanelIndexPrimaryEntityIndex = "MorvanePanelIndexPrimaryEntityIndex";
+
     private static Contexts? _sharedInstance;
 
     public Contexts() => InitializeEntityIndices();
@@ -30,5 +32,6 @@ public sealed partial class Contexts
     private void InitializeEntityIndices()
     {
         AddDeclaredIndices();
+        ui.AddEntityIndex(new PanelIndexPrimaryEntityIndex(ui));
     }
 }
