@@ -17,6 +17,7 @@ public sealed class CameraBrain : SceneBehaviour
             state.Position + state.PositionCorrection,
             state.Orientation * state.OrientationCorrection
         );
+        Owner.Find<Camera>()?.FieldOfView = live.fieldOfView;
     }
 
     protected override void OnEnabled() => Runtime.Cameras.Add(this);

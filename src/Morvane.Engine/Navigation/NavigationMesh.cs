@@ -1,7 +1,7 @@
 namespace Morvane.Engine;
 
 /// <summary>
-/// Gives a scene its walkable ground: a level rectangle around this object, less the solid colliders
+/// Gives a scene its walkable ground: a level rectangle around this object, less the fixed solids
 /// that stand on it. Only what can be reached from this object counts, so place it inside the walls.
 /// </summary>
 public sealed class NavigationMesh : SceneBehaviour
@@ -21,18 +21,10 @@ public sealed class NavigationMesh : SceneBehaviour
     /// <summary>Distance that paths keep from obstacles.</summary>
     public float clearance = 0.8f;
 
-    private WalkableArea? _area;
-    private bool _isBaked;
+    private Lazy<WalkableArea?>? _area;
 
     /// <summary>Baked at first use, when the rest of the scene has put its colliders in place.</summary>
-    internal WalkableArea? Area
-    {
-        get
-        {
-            EnsureBaked();
-            return _area;
-        }
-    }
+    internal WalkableArea? Area => (_area ??= new Lazy<WalkableArea?>(Bake)).Value;
 
     public override void Validate(ContentReport report)
     {
@@ -42,23 +34,20 @@ public sealed class NavigationMesh : SceneBehaviour
 
     protected override void OnEnabled() => Runtime.Navigation.Add(this);
 
-    protected override void OnStart() => EnsureBaked();
+    protected override void OnStart() => _ = Area;
 
     protected override void OnDisabled() => Runtime.Navigation.Remove(this);
 
-    private void EnsureBaked()
+    private WalkableArea? Bake()
     {
-        if (_isBaked)
-            return;
-
-        _isBaked = true;
         var centre = Transform.Position;
         var obstacles = Runtime
             .Physics.AllColliders()
             .Where(collider => !collider.IsTrigger && obstacleLayers.Contains(collider.Owner.Layer))
+            .Where(collider => collider.Owner.FindInParents<RigidBody>() is null)
             .Select(collider => collider.Measure())
             .Where(volume => volume.Max.Y > centre.Y + StepHeight && volume.Min.Y < centre.Y + Headroom)
             .Select(volume => volume.GroundOutline());
-        _area = WalkableArea.Bake(new Vector2(centre.X, centre.Z), size, obstacles, clearance);
+        return WalkableArea.Bake(new Vector2(centre.X, centre.Z), size, obstacles, clearance);
     }
 }

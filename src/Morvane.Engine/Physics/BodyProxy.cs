@@ -30,7 +30,12 @@ internal sealed class BodyProxy
     /// <summary>Its index in the solver's list of bodies.</summary>
     public int Slot { get; set; }
 
-    public bool KeepsItsHeight => (_frozen & FrozenAxes.PositionY) != 0;
+    /// <summary>1 along each axis on which the body may move, 0 along the others.</summary>
+    /// <remarks>
+    /// The solver is not told: with a locked axis it divides by zero when a body rests against a wall.
+    /// Contacts and motion are confined to the free axes instead.
+    /// </remarks>
+    public Vector3 FreeAxes { get; private set; } = Vector3.One;
 
     // A body that cannot tumble stays unturned in the solver and its shapes turn instead, because
     // turning the solver's body would discard its contacts, and a whole crowd turns every step.
@@ -47,18 +52,19 @@ internal sealed class BodyProxy
         if (CanTumble && _body.Rotation != (Quaternion)Simulated.Orientation)
             Simulated.Orientation = _body.Rotation;
 
-        Simulated.Velocity = _body.IsKinematic ? Vector3.Zero : _body.Velocity;
+        Simulated.Velocity = _body.IsKinematic ? Vector3.Zero : _body.Velocity * FreeAxes;
         Simulated.AngularVelocity = _body.IsKinematic ? Vector3.Zero : _body.AngularVelocity;
     }
 
     public void AfterStep()
     {
-        _body.EndStep(Simulated.Velocity, Simulated.AngularVelocity);
+        _body.EndStep((Vector3)Simulated.Velocity * FreeAxes, Simulated.AngularVelocity);
         if (_body.IsKinematic)
             return;
 
-        if (_body.Position != (Vector3)Simulated.Position)
-            _body.Position = Simulated.Position;
+        var position = _body.Position * (Vector3.One - FreeAxes) + (Vector3)Simulated.Position * FreeAxes;
+        if (position != _body.Position)
+            _body.Position = position;
         if (CanTumble && _body.AngularVelocity != Vector3.Zero)
             _body.Rotation = Simulated.Orientation;
     }
@@ -86,11 +92,19 @@ internal sealed class BodyProxy
         var frozen = _body.HeldHeight is null ? _body.Frozen : _body.Frozen | FrozenAxes.PositionY;
         if (_frozen != frozen)
         {
-            // Both enumerations give the six axes the same bits.
             _frozen = frozen;
-            Simulated.AllowedMotion = MotionAxes.All & ~(MotionAxes)frozen;
+            FreeAxes = new Vector3(
+                Free(FrozenAxes.PositionX),
+                Free(FrozenAxes.PositionY),
+                Free(FrozenAxes.PositionZ)
+            );
+
+            // Both enumerations give the axes the same bits.
+            Simulated.AllowedMotion = MotionAxes.All & ~(MotionAxes)(frozen & FrozenAxes.Rotation);
         }
 
-        Simulated.AffectedByGravity = _body.UsesGravity;
+        Simulated.AffectedByGravity = _body.UsesGravity && FreeAxes.Y > 0f;
     }
+
+    private float Free(FrozenAxes axis) => (_frozen & axis) == 0 ? 1f : 0f;
 }

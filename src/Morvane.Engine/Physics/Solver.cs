@@ -97,9 +97,20 @@ internal sealed class Solver : IBroadPhaseFilter, INarrowPhaseFilter, IDisposabl
 
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        var a = ((SolidShape)proxyA).Proxy;
-        var b = ((SolidShape)proxyB).Proxy;
-        return _layers.Meet(a.Layer, b.Layer) && !Ignores(a, b) && !Ignores(b, a);
+        // A contact is known by its ordered pair of shapes, so the order must be the same every step.
+        var (first, second) = ((SolidShape)proxyA, (SolidShape)proxyB);
+        if (first.ShapeId > second.ShapeId)
+            (first, second) = (second, first);
+
+        var (a, b) = (first.Proxy, second.Proxy);
+        if (!_layers.Meet(a.Layer, b.Layer) || Ignores(a, b) || Ignores(b, a))
+            return false;
+        if (!RoundContact.AppliesTo(a) || !RoundContact.AppliesTo(b))
+            return true;
+
+        if (RoundContact.Between(a.Volume, b.Volume) is { } contact)
+            Register(first, second, contact);
+        return false;
     }
 
     bool INarrowPhaseFilter.Filter(
@@ -111,12 +122,45 @@ internal sealed class Solver : IBroadPhaseFilter, INarrowPhaseFilter, IDisposabl
         ref float penetration
     )
     {
-        var a = ((SolidShape)shapeA).Proxy;
-        var b = ((SolidShape)shapeB).Proxy;
-        a.Contacts?.NoteCollision(b, pointA, -normal);
-        b.Contacts?.NoteCollision(a, pointB, normal);
+        Vector3 push = normal;
+        bool isKept = Accept(((SolidShape)shapeA).Proxy, ((SolidShape)shapeB).Proxy, pointA, ref push);
+        normal = push;
+        return isKept;
+    }
+
+    private void Register(SolidShape a, SolidShape b, in RoundContact contact)
+    {
+        var (bodyA, bodyB) = (a.RigidBody!, b.RigidBody!);
+        if (bodyA.MotionType != MotionType.Dynamic && bodyB.MotionType != MotionType.Dynamic)
+            return;
+
+        var normal = contact.Normal;
+        if (Accept(a.Proxy, b.Proxy, contact.PointA, ref normal))
+            _world.RegisterContact(
+                a.ShapeId,
+                b.ShapeId,
+                bodyA,
+                bodyB,
+                contact.PointA,
+                contact.PointB,
+                normal
+            );
+    }
+
+    /// <summary>Confines a contact to the axes on which both may move, and notes it if anything is left.</summary>
+    private static bool Accept(ColliderProxy a, ColliderProxy b, Vector3 point, ref Vector3 fromAToB)
+    {
+        fromAToB = (fromAToB * FreeAxesOf(a) * FreeAxesOf(b)).Normalized;
+        if (fromAToB == Vector3.Zero)
+            return false;
+
+        a.Contacts?.NoteCollision(b, point, -fromAToB);
+        b.Contacts?.NoteCollision(a, point, fromAToB);
         return true;
     }
+
+    private static Vector3 FreeAxesOf(ColliderProxy collider) =>
+        collider.Body?.Proxy?.FreeAxes ?? Vector3.One;
 
     /// <summary>A body at a fixed height needs no floor, and a passenger must not shove what carries it.</summary>
     private static bool Ignores(ColliderProxy self, ColliderProxy other)
@@ -125,6 +169,7 @@ internal sealed class Solver : IBroadPhaseFilter, INarrowPhaseFilter, IDisposabl
             return false;
         if (body.IsKinematic)
             return other.Body is { } carrier && body.Transform.IsAtOrBelow(carrier.Transform);
-        return proxy.KeepsItsHeight && other.Max.Y <= MathF.Max(self.Min.Y, body.Position.Y) + FloorTolerance;
+        return proxy.FreeAxes.Y == 0f
+            && other.Max.Y <= MathF.Max(self.Min.Y, body.Position.Y) + FloorTolerance;
     }
 }
