@@ -25,13 +25,23 @@ public sealed class AssetValidationTests
     [InlineData("walker", "minDistanceToTarget: 3", "optimalDistanceToTarget")]
     [InlineData("stage", "waves: [{ levelToActivate: 2 }]", "level 1")]
     [InlineData("zone", "levels: [arena]", "stageConfig")]
-    public void One_unusable_value_spoils_an_asset_that_loads_otherwise(string asset, string change, string complaint)
+    public void One_unusable_value_spoils_an_asset_that_loads_otherwise(
+        string asset,
+        string change,
+        string complaint
+    )
     {
-        var files = ContentFiles.FromText(("good.yaml", Good), ("bad.yaml", $"{{ base: good/{asset}, {change} }}"));
+        var files = ContentFiles.FromText(
+            ("good.yaml", Good),
+            ("bad.yaml", $"{{ base: good/{asset}, {change} }}")
+        );
         var library = ContentLibrary.Open(files, typeof(CarConfig).Assembly);
 
         library.Load<DataAsset>($"good/{asset}");
 
-        Assert.Contains(complaint, Assert.Throws<ContentException>(() => library.Load<DataAsset>("bad")).Message);
+        Assert.Contains(
+            complaint,
+            Assert.Throws<ContentException>(() => library.Load<DataAsset>("bad")).Message
+        );
     }
 }
