@@ -14,19 +14,30 @@ public static class CheckVerb
             HelpName = "DIR",
             DefaultValueFactory = _ => ContentFiles.DefaultDirectory,
         };
-        var command = new Command("check", "Loads and validates all content.") { content };
-        VerbOutput.Handle(command, (arguments, output) => Run(arguments.GetRequiredValue(content), output));
+        var unused = new Option<bool>("--unused")
+        {
+            Description = "Report what no scene or setting leads to as errors.",
+        };
+        var command = new Command("check", "Loads and validates all content.") { content, unused };
+        VerbOutput.Handle(
+            command,
+            (arguments, output) =>
+                Run(arguments.GetRequiredValue(content), arguments.GetValue(unused), output)
+        );
         return command;
     }
 
-    private static void Run(string directory, VerbOutput output)
+    private static void Run(string directory, bool refuseUnused, VerbOutput output)
     {
         var library = GameContent.Open(ContentFiles.Read(directory));
         var check = library.Check();
 
-        if (check.UnusedPaths.Count > 0)
-            output.Progress($"No scene or setting leads to: {string.Join(", ", check.UnusedPaths)}");
         output.Errors(check.Errors);
+        if (refuseUnused)
+            output.Errors(check.Unused);
+        else if (check.Unused.Count > 0)
+            output.Progress($"{check.Unused.Count} paths are unused; --unused lists them.");
+
         output.Result(new { Errors = output.ErrorCount });
     }
 }

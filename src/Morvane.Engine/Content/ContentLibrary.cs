@@ -84,7 +84,10 @@ public sealed class ContentLibrary : ISceneSource
         _builder.Validator.Validate(_builder.IsOnlyABase);
 
         // Set before the cross-checks, since they ask for all assets of a type.
-        _check = new ContentCheck([], [.. unused.Select(entry => entry.Path)]);
+        _check = new ContentCheck(
+            [],
+            [.. unused.Select(entry => entry.Value.Error($"no scene or setting leads to '{entry.Path}'"))]
+        );
         _builder.Validator.CrossCheck(this);
         var errors = queue
             .Errors.Distinct()

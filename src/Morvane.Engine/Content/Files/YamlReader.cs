@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using YamlDotNet.Core;
 using YamlDotNet.Core.Events;
 using YamlScalar = YamlDotNet.Core.Events.Scalar;
@@ -5,7 +6,7 @@ using YamlScalar = YamlDotNet.Core.Events.Scalar;
 namespace Morvane.Engine;
 
 /// <summary>Turns the text of one file into nodes that know their line.</summary>
-internal sealed class YamlReader
+internal sealed partial class YamlReader
 {
     private const int MaxDepth = 100;
 
@@ -21,7 +22,21 @@ internal sealed class YamlReader
     }
 
     /// <exception cref="ContentException">The text is not one well-formed YAML document.</exception>
-    public static SyntaxNode Read(SourceFile file, string text) => new YamlReader(file, text).ReadDocument();
+    public static SyntaxNode Read(SourceFile file, string text)
+    {
+        try
+        {
+            return new YamlReader(file, text).ReadDocument();
+        }
+        catch (ContentException) when (TagBeforePunctuation().IsMatch(text))
+        {
+            // The parser wants a space after every tag, although YAML allows [!One, !Two].
+            return new YamlReader(file, TagBeforePunctuation().Replace(text, "$0 ")).ReadDocument();
+        }
+    }
+
+    [GeneratedRegex(@"(?<=[:,\[] *)![A-Za-z]\w*(?=[,\]}])")]
+    private static partial Regex TagBeforePunctuation();
 
     private SyntaxNode ReadDocument()
     {

@@ -50,7 +50,10 @@ internal sealed class BaseResolver(ContentFiles files)
         {
             if (!baseValue.IsName && !baseValue.IsMap)
                 throw baseValue.Expected("the path of a base");
-            Collect(baseValue, namesArePaths: true, layers, trail);
+
+            // An alias stands for what was written at its anchor, which leaves out the folder's defaults.
+            var defaults = value.Node == value.Scope ? value.Under : null;
+            Collect(baseValue.Over(defaults), namesArePaths: true, layers, trail);
         }
         else if (
             value.Under is { IsNull: false } under

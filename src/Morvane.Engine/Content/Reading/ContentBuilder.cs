@@ -4,7 +4,7 @@ namespace Morvane.Engine;
 internal sealed class ContentBuilder
 {
     private readonly Dictionary<ContentEntry, object> _built = [];
-    private readonly Dictionary<ContentValue, DataAsset> _assetsInPlace = [];
+    private readonly Dictionary<(ContentValue, Type), DataAsset> _assetsInPlace = [];
     private readonly HashSet<ContentEntry> _referenced = [];
     private readonly TreeBuilder _trees;
 
@@ -40,8 +40,7 @@ internal sealed class ContentBuilder
     /// <summary>What a reference to an entry means to a member of the wanted type.</summary>
     public object Follow(ContentEntry entry, Type wanted, string? behaviourKey, ContentValue at)
     {
-        _referenced.Add(entry);
-        return Build(entry) switch
+        return BuildReferenced(entry) switch
         {
             BuiltTree { IsScene: true } => throw at.Fault(
                 $"expected a {wanted.Name}, but '{entry.Path}' is a scene"
@@ -75,13 +74,23 @@ internal sealed class ContentBuilder
     /// <summary>An asset written inside another. Those who inherit it unchanged share it.</summary>
     public DataAsset AssetInPlace(ContentValue value, Type type, List<ContentValue> layers)
     {
-        if (!_assetsInPlace.TryGetValue(value, out var asset))
-            _assetsInPlace[value] = asset = CreateAsset(type, layers, $"{Queue.Current.Name} ({type.Name})");
+        if (!_assetsInPlace.TryGetValue((value, type), out var asset))
+            _assetsInPlace[(value, type)] = asset = CreateAsset(
+                type,
+                layers,
+                $"{Queue.Current.Name} ({type.Name})"
+            );
         return asset;
     }
 
-    public Template TemplateInPlace(ContentValue value) =>
-        _trees.Build(value, Queue.Current.Name, isScene: false).Template;
+    public Template TemplateInPlace(ContentValue value)
+    {
+        if (!_assetsInPlace.TryGetValue((value, typeof(Template)), out var template))
+            _assetsInPlace[(value, typeof(Template))] = template = _trees
+                .Build(value, Queue.Current.Name, isScene: false)
+                .Template;
+        return (Template)template;
+    }
 
     private object Create(ContentEntry entry)
     {

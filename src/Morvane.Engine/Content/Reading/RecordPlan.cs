@@ -11,7 +11,11 @@ internal sealed class RecordPlan
     private RecordPlan(Type type)
     {
         var nullability = new NullabilityInfoContext();
-        foreach (var member in AuthoredMembers.Of(type))
+        foreach (
+            var member in AuthoredMembers
+                .Of(type)
+                .Where(member => !member.Info.IsDefined(typeof(InjectAttribute)))
+        )
             Members[KeyOf(member.Name)] = new PlannedMember(member, ValueShape.Of(member.Info, nullability));
 
         ShortForm = [.. type.GetCustomAttribute<ShortFormAttribute>()?.Members.Select(KeyOf) ?? []];

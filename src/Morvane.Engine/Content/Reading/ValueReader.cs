@@ -55,6 +55,11 @@ internal sealed class ValueReader
         if (shape.IsTranslationKey && type == typeof(string))
             _builder.Validator.RequireTranslation(value.Text, value);
 
+        if (value.TypeName is { } tag && type != typeof(Curve) && !TakesTypeTag(shape))
+            throw value.Fault(
+                $"the tag '!{tag}' has no meaning here{Spelling.Hint(tag, [Keywords.Append, Keywords.Replace])}"
+            );
+
         if (_simpleReaders.TryGetValue(type, out var read))
             return read(value);
         if (type.IsEnum)
@@ -95,6 +100,12 @@ internal sealed class ValueReader
                 .ElementsOf(value)
                 .Aggregate(LayerMask.None, (mask, name) => mask | LayerMask.Of(ReadLayer(name)));
 
+    private bool TakesTypeTag(ValueShape shape) =>
+        !_simpleReaders.ContainsKey(shape.Type)
+        && !shape.Type.IsEnum
+        && !CollectionReader.IsDictionary(shape)
+        && !CollectionReader.IsSequence(shape);
+
     private static bool IsTreePart(Type type) =>
         type == typeof(SceneObject)
         || type == typeof(Transform)
@@ -106,8 +117,8 @@ internal sealed class ValueReader
     private IAssetReference ReadAssetReference(ContentValue value, Type type)
     {
         var reference = (IAssetReference)RecordReader.Create(type, value);
-        var path = value.IsName ? value.Text : _builder.Queue.Current.Path;
-        reference.Bind(path, Read(value, ValueShape.Of(reference.AssetType), holder: null)!);
+        var entry = value.IsName ? _builder.Files.Resolve(value, value.Text) : _builder.Queue.Current;
+        reference.Bind(entry.Path, Read(value, ValueShape.Of(reference.AssetType), holder: null)!);
         return reference;
     }
 
