@@ -38,6 +38,20 @@ public static class CheckVerb
         else if (check.Unused.Count > 0)
             output.Progress($"{check.Unused.Count} paths are unused; --unused lists them.");
 
-        output.Result(new { Errors = output.ErrorCount });
+        var levels = library.All<ZoneConfig>().SelectMany(zone => zone.levels).OfType<LevelConfig>().ToList();
+        output.Result(
+            new
+            {
+                Cars = library.All<CarConfig>().Count,
+                WeaponChains = library.All<WeaponLevels>().Count,
+                Enemies = library.All<Enemy>().Count,
+                Zones = library.All<ZoneConfig>().Count,
+                Levels = levels.Count,
+                Arenas = levels.DistinctBy(level => level.sceneName).Count(),
+                Tutorials = library.All<TutorialBrain>().DistinctBy(tutorial => tutorial.uniqueKey).Count(),
+                Sounds = library.All<SoundClip>().Count,
+                Errors = output.ErrorCount,
+            }
+        );
     }
 }

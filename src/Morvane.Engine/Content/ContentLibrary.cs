@@ -54,11 +54,11 @@ public sealed class ContentLibrary : ISceneSource
         return _builder.Files.Errors.Count == 0 ? null : throw new ContentException(Check().Errors);
     }
 
-    /// <summary>Every asset of a type in the whole library, also those written in place. Loads everything.</summary>
+    /// <summary>Every asset, behaviour or record of a type, wherever it is written. Loads everything.</summary>
     public IReadOnlyList<T> All<T>()
     {
         Check();
-        return [.. _builder.Validator.Assets.OfType<T>()];
+        return _builder.Validator.All<T>();
     }
 
     /// <summary>Loads and validates everything, also the rules that span assets. Reports errors instead of throwing them.</summary>

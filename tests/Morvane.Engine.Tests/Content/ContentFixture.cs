@@ -1,7 +1,7 @@
 namespace Morvane.Engine.Tests;
 
 /// <summary>Opens libraries on files held in memory, with a palette and layers already there.</summary>
-internal static class ContentFixture
+public static class ContentFixture
 {
     public static ContentLibrary Open(params (string Path, string Text)[] files) =>
         ContentLibrary.Open(

@@ -7,8 +7,8 @@ internal sealed class ContentValidator(List<ContentError> errors)
     private readonly List<BuiltRecord> _validated = [];
     private readonly List<(string Key, ContentValue At)> _translationKeys = [];
 
-    /// <summary>Every asset that passed through validation, also those written in place.</summary>
-    public IEnumerable<DataAsset> Assets => _validated.Select(record => record.Target).OfType<DataAsset>();
+    /// <summary>Every asset, behaviour and record of a type that has passed through validation.</summary>
+    public List<T> All<T>() => [.. _validated.Select(record => record.Target).OfType<T>()];
 
     public void Add(BuiltRecord record) => _waiting.Add(record);
 
@@ -40,7 +40,7 @@ internal sealed class ContentValidator(List<ContentError> errors)
                 Run(record, report => target.CrossCheck(library, report));
         }
 
-        var tables = Assets.OfType<ITranslationTable>().ToList();
+        var tables = All<ITranslationTable>();
         if (tables.Count == 0 && errors.Count > 0)
             return;
         foreach (

@@ -2,7 +2,7 @@ namespace Morvane;
 
 /// <summary>A scene to load, and the round to play in it.</summary>
 [ShortForm(nameof(sceneName), nameof(stageConfig), nameof(botsToSpawn))]
-public sealed class LevelConfig : IValidated
+public sealed class LevelConfig : IValidated, ICrossChecked
 {
     /// <summary>The scene's file name.</summary>
     public string sceneName = null!;
@@ -20,6 +20,13 @@ public sealed class LevelConfig : IValidated
     public int botsToSpawn = 4;
 
     public void Validate(ContentReport report) => report.RequireNotNegative(botsToSpawn);
+
+    public void CrossCheck(ContentLibrary library, ContentReport report) =>
+        report.Require(
+            library.SceneNames.Contains(sceneName),
+            $"no scene is called '{sceneName}'",
+            nameof(sceneName)
+        );
 }
 
 /// <summary>Room for further facts about a level; there are none.</summary>
