@@ -44,7 +44,7 @@ public sealed class CutOut : Graphic
             return;
         }
 
-        var hole = Rect.FromCorners(target.Min - new Vector2(Padding), target.Max + new Vector2(Padding));
+        var hole = target.Expand(Padding);
         painter.DrawShape(default, Rect.FromCorners(rect.Min, new(rect.Max.X, hole.Min.Y)), shade);
         painter.DrawShape(default, Rect.FromCorners(new(rect.Min.X, hole.Max.Y), rect.Max), shade);
         painter.DrawShape(

@@ -25,6 +25,10 @@ public static class RectangleExtensions
         return Rect.FromCorners(center - half, center + half);
     }
 
+    /// <summary>Moves every side outwards.</summary>
+    public static Rect Expand(this Rect rect, float distance) =>
+        Rect.FromCorners(rect.Min - new Vector2(distance), rect.Max + new Vector2(distance));
+
     /// <summary>The area that two rectangles share; its size is zero when they do not meet.</summary>
     public static Rect Intersect(this Rect rect, Rect other)
     {

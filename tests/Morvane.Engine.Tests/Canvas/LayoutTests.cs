@@ -1,0 +1,115 @@
+namespace Morvane.Engine.Tests;
+
+public sealed class LayoutTests : CanvasTest
+{
+    [Fact]
+    public void An_anchored_rectangle_follows_its_parent_and_the_screen()
+    {
+        var parent = Box(400f, 400f).Rectangle();
+        var child = Box(100f, 40f, parent.Owner).Rectangle();
+        child.AnchorMin = child.AnchorMax = child.Pivot = Vector2.One;
+        child.AnchoredPosition = new Vector2(-20f, -20f);
+
+        parent.SizeDelta = new Vector2(800f, 400f);
+        Assert.Equal(new Rect(410f, 550f, 50f, 20f), child.WorldBounds);
+
+        Engine.Host.Screen.Size = new Vector2(1080f, 1920f);
+        Engine.RunFrames();
+        Assert.Equal(new Rect(820f, 1100f, 100f, 40f), child.WorldBounds);
+    }
+
+    [Fact]
+    public void Moving_the_transform_to_a_screen_point_changes_the_anchored_position_for_good()
+    {
+        var stick = Box(100f, 100f).Rectangle();
+
+        stick.Transform.Position = stick.ScreenToWorldPoint(Middle + new Vector2(50f, -10f));
+        Engine.RunFrames();
+
+        Assert.Equal(new Vector2(100f, -20f), stick.AnchoredPosition);
+    }
+
+    [Fact]
+    public void A_copy_of_a_template_keeps_its_anchored_position_when_it_gets_a_parent()
+    {
+        var original = new SceneObject("Badge");
+        var rectangle = original.Add<RectangleTransform>();
+        rectangle.AnchorMin = rectangle.AnchorMax = Vector2.Zero;
+        rectangle.AnchoredPosition = new Vector2(40f, 60f);
+
+        var copy = Engine.Runtime.Scenes.Instantiate(original);
+        copy.Transform.SetParent(Root.Transform, keepWorldPose: false);
+
+        Assert.Equal(new Vector3(20f, 30f, 0f), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void A_column_wraps_itself_around_its_shown_children_and_their_wrapped_text()
+    {
+        var column = Box(400f, 0f);
+        column.Add(
+            new VerticalLayout
+            {
+                Spacing = 10f,
+                Padding = new Insets(20f, 20f, 20f, 20f),
+                Stretch = true,
+            }
+        );
+        column.Add(new SizeFitter { Axes = FitAxes.Height });
+        var first = Box(0f, 100f, column);
+        Box(0f, 500f, column).SetActive(false);
+        Box(0f, 500f, column).Add(new LayoutElement { IgnoreLayout = true });
+        var text = Box(0f, 0f, column);
+        text.Add(new SizeFitter { Axes = FitAxes.Height });
+        var label = text.Add(new Label { Text = "Drive into the horde", FontSize = 50f });
+
+        column.Rectangle().RebuildLayout();
+
+        Assert.Equal((2, 1f), (label.Layout.LineCount, label.Layout.Scale));
+        Assert.Equal(20f + 100f + 10f + 110f + 20f, column.Rectangle().Size.Y, 0.01f);
+        Assert.Equal(new Vector2(360f, 100f), first.Rectangle().Size);
+        Assert.Equal(60f, first.Transform.LocalPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void Growing_children_share_what_fixed_ones_leave_of_a_row()
+    {
+        var row = Box(1000f, 100f);
+        row.Add(new HorizontalLayout { Spacing = 50f });
+        SceneObject[] cells = [Box(100f, 50f, row), Box(0f, 50f, row), Box(0f, 50f, row)];
+        cells[1].Add(new LayoutElement { Grow = 1f });
+        cells[2].Add(new LayoutElement { Grow = 3f });
+
+        Engine.RunFrames(2);
+
+        Assert.Equal([100f, 200f, 600f], cells.Select(cell => cell.Rectangle().Size.X));
+        Assert.Equal([-450f, -250f, 200f], cells.Select(cell => cell.Transform.LocalPosition.X));
+    }
+
+    [Theory]
+    [InlineData("PLAY", 300f, 60f, 1, null)]
+    [InlineData("ONE\nTWO", 300f, 200f, 2, null)]
+    [InlineData("ゾンビの群れに突っ込んで経験値を集めよう", 400f, 200f, 3, null)]
+    [InlineData("EINSTELLUNGEN", 400f, 200f, 1, null)]
+    [InlineData("EINSTELLUNGEN", 250f, 60f, 1, "shrank to")]
+    [InlineData("EINSTELLUNGEN", 120f, 200f, 2, "splits a word")]
+    [InlineData("A B C D E F G H", 60f, 30f, 3, "overflows")]
+    public void Text_wraps_then_shrinks_and_is_reported_when_that_is_not_enough(
+        string text,
+        float width,
+        float height,
+        int lines,
+        string? problem
+    )
+    {
+        var label = Box(width, height).Add(new Label { Text = text, FontSize = 50f });
+
+        Engine.RunFrames();
+
+        Assert.Equal(lines, label.Layout.LineCount);
+        if (problem is null)
+            Assert.Empty(Canvases.FindTextProblems());
+        else
+            Assert.Contains(problem, Assert.Single(Canvases.FindTextProblems()));
+    }
+}

@@ -1,0 +1,130 @@
+namespace Morvane.Engine.Tests;
+
+public sealed class PointerTests : CanvasTest
+{
+    private int _clicks;
+
+    [Theory]
+    [InlineData("nothing", true)]
+    [InlineData("a child graphic", true)]
+    [InlineData("alpha 0", true)]
+    [InlineData("a cover", false)]
+    [InlineData("a cover, sorted below", true)]
+    [InlineData("a cover that lets rays through", true)]
+    [InlineData("a cover with its raycaster off", true)]
+    [InlineData("a cut-out elsewhere", false)]
+    [InlineData("a cut-out around it", true)]
+    [InlineData("a mask elsewhere", false)]
+    [InlineData("a hidden group", false)]
+    [InlineData("a hidden group that it ignores", true)]
+    [InlineData("a disabled canvas", false)]
+    public void A_click_reaches_a_button_exactly_when_the_probe_says_so(string obstacle, bool reaches)
+    {
+        var holder = Box(10f, 10f);
+        var button = AddButton(Box(200f, 200f, holder));
+        Arrange(obstacle, holder, button);
+
+        Gesture(Middle, Middle);
+
+        Assert.Equal(reaches ? 1 : 0, _clicks);
+        Assert.Equal(reaches, Canvases.FindClickPoint(button) is not null);
+    }
+
+    [Fact]
+    public void A_button_ignores_a_release_elsewhere_and_a_group_that_is_not_interactable()
+    {
+        AddButton(Box(200f, 200f));
+
+        Gesture(Middle, Vector2.Zero);
+        Root.Add(new CanvasGroup { Interactable = false });
+        Gesture(Middle, Middle);
+
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void Losing_focus_releases_the_pointer_without_a_click()
+    {
+        var button = AddButton(Box(200f, 200f)).Require<Button>();
+        Engine.RunFrames();
+        Pointer.PressPointer(Middle);
+        Engine.RunFrames();
+        Assert.True(button.IsPressed && Engine.Runtime.Input.IsPointerHeld);
+
+        Engine.Runtime.Application.NotifyFocus(false);
+        Engine.RunFrames();
+        Assert.False(button.IsPressed || Engine.Runtime.Input.IsPointerHeld);
+
+        Pointer.ReleasePointer(Middle);
+        Engine.RunFrames();
+        Assert.Equal(0, _clicks);
+    }
+
+    [Fact]
+    public void A_slip_on_a_button_in_a_list_still_clicks_and_a_drag_scrolls_instead()
+    {
+        var view = AddList();
+
+        Gesture(Middle, Middle + new Vector2(0f, 3f));
+        Assert.Equal((1, 0f), (_clicks, view.Content.AnchoredPosition.Y));
+
+        Gesture(Middle, Middle + new Vector2(30f, 50f));
+        Assert.Equal((1, new Vector2(0f, 100f)), (_clicks, view.Content.AnchoredPosition));
+    }
+
+    [Fact]
+    public void A_list_scrolls_by_position_and_wheel_and_stops_at_its_ends()
+    {
+        var view = AddList();
+        Engine.RunFrames();
+
+        view.VerticalNormalizedPosition = 0f;
+        Assert.Equal(300f, view.Content.AnchoredPosition.Y);
+
+        Pointer.Scroll(Middle, 50f);
+        Engine.RunFrames();
+        Assert.Equal(1f, view.VerticalNormalizedPosition);
+    }
+
+    private ScrollView AddList()
+    {
+        var viewport = Box(400f, 400f);
+        return viewport.Add(new ScrollView { Content = AddButton(Box(400f, 1000f, viewport)).Rectangle() });
+    }
+
+    private SceneObject AddButton(SceneObject owner)
+    {
+        owner.Add<Button>().Clicked += () => _clicks++;
+        return owner;
+    }
+
+    private void Arrange(string obstacle, SceneObject holder, SceneObject button)
+    {
+        var hidden = new CanvasGroup { Alpha = 0f, BlocksRaycasts = false };
+        _ = obstacle switch
+        {
+            "a child graphic" => Box(50f, 50f, button),
+            "alpha 0" => holder.Add(new CanvasGroup { Alpha = 0f }),
+            "a cover" => Cover(),
+            "a cover, sorted below" => Cover().Add(new Canvas { OverrideSorting = true, SortingOrder = -1 }),
+            "a cover that lets rays through" => Cover().Add(new CanvasGroup { BlocksRaycasts = false }),
+            "a cover with its raycaster off" => Cover().Add(new Raycaster { Enabled = false }),
+            "a cut-out elsewhere" => AddCutOut(button, new Vector3(300f, 0f, 0f)),
+            "a cut-out around it" => AddCutOut(button, Vector3.Zero),
+            "a mask elsewhere" => holder.Add<RectangleMask>().Owner.Rectangle().Pivot = new Vector2(-50f),
+            "a hidden group" => holder.Add(hidden),
+            "a hidden group that it ignores" => (
+                holder.Add(hidden),
+                button.Add(new CanvasGroup { IgnoreParentGroups = true })
+            ),
+            "a disabled canvas" => holder.Add(new Canvas { Enabled = false }),
+            _ => (object)obstacle,
+        };
+        button.Transform.Position = new Vector3(Middle, 0f);
+    }
+
+    private SceneObject Cover() => Box(1080f, 1920f);
+
+    private CutOut AddCutOut(SceneObject target, Vector3 offset) =>
+        Engine.Create("Overlay", Root).Add(new CutOut { FitTarget = target.Rectangle(), Offset = offset });
+}
