@@ -1,6 +1,7 @@
 namespace Morvane.Engine;
 
 /// <summary>Shows a model at its object's place.</summary>
+[ShortForm(nameof(Model))]
 public sealed class ModelRenderer : Renderer
 {
     private StaticScenery? _scenery;

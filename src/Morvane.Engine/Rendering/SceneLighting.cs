@@ -25,10 +25,10 @@ public sealed class SceneLighting : SceneBehaviour
     public Vector2 sunAngles = new(52f, 55f);
 
     /// <summary>Colour of the sunlight.</summary>
-    public Color sunColor = new(1f, 0.89f, 0.66f, 1f);
+    public Color sunColor = new(1f, 0.89f, 0.66f);
 
     /// <summary>Strength of the sunlight.</summary>
-    public float sunIntensity = 0.6f;
+    public float sunIntensity = 0.52f;
 
     /// <summary>Shadows reach this far from the camera. A shorter distance makes them sharper.</summary>
     public float shadowDistance = 80f;
@@ -37,16 +37,16 @@ public sealed class SceneLighting : SceneBehaviour
     public AmbientMode ambientMode;
 
     /// <summary>Light from above, and so the colour of shadows on the ground.</summary>
-    public Color skyColor = new(0.56f, 0.59f, 0.71f, 1f);
+    public Color skyColor = new(0.58f, 0.61f, 0.73f);
 
     /// <summary>Light from the sides.</summary>
-    public Color equatorColor = new(0.55f, 0.54f, 0.61f, 1f);
+    public Color equatorColor = new(0.64f, 0.61f, 0.67f);
 
     /// <summary>Light from below.</summary>
-    public Color groundColor = new(0.42f, 0.36f, 0.35f, 1f);
+    public Color groundColor = new(0.5f, 0.43f, 0.41f);
 
     /// <summary>Light from all around, in the flat mode.</summary>
-    public Color ambientColor = new(0.56f, 0.57f, 0.64f, 1f);
+    public Color ambientColor = new(0.56f, 0.57f, 0.64f);
 
     /// <summary>Factor on the sky light.</summary>
     public float ambientIntensity = 1f;
@@ -55,7 +55,7 @@ public sealed class SceneLighting : SceneBehaviour
     public bool fogEnabled = true;
 
     /// <summary>Colour of the fog and of the background.</summary>
-    public Color fogColor = new(0.96f, 0.85f, 0.7f, 1f);
+    public Color fogColor = new(0.96f, 0.85f, 0.7f);
 
     /// <summary>How the fog thickens with distance.</summary>
     public FogMode fogMode;

@@ -37,6 +37,7 @@ public sealed class Model : DataAsset
 }
 
 /// <summary>Shows one colour in place of another.</summary>
+[ShortForm(nameof(from), nameof(to))]
 public sealed class ColorSwap
 {
     /// <summary>The colour as the parts give it.</summary>
