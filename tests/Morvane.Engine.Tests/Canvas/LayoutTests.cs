@@ -86,6 +86,40 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal([-450f, -250f, 200f], cells.Select(cell => cell.Transform.LocalPosition.X));
     }
 
+    [Fact]
+    public void An_authored_badge_fits_its_icon_and_text_and_then_stays_put()
+    {
+        var content = ContentFixture.Open(
+            ("coin.svg", "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'/>"),
+            ("coin", "border: 8 12"),
+            (
+                "badge",
+                """
+                !Template
+                RectangleTransform: [TopRight, 0, [-40, -40]]
+                Image: { color: rust, radius: 999, outline: 6, outlineColor: rust 0.5, edge: 10 }
+                HorizontalLayout: { spacing: 10, padding: 20 10 }
+                SizeFitter: Both
+                Button: {}
+                children:
+                  Icon: { RectangleTransform: [Center, 80], Image: coin }
+                  Filler: { Image: { fillAmount: 0.5, fillDirection: Up } }
+                  Amount: { Label: [金貨, 50], SizeFitter: Width }
+                """
+            )
+        );
+        var badge = Engine.Runtime.Scenes.Instantiate(content.LoadTemplate("badge").Root, Root.Transform);
+        Engine.RunFrames();
+        var bounds = badge.Rectangle().WorldBounds;
+
+        Engine.RunFrames(5);
+
+        Assert.Equal(bounds, badge.Rectangle().WorldBounds);
+        Assert.Equal((new Vector2(520f, 940f), 50f), (bounds.Max, bounds.Height));
+        Assert.Equal(new Insets(8f, 12f, 8f, 12f), content.Load<Sprite>("coin").border);
+        Assert.Empty(Canvases.FindTextProblems());
+    }
+
     [Theory]
     [InlineData("PLAY", 300f, 60f, 1, null)]
     [InlineData("ONE\nTWO", 300f, 200f, 2, null)]

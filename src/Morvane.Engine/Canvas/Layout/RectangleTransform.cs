@@ -147,6 +147,13 @@ public sealed class RectangleTransform : SceneBehaviour
         Place(parent);
     }
 
+    internal void StopStretching(int axis)
+    {
+        var max = AnchorMax;
+        max[axis] = AnchorMin[axis];
+        _anchorMax = max;
+    }
+
     internal void Resize(Vector2 size, Rect? parent) => _size = size - Span(parent);
 
     internal Vector2 SizeIn(Rect? parent) => Span(parent) + _size;

@@ -82,8 +82,11 @@ public abstract class StackLayout(int along) : SceneBehaviour, IMeasurable
 
     private Slot MeasureChild(RectangleTransform child, float grow, Rect rect)
     {
+        // A child that took its length from a parent that fits its children would grow without end.
+        child.StopStretching(along);
+
         var size = child.SizeIn(rect);
-        if (Stretch)
+        if (Stretch || child.AnchorMin[Across] != child.AnchorMax[Across])
         {
             size[Across] = rect.Size[Across] - Padding.Total[Across];
             child.Resize(size, rect);
