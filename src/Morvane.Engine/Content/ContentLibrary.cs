@@ -44,6 +44,15 @@ public sealed class ContentLibrary : ISceneSource
 
     public Template LoadTemplate(string path) => Load<Template>(path);
 
+    /// <summary>Loads everything in a folder and below it, and gives the assets of one type.</summary>
+    public List<T> LoadFolder<T>(string folder) =>
+        [
+            .. _builder
+                .Files.Entries.Where(entry => entry.Path.StartsWith($"{folder}/", StringComparison.Ordinal))
+                .Select(Build)
+                .OfType<T>(),
+        ];
+
     /// <exception cref="ContentException">The scene or something it refers to has errors.</exception>
     public SceneObject? FindScene(string name)
     {

@@ -15,6 +15,7 @@ internal sealed class ToneRenderer
     private const float SecondFormantRatio = 2.1f;
     private const float ThirdFormant = 2600f;
     private const float FormantResonance = 5f;
+    private const float LowestAudible = 20f;
 
     private readonly Tone _tone;
     private readonly float _pitchRatio;
@@ -27,6 +28,7 @@ internal sealed class ToneRenderer
     private ResonantFilter _filter;
     private ResonantFilter _secondFormant;
     private ResonantFilter _thirdFormant;
+    private ResonantFilter _offsetFilter;
     private float _step;
     private float _jitter;
 
@@ -41,6 +43,7 @@ internal sealed class ToneRenderer
         _below = new Oscillator(tone.wave, random.NextSingle(), random);
         _modulator = new Oscillator(Waveform.Sine, 0f, random);
         _thirdFormant.Tune(ThirdFormant, FormantResonance);
+        _offsetFilter.Tune(LowestAudible, 0.7f);
     }
 
     /// <summary>Layers the tones into one note. The same arguments always give the same samples.</summary>
@@ -75,7 +78,7 @@ internal sealed class ToneRenderer
             var envelope = Envelope(time, held);
             var sample = Filter(Oscillate(envelope));
             if (_tone.drive > 0f)
-                sample = MathF.Tanh(sample * (1f + _tone.drive));
+                sample = Distort(sample);
             if (_tone.tremolo > 0f)
                 sample *=
                     1f - _tone.tremolo * (0.5f - 0.5f * MathF.Cos(MathF.Tau * _tone.tremoloRate * time));
@@ -120,6 +123,10 @@ internal sealed class ToneRenderer
         var sides = _above.Next(_step * _detuneRatio, offset) + _below.Next(_step / _detuneRatio, offset);
         return 0.7f * sample + 0.45f * sides;
     }
+
+    // Distorting a lopsided wave pushes it off centre, which would thump as the tone starts and ends.
+    private float Distort(float sample) =>
+        _offsetFilter.Process(MathF.Tanh(sample * (1f + _tone.drive)), ToneFilter.HighPass);
 
     private float Filter(float sample) =>
         _tone.filter switch
