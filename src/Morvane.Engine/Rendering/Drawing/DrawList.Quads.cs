@@ -27,6 +27,9 @@ public sealed partial class DrawList
         var (sin, cos) = float.SinCos(float.DegreesToRadians(rollDegrees));
         var right = (_right * cos + _up * sin) * size / 2f;
         var up = (_up * cos - _right * sin) * size / 2f;
+
+        // Drawn a little nearer than it is, or the ground would cut a hard edge across it.
+        center += Vector3.Normalize(CameraPosition - center) * size / 2f;
         AddQuad(AirQuads, center, right, up, color, Style(shape, blend));
     }
 
