@@ -75,6 +75,7 @@ internal static class Launcher
             if (entry.Level != LogLevel.Info)
                 Console.Error.WriteLine(entry);
         };
+        using var speakers = Speakers.Attach(runtime);
         runtime.Scenes.Load(FirstScene);
         window.Run(runtime);
     }

@@ -23,8 +23,7 @@ internal sealed class Speakers : ISoundOutput, IDisposable
     /// <returns>Null when there is no device. The game then runs as usual, in silence.</returns>
     public static Speakers? Attach(EngineRuntime runtime)
     {
-        Raylib.InitAudioDevice();
-        if (!Raylib.IsAudioDeviceReady())
+        if (!SoundDevice.TryOpenQuietly())
         {
             runtime.Log.Warning("No sound device was found, so the game runs without sound.");
             return null;
