@@ -12,6 +12,9 @@ public sealed class Application
     /// <summary>Frames a second that the host should not exceed.</summary>
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>Seconds without input after which the screen may dim. A desktop keeps its own setting.</summary>
+    public int? SleepTimeout { get; set; }
+
     public bool HasFocus { get; private set; } = true;
 
     /// <summary>Whether the application is out of sight, for example minimised.</summary>

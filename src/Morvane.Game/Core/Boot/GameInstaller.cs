@@ -1,0 +1,22 @@
+namespace Morvane;
+
+/// <summary>Binds the contexts, the system lists and every service that needs no settings of its own.</summary>
+public sealed class GameInstaller : AssetInstaller
+{
+    public override void InstallBindings(Container container)
+    {
+        container.BindInstance(Contexts.sharedInstance);
+        container.Bind<VariableStepSystems>();
+        container.Bind<FixedStepSystems>();
+        container.Bind<FrameTimer>();
+        container.BindInstance(
+            container.Resolve<SceneService>().Find<GameController>(includeInactive: true)!
+        );
+
+        container.Install(new PauseInstaller());
+        container.Install(new GameStateInstaller());
+        container.Install(new GameModeInstaller());
+        container.Install(new ActionQueueInstaller());
+        container.Install(new TimerInstaller());
+    }
+}

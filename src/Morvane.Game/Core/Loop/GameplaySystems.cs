@@ -1,0 +1,13 @@
+namespace Morvane;
+
+/// <summary>The rules of a round, in the order in which each fixed step applies them.</summary>
+public sealed class GameplaySystems : InjectableFeature
+{
+    public GameplaySystems(Contexts contexts)
+    {
+        Add(new TimeSystem(contexts));
+        Add(new TimerFixedStepSystem(contexts));
+        Add(new UpdateLifeTimeLeftSystem(contexts));
+        Add(new SlowmotionSystem(contexts));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Morvane;
+
+/// <summary>What runs once per frame, after that frame's fixed steps.</summary>
+public sealed class VariableStepSystems : InjectableFeature
+{
+    public VariableStepSystems(Contexts contexts) { }
+}
