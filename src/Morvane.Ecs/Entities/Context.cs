@@ -12,6 +12,7 @@ public abstract class Context
     {
         Info = info;
         _pools = [.. info.ComponentTypes.Select(_ => new Stack<ComponentSlot>())];
+        ListenerIndices = [.. Enumerable.Range(0, TotalComponents).Where(index => info.ComponentTypes[index].IsAssignableTo(typeof(IListenerList)))];
         EmptyStorage = new(new ComponentSlot[TotalComponents], []);
     }
 
@@ -27,6 +28,9 @@ public abstract class Context
 
     /// <summary>Shared by all destroyed entities, and never written.</summary>
     internal EntityStorage EmptyStorage { get; }
+
+    /// <summary>The indices of the components that hold listeners.</summary>
+    internal int[] ListenerIndices { get; }
 
     /// <summary>How many entity sets have taken an id.</summary>
     internal int SetCount { get; private set; }

@@ -44,6 +44,22 @@ public abstract class Entity : IEntity
         }
     }
 
+    /// <summary>Takes a listener off every list of this entity; a list left empty goes too.</summary>
+    /// <remarks>Does nothing to a destroyed entity.</remarks>
+    public void RemoveListener(object listener)
+    {
+        foreach (var index in _context.ListenerIndices)
+        {
+            if (_slots[index].Component is not IListenerList { Listeners: var listeners })
+                continue;
+
+            while (listeners.Contains(listener))
+                listeners.Remove(listener);
+            if (listeners.Count == 0)
+                RemoveComponent(index);
+        }
+    }
+
     public override string ToString()
     {
         var held = _context.Info.ComponentNames.Where((_, index) => HasComponent(index));

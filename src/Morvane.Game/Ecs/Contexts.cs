@@ -12,6 +12,8 @@ public sealed partial class Contexts
 
     private static Contexts? _sharedInstance;
 
+    private ListenerRegistry? _listenerRegistry;
+
     public Contexts() => InitializeEntityIndices();
 
     /// <summary>The registry in use. After null is written, the next read makes a fresh one.</summary>
@@ -21,6 +23,9 @@ public sealed partial class Contexts
         get => _sharedInstance ??= new Contexts();
         set => _sharedInstance = value;
     }
+
+    /// <summary>The registrations of a view, which end when the view is destroyed.</summary>
+    public ViewListeners Listen(SceneBehaviour view) => (_listenerRegistry ??= new ListenerRegistry(this)).Of(view);
 
     /// <summary>Destroys every entity. Groups, indices and creation hooks remain.</summary>
     public void Reset()

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Morvane;
 
 /// <summary>The positions of the last two fixed steps, between which frames are blended.</summary>
@@ -32,14 +34,18 @@ public sealed class InterpolatedRotationComponent : IComponent
 
 /// <summary>Those told of the entity's shown position, once a frame rather than once a step.</summary>
 [Game]
-public sealed class InterpolatedPositionListenerComponent : IComponent
+public sealed class InterpolatedPositionListenerComponent : IComponent, IListenerList
 {
     public List<IInterpolatedPositionListener> value = null!;
+
+    IList IListenerList.Listeners => value;
 }
 
 /// <summary>Those told of the entity's shown rotation, once a frame rather than once a step.</summary>
 [Game]
-public sealed class InterpolatedRotationListenerComponent : IComponent
+public sealed class InterpolatedRotationListenerComponent : IComponent, IListenerList
 {
     public List<IInterpolatedRotationListener> value = null!;
+
+    IList IListenerList.Listeners => value;
 }

@@ -1,0 +1,28 @@
+namespace Morvane;
+
+/// <summary>Takes views apart from their entities and gives them back to the pool.</summary>
+public sealed class ViewsService(IObjectPoolService objectPoolService)
+{
+    /// <summary>The entity keeps its components. One whose object no longer exists is left alone.</summary>
+    public void DestroyView(GameEntity viewEntity)
+    {
+        var view = viewEntity.view.view;
+        if (view.IsDestroyed)
+            return;
+
+        foreach (var creator in view.FindAllInChildren<IEntityCreator>(includeInactive: true))
+            creator.Destroy();
+
+        UnregisterEventListeners(view, viewEntity);
+        objectPoolService.Destroy(view);
+    }
+
+    public void UnregisterEventListeners(SceneObject go, GameEntity entity)
+    {
+        if (!entity.hasEventListeners)
+            return;
+
+        foreach (var listener in entity.eventListeners.value)
+            listener.UnregisterEventListeners(entity);
+    }
+}
