@@ -12,7 +12,12 @@ public abstract class Context
     {
         Info = info;
         _pools = [.. info.ComponentTypes.Select(_ => new Stack<ComponentSlot>())];
-        ListenerIndices = [.. Enumerable.Range(0, TotalComponents).Where(index => info.ComponentTypes[index].IsAssignableTo(typeof(IListenerList)))];
+        ListenerIndices =
+        [
+            .. Enumerable
+                .Range(0, TotalComponents)
+                .Where(index => info.ComponentTypes[index].IsAssignableTo(typeof(IListenerList))),
+        ];
         EmptyStorage = new(new ComponentSlot[TotalComponents], []);
     }
 

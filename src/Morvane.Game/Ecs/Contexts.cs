@@ -25,7 +25,8 @@ public sealed partial class Contexts
     }
 
     /// <summary>The registrations of a view, which end when the view is destroyed.</summary>
-    public ViewListeners Listen(SceneBehaviour view) => (_listenerRegistry ??= new ListenerRegistry(this)).Of(view);
+    public ViewListeners Listen(SceneBehaviour view) =>
+        (_listenerRegistry ??= new ListenerRegistry(this)).Of(view);
 
     /// <summary>Destroys every entity. Groups, indices and creation hooks remain.</summary>
     public void Reset()

@@ -10,7 +10,8 @@ public sealed partial class GameRandom
     /// <summary>Both bounds included.</summary>
     public int NextRange(int minValue, int maxValue) => minValue + NextInteger(maxValue - minValue + 1);
 
-    public double NextDouble(double minValue, double maxValue) => (maxValue - minValue) * NextDouble() + minValue;
+    public double NextDouble(double minValue, double maxValue) =>
+        (maxValue - minValue) * NextDouble() + minValue;
 
     public float NextFloat() => (float)NextDouble();
 
@@ -24,13 +25,15 @@ public sealed partial class GameRandom
 
     public bool NextBool() => NextInteger(2) == 1;
 
-    public string NextString(char[] possibleCharacters, int length) => new(Choose(possibleCharacters, length));
+    public string NextString(char[] possibleCharacters, int length) =>
+        new(Choose(possibleCharacters, length));
 
     /// <param name="percent">A fraction from 0 to 1. A certain outcome draws nothing.</param>
     public bool NextProbability(float percent) => percent >= 1f || (percent > 0f && NextDouble() <= percent);
 
     /// <param name="percent">From 0 to 100. A certain outcome draws nothing.</param>
-    public bool NextProbability(int percent) => percent >= 100 || (percent > 0 && NextRange(0, 100) <= percent);
+    public bool NextProbability(int percent) =>
+        percent >= 100 || (percent > 0 && NextRange(0, 100) <= percent);
 
     /// <summary>True <paramref name="a"/> times in <paramref name="b"/>.</summary>
     public bool NextOdds(int a, int b) => NextProbability((float)a / b);
@@ -38,11 +41,13 @@ public sealed partial class GameRandom
     public Vector3 NextVector3(float xMin, float xMax, float yMin, float yMax, float zMin, float zMax) =>
         new(NextFloat(xMin, xMax), NextFloat(yMin, yMax), NextFloat(zMin, zMax));
 
-    public Vector3 NextVector3(Vector3 min, Vector3 max) => NextVector3(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
+    public Vector3 NextVector3(Vector3 min, Vector3 max) =>
+        NextVector3(min.X, max.X, min.Y, max.Y, min.Z, max.Z);
 
     public Vector3 NextVector3(float min, float max) => NextVector3(min, max, min, max, min, max);
 
-    public Vector2 NextVector2(float xMin, float xMax, float yMin, float yMax) => new(NextFloat(xMin, xMax), NextFloat(yMin, yMax));
+    public Vector2 NextVector2(float xMin, float xMax, float yMin, float yMax) =>
+        new(NextFloat(xMin, xMax), NextFloat(yMin, yMax));
 
     public Vector2 NextVector2(float min, float max) => NextVector2(min, max, min, max);
 

@@ -38,7 +38,8 @@ public sealed partial class GameRandom
     public void Reseed() => Reseed(EngineRuntime.Current.Random.Range(int.MinValue, int.MaxValue));
 
     /// <summary>The same text gives the same sequence in every run.</summary>
-    public void Reseed(string seed) => Reseed(seed.Aggregate(0, (hash, letter) => unchecked(hash * 31 + letter)));
+    public void Reseed(string seed) =>
+        Reseed(seed.Aggregate(0, (hash, letter) => unchecked(hash * 31 + letter)));
 
     public void Reseed(int seed)
     {

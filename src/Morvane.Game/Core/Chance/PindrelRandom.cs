@@ -5,6 +5,8 @@ public static class PindrelRandom
 {
     private static GameRandom? _random;
 
+    static PindrelRandom() => GameStatics.OnReset(() => _random = null);
+
     public static GameRandom Random => _random ??= new GameRandom();
 
     /// <summary>A point of the square from -1 to 1, despite the name.</summary>
@@ -18,6 +20,4 @@ public static class PindrelRandom
     public static int[] GetState() => Random.GetState();
 
     public static void SetState(int[] state) => Random.LoadState(state);
-
-    internal static void Reset() => _random = null;
 }

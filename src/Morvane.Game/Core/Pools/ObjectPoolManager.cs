@@ -73,7 +73,9 @@ public sealed class ObjectPoolManager : IObjectPoolService, IDisposable
 
         pool = new ObjectPool { Template = template, ManagerId = _identifier };
         _diContainer.Inject(pool);
-        return _template2pool[template] = _scenes.Create($"{template.Root.Name} Pool", _rootTransform).Add(pool);
+        return _template2pool[template] = _scenes
+            .Create($"{template.Root.Name} Pool", _rootTransform)
+            .Add(pool);
     }
 
     public void Dispose()

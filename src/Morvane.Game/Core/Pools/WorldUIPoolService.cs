@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>A pool for objects of one kind, which hides them by their canvas group and leaves them active.</summary>
-public sealed class WorldUIPoolService(SceneService scenes, ComponentCache componentCache) : IObjectPoolService
+public sealed class WorldUIPoolService(SceneService scenes, ComponentCache componentCache)
+    : IObjectPoolService
 {
     private readonly Transform _root = scenes.Create("World UI Pool").Transform;
     private readonly Queue<SceneObject> _pool = new();
@@ -30,5 +31,6 @@ public sealed class WorldUIPoolService(SceneService scenes, ComponentCache compo
     /// <summary>The prewarm lists do not apply to this pool.</summary>
     public void Prewarm(PrewarmConfig prewarmConfig) { }
 
-    private void SetAlpha(SceneObject obj, float alpha) => componentCache.Require<CanvasGroup>(obj).Alpha = alpha;
+    private void SetAlpha(SceneObject obj, float alpha) =>
+        componentCache.Require<CanvasGroup>(obj).Alpha = alpha;
 }

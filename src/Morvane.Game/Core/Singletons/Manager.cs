@@ -6,6 +6,8 @@ public abstract class Manager<T> : SceneBehaviour
 {
     private static T? _instance;
 
+    static Manager() => GameStatics.OnReset(() => _instance = null);
+
     /// <summary>The registered one, or else the first active one in the loaded scenes.</summary>
     public static T? Instance
     {

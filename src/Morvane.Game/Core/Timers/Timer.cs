@@ -6,7 +6,12 @@ public sealed class Timer : Manager<Timer>
     /// <summary>Makes a <see cref="Timer"/> object if the loaded scenes have none.</summary>
     /// <param name="timeScaleIndependent">Counts real time, which goes on during a pause.</param>
     public static Task InvokeDelayed(float delay, Action? callback, bool timeScaleIndependent = false) =>
-        new(Instance ?? EngineRuntime.Current.Scenes.Create(nameof(Timer)).Add<Timer>(), delay, callback, timeScaleIndependent);
+        new(
+            Instance ?? EngineRuntime.Current.Scenes.Create(nameof(Timer)).Add<Timer>(),
+            delay,
+            callback,
+            timeScaleIndependent
+        );
 
     public static void AbortRoutine(Routine routine) => routine.Stop();
 
@@ -19,7 +24,9 @@ public sealed class Timer : Manager<Timer>
         internal Task(Timer timer, float delay, Action? callback, bool timeScaleIndependent)
         {
             _callback = callback;
-            _routine = timer.StartRoutine(Run(timeScaleIndependent ? Wait.RealSeconds(delay) : Wait.Seconds(delay)));
+            _routine = timer.StartRoutine(
+                Run(timeScaleIndependent ? Wait.RealSeconds(delay) : Wait.Seconds(delay))
+            );
         }
 
         public bool isDone { get; private set; }

@@ -12,8 +12,13 @@ public sealed class EntityProcessorService
     }
 
     public static IEnumerable<Type> AutoProcessorTypes =>
-        typeof(EntityProcessorService).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(ISceneObjectEntity)) && !type.IsAssignableTo(typeof(SceneBehaviour)));
+        typeof(EntityProcessorService)
+            .Assembly.GetTypes()
+            .Where(type =>
+                type.IsClass
+                && type.IsAssignableTo(typeof(ISceneObjectEntity))
+                && !type.IsAssignableTo(typeof(SceneBehaviour))
+            );
 
     public ISceneObjectEntity GetProcessorByName(string name) => _dict[name];
 }

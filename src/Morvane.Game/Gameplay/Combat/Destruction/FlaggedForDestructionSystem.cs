@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Does something to each entity that was flagged <c>Destroy</c> and is still alive.</summary>
-public abstract class FlaggedForDestructionSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public abstract class FlaggedForDestructionSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected sealed override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Destroy);
