@@ -25,10 +25,10 @@ public sealed class SceneLighting : SceneBehaviour
     public Vector2 sunAngles = new(52f, 55f);
 
     /// <summary>Colour of the sunlight.</summary>
-    public Color sunColor = new(1f, 0.89f, 0.66f);
+    public Color sunColor = new(1f, 0.92f, 0.62f);
 
     /// <summary>Strength of the sunlight.</summary>
-    public float sunIntensity = 0.52f;
+    public float sunIntensity = 0.5f;
 
     /// <summary>Shadows reach this far from the camera. A shorter distance makes them sharper.</summary>
     public float shadowDistance = 80f;
@@ -37,7 +37,7 @@ public sealed class SceneLighting : SceneBehaviour
     public AmbientMode ambientMode;
 
     /// <summary>Light from above, and so the colour of shadows on the ground.</summary>
-    public Color skyColor = new(0.58f, 0.61f, 0.73f);
+    public Color skyColor = new(0.6f, 0.61f, 0.76f);
 
     /// <summary>Light from the sides.</summary>
     public Color equatorColor = new(0.64f, 0.61f, 0.67f);

@@ -4,6 +4,7 @@ namespace Morvane.Engine;
 public sealed partial class DrawList
 {
     private const float LongestBlockCaster = 1.5f;
+    private const float NearestBlockCaster = 16f;
     private const float BlockShare = 0.88f;
     private const int MostKeptBatches = 1024;
 
@@ -104,12 +105,13 @@ public sealed partial class DrawList
         }
     }
 
-    /// <summary>Small things cast the shadow of a block, so that a whole horde takes one cheap draw call.</summary>
+    /// <summary>Small, distant things cast the shadow of a block, so that a whole horde takes one cheap draw call.</summary>
     private void AddShadow(Mesh mesh, in Matrix4x4 world, bool isMirrored)
     {
         var size = mesh.Bounds.Size;
         var length = MathF.Max(size.X, MathF.Max(size.Y, size.Z)) * world.X.AsVector3().Length();
-        if (length > LongestBlockCaster || mesh.IndicesOf(MeshSection.Casting).IsEmpty)
+        var isNear = Vector3.Distance(world.Translation, CameraPosition) < NearestBlockCaster;
+        if (isNear || length > LongestBlockCaster || mesh.IndicesOf(MeshSection.Casting).IsEmpty)
         {
             Add(mesh, DrawPass.Shadow, isMirrored, new MeshInstance(world));
             return;
