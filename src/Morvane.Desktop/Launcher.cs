@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvane.Engine;
 
 namespace Morvane.Desktop;
@@ -75,10 +76,24 @@ internal static class Launcher
             if (entry.Level != LogLevel.Info)
                 Console.Error.WriteLine(entry);
         };
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, runtime);
+        using var onTermination = QuitOn(PosixSignal.SIGTERM, runtime);
         using var speakers = Speakers.Attach(runtime);
         runtime.Scenes.Load(FirstScene);
         window.Run(runtime);
     }
+
+    /// <summary>Ctrl+C and a system shutdown end the game as closing the window does, with a save.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, EngineRuntime runtime) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                // A second signal ends a game that hangs.
+                context.Cancel = !runtime.Application.IsQuitRequested;
+                runtime.Application.Quit();
+            }
+        );
 
     private static int Fail(string message)
     {

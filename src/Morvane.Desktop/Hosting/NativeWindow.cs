@@ -16,6 +16,16 @@ internal static unsafe class NativeWindow
     private const int SmallestHeight = 320;
     private const float LargestDesktopShare = 0.88f;
 
+    /// <summary>The numbers are the library's codes for a missing API, version and pixel format.</summary>
+    private static readonly (string Sign, string Advice)[] StartFailures =
+    [
+        ("Failed to initialize GLFW", NoDisplay),
+        ("Failed to initialize", NoOpenGl),
+        ("Error: 65542", NoOpenGl),
+        ("Error: 65543", NoOpenGl),
+        ("Error: 65545", NoOpenGl),
+    ];
+
     private static bool _isOpen;
 
     /// <param name="height">In pixels; by default one that suits the desktop.</param>
@@ -70,16 +80,13 @@ internal static unsafe class NativeWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
     {
+        var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (_isOpen)
+            Console.Error.WriteLine(message);
+        else if (Array.Find(StartFailures, failure => message.Contains(failure.Sign)).Advice is { } advice)
         {
-            Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
-            return;
+            Console.Error.WriteLine(advice);
+            Environment.Exit(1);
         }
-
-        var message = new string(format);
-        if (!message.Contains("Failed to initialize", StringComparison.Ordinal))
-            return;
-        Console.Error.WriteLine(message.EndsWith("GLFW", StringComparison.Ordinal) ? NoDisplay : NoOpenGl);
-        Environment.Exit(1);
     }
 }

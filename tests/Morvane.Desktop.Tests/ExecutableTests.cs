@@ -1,0 +1,66 @@
+using System.Diagnostics;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>Runs the real executable from a shell, in which <c>$GAME</c> starts it.</summary>
+public sealed class ExecutableTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [LinuxTheory]
+    [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 xvfb-run -a $GAME", "needs OpenGL 3.3")]
+    [InlineData("mkdir data; flock data/running.lock $GAME", "close any other copy")]
+    [InlineData("$GAME --turbo", "Usage:")]
+    public void A_start_that_cannot_work_says_why(string script, string message)
+    {
+        var (exitCode, output) = Run(script);
+
+        Assert.Contains(message, output);
+        Assert.Equal(1, exitCode);
+    }
+
+    [LinuxTheory]
+    [InlineData(900, 500)]
+    [InlineData(1, 1)]
+    public void The_window_survives_resizing_and_clicks_and_ends_cleanly(int width, int height)
+    {
+        var session = $"""
+            $GAME &
+            window=$(xdotool search --sync --onlyvisible --name Morvane)
+            sleep 1
+            xdotool windowsize $window {width} {height} mousemove --window $window 0 0 click 1 sleep 2
+            kill $! && wait $!
+            """;
+
+        var (exitCode, output) = Run($"xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'");
+
+        Assert.DoesNotContain("Error:", output);
+        Assert.True(exitCode == 0, output);
+    }
+
+    private (int ExitCode, string Output) Run(string script)
+    {
+        File.CreateSymbolicLink(
+            Path.Combine(_folder.FullName, "game.dll"),
+            typeof(GameWindow).Assembly.Location
+        );
+        var start = new ProcessStartInfo("timeout", ["120", "sh", "-c", $"exec 2>&1; {script}"])
+        {
+            WorkingDirectory = _folder.FullName,
+            RedirectStandardOutput = true,
+            Environment = { ["GAME"] = "dotnet game.dll --data-dir data" },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
+    }
+}
