@@ -1,0 +1,8 @@
+namespace Morvane;
+
+/// <summary>Which bus a pooled sound plays into.</summary>
+public enum SoundType
+{
+    Music,
+    SFX,
+}

@@ -1,0 +1,7 @@
+namespace Morvane;
+
+public sealed class HapticFeedbackInstaller : Installer
+{
+    public override void InstallBindings(Container container) =>
+        container.Bind<IHapticFeedbackService>().To<DeviceHapticFeedbackService>();
+}
