@@ -18,5 +18,6 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new GameModeInstaller());
         container.Install(new ActionQueueInstaller());
         container.Install(new TimerInstaller());
+        container.Install(new HapticFeedbackInstaller());
     }
 }

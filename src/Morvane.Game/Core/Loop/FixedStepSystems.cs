@@ -22,6 +22,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(_gameplaySystems = new GameplaySystems(contexts));
 
         Add(_gameEventSystems = new GameEventSystems(contexts));
+        Add(new HapticFeedbackFixedStepSystem(contexts));
         Add(new MetaEventSystems(contexts));
         Add(new UiEventSystems(contexts));
 

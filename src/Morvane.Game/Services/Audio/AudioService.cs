@@ -44,13 +44,15 @@ public sealed class AudioService(AudioPoolService pool)
     public void Play(IReadOnlyList<ClipConfig>? clips, Action<PoolableSound>? action = null) =>
         Play(clips.GetRandom(), action);
 
-    public void Play(IReadOnlyList<ClipConfig>? clips, Vector3 position, Action<PoolableSound>? action = null) =>
-        Play(clips.GetRandom(), position, action);
+    public void Play(
+        IReadOnlyList<ClipConfig>? clips,
+        Vector3 position,
+        Action<PoolableSound>? action = null
+    ) => Play(clips.GetRandom(), position, action);
 
     private static void HandOver(PoolableSound? sound, Action<PoolableSound>? action)
     {
         if (sound != null)
             action?.Invoke(sound);
     }
-
 }

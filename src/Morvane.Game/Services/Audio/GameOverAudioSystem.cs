@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Plays the fanfare of a won round or the lament of a lost one.</summary>
-public sealed class GameOverAudioSystem(Contexts contexts) : EnterGameStateSystem(contexts, GameState.GameOver)
+public sealed class GameOverAudioSystem(Contexts contexts)
+    : EnterGameStateSystem(contexts, GameState.GameOver)
 {
     [Inject]
     private AudioService _audio = null!;

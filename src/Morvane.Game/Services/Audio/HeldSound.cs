@@ -9,5 +9,6 @@ public readonly struct HeldSound(PoolableSound sound)
     private readonly int _playing = sound.PlayingId;
 
     /// <summary>The sound, for as long as the hold lasts.</summary>
-    public PoolableSound? Sound => sound is { IsDestroyed: false } && sound.PlayingId == _playing ? sound : null;
+    public PoolableSound? Sound =>
+        sound is { IsDestroyed: false } && sound.PlayingId == _playing ? sound : null;
 }

@@ -19,7 +19,10 @@ public abstract class MixerVolumeSystem(Contexts contexts, string parameter, Mat
         context.CreateCollector(_switch.AddedOrRemoved());
 
     protected override void Execute(List<MetaEntity> entities) =>
-        _mixer.SetVolume(parameter, _switchedOn.Count > 0 ? VolumeWhileOn(_config) : SoundFormat.SilentDecibels);
+        _mixer.SetVolume(
+            parameter,
+            _switchedOn.Count > 0 ? VolumeWhileOn(_config) : SoundFormat.SilentDecibels
+        );
 }
 
 public sealed class UpdateMusicVolumeSystem(Contexts contexts)

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Lets the player feel a round being won or lost.</summary>
-public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class HapticFeedbackOnStageEndSystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     [Inject]
     private IHapticFeedbackService _haptics = null!;

@@ -30,7 +30,10 @@ public class BaseCarSFXBehaviour : EntityViewPart, IKilledListener
         var spatialBlend = entity.isPlayer ? 0f : 1f;
         var onLoaded = _sound.Expect(
             Transform,
-            sound => OnCreateSound(sound.SetType(SoundType.SFX).SetLooping(true).SetVolume(0f).SetSpatialBlend(spatialBlend))
+            sound =>
+                OnCreateSound(
+                    sound.SetType(SoundType.SFX).SetLooping(true).SetVolume(0f).SetSpatialBlend(spatialBlend)
+                )
         );
         _audioService.Play(GetClipConfigs(CarConfig), Transform.Position, onLoaded);
     }

@@ -62,7 +62,8 @@ public class SoundPlayer : Sound
         }
     }
 
-    public void PlayClip(SoundClip clip, float volume, bool oneShot) => PlayClip(clip, volume, RandomPitch, oneShot);
+    public void PlayClip(SoundClip clip, float volume, bool oneShot) =>
+        PlayClip(clip, volume, RandomPitch, oneShot);
 
     /// <summary>Plays at the player's own loudness. A missing clip plays nothing.</summary>
     public void PlayClip(SoundClip? clip, bool oneShot)
@@ -148,7 +149,11 @@ public class SoundPlayer : Sound
 
     private void FollowTimeScale()
     {
-        _currentPlaybackSpeed = Scalar.MoveTowards(_currentPlaybackSpeed, Time.TimeScale, Time.UnscaledDeltaTime);
+        _currentPlaybackSpeed = Scalar.MoveTowards(
+            _currentPlaybackSpeed,
+            Time.TimeScale,
+            Time.UnscaledDeltaTime
+        );
         var factor = 1f - timeScaleDependency * (1f - _currentPlaybackSpeed);
         for (var i = 0; i < AudioList.Count; i++)
         {

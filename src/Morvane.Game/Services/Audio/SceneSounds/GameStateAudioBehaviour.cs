@@ -12,7 +12,8 @@ public abstract class GameStateAudioBehaviour : SceneBehaviour, IAnyGameStateLis
         contexts.Listen(this).ToMeta(entity => entity.AddAnyGameStateListener(this));
     }
 
-    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) => OnGameState(current);
+    public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) =>
+        OnGameState(current);
 
     protected abstract void OnGameState(GameState current);
 }

@@ -23,11 +23,13 @@ public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener,
     protected override void OnCreated()
     {
         Sound.SetMasterVolume(0f).SetVolume(0f);
-        Contexts.Listen(this).ToGame(entity =>
-        {
-            entity.AddAnyPausedListener(this);
-            entity.AddAnyPausedRemovedListener(this);
-        });
+        Contexts
+            .Listen(this)
+            .ToGame(entity =>
+            {
+                entity.AddAnyPausedListener(this);
+                entity.AddAnyPausedRemovedListener(this);
+            });
     }
 
     protected override void OnGameState(GameState current)
