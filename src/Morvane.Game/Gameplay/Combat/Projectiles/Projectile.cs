@@ -50,11 +50,67 @@ public class Projectile : DataAsset
     /// <summary>Sounds for a hit, played where it lands.</summary>
     public List<ClipConfig> onHitSFX = [];
 
+    /// <summary>Launches one projectile. It flies level, whatever the slope of the direction.</summary>
+    public virtual GameEntity Create(
+        Contexts contexts,
+        float projectileSpeed,
+        int attackerEntityId,
+        Team team,
+        float damage,
+        Vector3 spawnPosition,
+        Vector3 movementDirection,
+        float range
+    )
+    {
+        var direction = movementDirection with { Y = 0f };
+        var entity = contexts.game.CreateEntity();
+        entity.AddProjectile(this);
+        entity.AddDamage(damage);
+        entity.AddRange(range);
+        entity.AddPosition(spawnPosition);
+        entity.AddStartPosition(spawnPosition);
+        entity.AddMovementDirection(direction);
+        entity.AddRotation(new Vector3(0f, Scalar.Repeat(direction.Yaw, 360f), 0f));
+        entity.AddMaxSpeed(projectileSpeed);
+        entity.AddSpeed(projectileSpeed);
+        entity.AddOwnerEntityId(attackerEntityId);
+        entity.AddTeam(team);
+        entity.AddCreationTime(EngineRuntime.Current.Time.ScaledTime);
+        if (setDirectionTowardsDefenderSystem)
+            AddHoming(entity);
+        if (destructionSound is not null)
+            entity.AddDestructionSound(destructionSound);
+        entity.AddLoadViewRequest(template);
+        AddLimits(entity);
+        return entity;
+    }
+
     public override void Validate(ContentReport report)
     {
         if (destroyAfterTime)
             report.RequirePositive(destroyAfterTimeSeconds);
         if (destroyAfterDistance)
             report.RequirePositive(destroyAfterDistanceUnits);
+    }
+
+    private void AddHoming(GameEntity entity)
+    {
+        entity.isSetDirectionTowardsDefender = true;
+        entity.AddMaxRotationSpeed(maxRotationSpeed);
+        entity.AddRotationForceAngles(maxRotationAngles);
+        entity.isAimAhead = isAimingAhead;
+        entity.isKeepLookingForTargetDefender = keepLookingForTargetDefender;
+        entity.isIsMovementDirectionRotationDependent = true;
+    }
+
+    private void AddLimits(GameEntity entity)
+    {
+        if (destroyAfterTime)
+            entity.AddLifeTimeLeft(destroyAfterTimeSeconds);
+        if (destroyAfterDistance)
+        {
+            entity.AddDestroyAfterDistance(destroyAfterDistanceUnits);
+            entity.AddDistanceTraveled(0f);
+        }
     }
 }

@@ -36,6 +36,24 @@ public abstract class Weapon : DataAsset
     /// <summary>Whether a ranged weapon holds its fire until a target is within reach.</summary>
     public bool requiresDefenderInRange = true;
 
+    /// <summary>How fast an attack travels to its target, for aiming ahead.</summary>
+    public abstract float GetTargetReachSpeed();
+
+    /// <summary>Makes the weapon's entity, not yet equipped. Its level is always the asset's own.</summary>
+    public virtual GameEntity CreateForOwner(Contexts contexts, GameEntity owner, int level)
+    {
+        var weaponEntity = contexts.game.CreateEntity();
+        weaponEntity.AddWeapon(this);
+        weaponEntity.AddLevel(this.level);
+        weaponEntity.AddOwnerEntityId(owner.id.value);
+        AddComponentsToCreatedEntity(weaponEntity);
+        return weaponEntity;
+    }
+
+    public bool RandomIsCritical() => EngineRuntime.Current.Random.Value() < criticalHitChance;
+
+    protected abstract void AddComponentsToCreatedEntity(GameEntity weaponEntity);
+
     public override void Validate(ContentReport report)
     {
         report.RequireNotNegative(attackRange);
