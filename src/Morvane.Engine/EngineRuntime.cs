@@ -26,6 +26,8 @@ public sealed class EngineRuntime : IDisposable
         Time = Provide(new EngineTime(host.Clock));
         Scheduler = Provide(new Scheduler(Time, Log));
         Hooks = new HookDispatcher(Log);
+        Preferences = Provide(new PreferenceStore(host.Files, Log));
+        Console = Provide(new DeveloperConsole(Log));
         Sound = Provide(new SoundWorld());
         Haptics = Provide(new Haptics());
         Application = Provide(new Application(Hooks));
@@ -64,6 +66,10 @@ public sealed class EngineRuntime : IDisposable
     public EngineTime Time { get; }
 
     public Scheduler Scheduler { get; }
+
+    public PreferenceStore Preferences { get; }
+
+    public DeveloperConsole Console { get; }
 
     public SoundWorld Sound { get; }
 

@@ -1,0 +1,52 @@
+using System.Text.Json;
+
+namespace Morvane.Engine;
+
+/// <summary>A few texts that belong to this device and outlast the saved game. Changes are written at once.</summary>
+public sealed class PreferenceStore(IFileStore files, Log log)
+{
+    private const string FileName = "preferences.json";
+
+    private Dictionary<string, string> Values => field ??= Read();
+
+    public string? GetString(string key) => Values.GetValueOrDefault(key);
+
+    public void SetString(string key, string value)
+    {
+        Values[key] = value;
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+            Write();
+    }
+
+    private Dictionary<string, string> Read()
+    {
+        try
+        {
+            if (files.Exists(FileName))
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(files.Read(FileName)) ?? [];
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        {
+            log.Warning($"{FileName} could not be read, so the defaults apply: {exception.Message}");
+        }
+
+        return [];
+    }
+
+    private void Write()
+    {
+        try
+        {
+            files.Replace(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            log.Error($"Writing {FileName}", exception);
+        }
+    }
+}

@@ -1,0 +1,144 @@
+namespace Morvane;
+
+/// <summary>The store on disk: one file for what belongs to this device, and one for what follows the player.</summary>
+public sealed class EncryptedFileStorage : StorageBase, IDisposable
+{
+    public const string StringListsKey = "__meta_string_lists";
+    public const string IntsKey = "__ints";
+    public const string cloudFileName = "cloudData.dat";
+    public const string localFileName = "localData.dat";
+
+    private readonly HashSet<string> _dontSyncKeys = [];
+
+    // JSON does not tell these kinds from others, so the files list their keys.
+    private readonly HashSet<string> _stringLists = [];
+    private readonly HashSet<string> _ints = [];
+
+    private readonly SaveFile _localFile;
+    private readonly SaveFile _cloudFile;
+    private readonly EncryptedSaveWorker _saveWorker;
+    private readonly SaveSettings _settings;
+    private readonly Log _log;
+
+    public EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log)
+    {
+        _settings = settings;
+        _log = log;
+        _localFile = new SaveFile(localFileName, files, settings, log);
+        _cloudFile = new SaveFile(cloudFileName, files, settings, log);
+        _saveWorker = new EncryptedSaveWorker(_localFile, _cloudFile, log);
+    }
+
+    [Inject]
+    public void Init() => Load(isCloudSync: false);
+
+    public override void SetDontSync(string key) => _dontSyncKeys.Add(key);
+
+    public override void SetInt(string key, int value)
+    {
+        base.SetInt(key, value);
+        _ints.Add(key);
+    }
+
+    public override void SetStringList(string key, List<string> value)
+    {
+        base.SetStringList(key, value);
+        _stringLists.Add(key);
+    }
+
+    public override void Clear()
+    {
+        _saveWorker.WaitUntilIdle();
+        base.Clear();
+        _dontSyncKeys.Clear();
+        _stringLists.Clear();
+        _ints.Clear();
+        _localFile.Delete();
+        _cloudFile.Delete();
+    }
+
+    public override void Load(bool isCloudSync)
+    {
+        if (isCloudSync)
+            return;
+
+        _saveWorker.WaitUntilIdle();
+        TakeEntries(_localFile.Read());
+        TakeEntries(_cloudFile.Read());
+        Restore(_stringLists, entry => entry is List<object?> list ? list.OfType<string>().ToList() : entry);
+        Restore(_ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
+        Restore(_objects, entry => entry is string text ? SavedRecords.Unbox(text, _settings) : entry);
+        Loaded.Invoke();
+    }
+
+    /// <summary>Lets a save that is under way finish.</summary>
+    public void Dispose() => _saveWorker.WaitUntilIdle();
+
+    protected override void Save(bool immiediate)
+    {
+        Saving.Invoke();
+        if (immiediate)
+            _saveWorker.RunBlocking(SplitKeysAndBoxObjects());
+        else
+            _saveWorker.RunThreaded(SplitKeysAndBoxObjects());
+    }
+
+    private static void TakeKeys(object? member, HashSet<string> keys)
+    {
+        if (member is not List<object?> listed)
+            return;
+
+        keys.Clear();
+        keys.UnionWith(listed.Select(key => $"{key}"));
+    }
+
+    private void TakeEntries(Dictionary<string, object?>? envelope)
+    {
+        if (envelope is null)
+            return;
+
+        // A file may be a plain map of entries. An envelope's own members become entries too, which is
+        // why a saved envelope holds one more envelope.
+        foreach (var (key, value) in envelope)
+            _storage[key] = value;
+        foreach (var (key, value) in envelope.GetValueOrDefault(StorageKey) as Dictionary<string, object?> ?? [])
+            _storage[key] = value;
+
+        TakeKeys(envelope.GetValueOrDefault(StringListsKey), _stringLists);
+        TakeKeys(envelope.GetValueOrDefault(ObjectsKey), _objects);
+        TakeKeys(envelope.GetValueOrDefault(IntsKey), _ints);
+    }
+
+    private void Restore(HashSet<string> keys, Func<object?, object?> convert)
+    {
+        foreach (var key in keys.Where(HasKey))
+            _storage[key] = convert(_storage[key]);
+    }
+
+    private SaveSnapshot SplitKeysAndBoxObjects()
+    {
+        Dictionary<string, object?> local = [];
+        Dictionary<string, object?> cloud = [];
+        foreach (var (key, entry) in _storage)
+        {
+            var partition = _dontSyncKeys.Contains(key) ? local : cloud;
+            partition[key] = entry switch
+            {
+                List<string> list => list.ToArray(),
+                not null when !SaveJson.IsPlain(entry) => SavedRecords.Box(entry, _log),
+                _ => entry,
+            };
+        }
+
+        return new SaveSnapshot(DictionaryForSave(local), DictionaryForSave(cloud));
+    }
+
+    private Dictionary<string, object?> DictionaryForSave(Dictionary<string, object?> partition) =>
+        new()
+        {
+            [StorageKey] = partition,
+            [StringListsKey] = _stringLists.ToArray(),
+            [ObjectsKey] = _objects.ToArray(),
+            [IntsKey] = _ints.ToArray(),
+        };
+}

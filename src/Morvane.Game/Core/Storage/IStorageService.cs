@@ -1,0 +1,69 @@
+namespace Morvane;
+
+/// <summary>Everything that the game keeps between runs, under the keys of <see cref="SaveKeys"/>.</summary>
+/// <remarks>
+/// A read converts between kinds where it can, and otherwise gives the default; it never fails. Writes
+/// reach the disk with the next save, which systems ask for with the meta flag <c>SaveRequest</c>.
+/// </remarks>
+public interface IStorageService
+{
+    /// <summary>Raised before the entries are copied, so a listener's changes are still saved.</summary>
+    BetterEvent Saving { get; }
+
+    BetterEvent Loaded { get; }
+
+    /// <summary>Keeps a key on this device. It must be declared at every start, before the first save.</summary>
+    void SetDontSync(string key);
+
+    bool HasKey(string key);
+
+    bool GetBool(string key, bool defaultValue = false);
+
+    void SetBool(string key, bool value);
+
+    int GetInt(string key, int defaultValue = 0);
+
+    void SetInt(string key, int value);
+
+    long GetLong(string key, long defaultValue = 0);
+
+    void SetLong(string key, long value);
+
+    float GetFloat(string key, float defaultValue = 0f);
+
+    void SetFloat(string key, float value);
+
+    /// <returns>Null for an entry that holds null.</returns>
+    string? GetString(string key, string? defaultValue = "");
+
+    void SetString(string key, string? value);
+
+    void SetStringList(string key, List<string> value);
+
+    /// <returns>The store's own list, or null when the entry is missing or anything else.</returns>
+    List<string>? GetStringList(string key);
+
+    /// <summary>Only the ticks are kept, not whether the date is local or universal.</summary>
+    void SetDate(string key, DateTime date);
+
+    DateTime GetDate(string key, DateTime defaultValue = default);
+
+    /// <summary>The record loads again only if <see cref="SaveSettings.recordTypes"/> lists its type.</summary>
+    void SetObject(string key, object? value);
+
+    T? GetObject<T>(string key, T? defaultValue = default);
+
+    void DeleteKey(string key);
+
+    /// <summary>Forgets every entry and deletes the files.</summary>
+    void Clear();
+
+    /// <summary>Returns once the files are written.</summary>
+    void SaveImmiediate();
+
+    /// <summary>Writes the files in the background.</summary>
+    void Save();
+
+    /// <param name="isCloudSync">The game synchronises nothing itself, so true reads nothing.</param>
+    void Load(bool isCloudSync);
+}
