@@ -58,9 +58,6 @@ public sealed partial class DeveloperConsole
             behaviour.WhenDestroyed(() => Remove(command => command.Target == target));
     }
 
-    /// <summary>Withdraws every command but the console's own.</summary>
-    public void UnregisterAll() => Remove(command => command.Target != this);
-
     /// <summary>Runs a command's name and arguments. Double quotes keep an argument with spaces together.</summary>
     /// <returns>Whether the command ran to its end. The task itself never fails.</returns>
     public async Task<bool> Execute(string line)

@@ -11,7 +11,7 @@ public abstract class SaveComponentSystem<TEntity>(Contexts contexts, Context<TE
     protected abstract int GetComponentIDX();
 
     protected override Collector<TEntity> GetTrigger(Context<TEntity> context) =>
-        context.CreateCollector(Matcher<TEntity>.AllOf(GetComponentIDX()).AddedOrRemoved());
+        context.CreateCollector(Matcher<TEntity>.Blank(context.Info.ComponentNames).AllOf(GetComponentIDX()).AddedOrRemoved());
 
     protected override void Execute(List<TEntity> entities)
     {

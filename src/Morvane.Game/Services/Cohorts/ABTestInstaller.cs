@@ -16,5 +16,7 @@ public sealed class ABTestInstaller : AssetInstaller
             container.BindInstance(config.GetType(), config);
             container.QueueForInjection(config);
         }
+
+        container.Bind<ABTestConsoleCommands>().NonLazy();
     }
 }
