@@ -25,7 +25,13 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         byte[]? line = null;
         try
         {
-            var entry = new { time = time.Now.ToUniversalTime(), client, call, data };
+            var entry = new
+            {
+                time = time.Now.ToUniversalTime(),
+                client,
+                call,
+                data,
+            };
             line = JsonSerializer.SerializeToUtf8Bytes(entry, Format);
             if (files.SizeOf(FileName) + line.Length >= MaximumBytes)
                 DropOlderHalf();

@@ -7,5 +7,13 @@ public sealed class DesignAnalyticsClient(AnalyticsJournal journal) : AnalyticsC
 
     /// <param name="parts">Up to three names, from the widest to the narrowest.</param>
     public void SendProgressionEvent(ProgressionStatus status, string[] parts, int? score = null) =>
-        Record("progression", new { status, parts, score });
+        Record(
+            "progression",
+            new
+            {
+                status,
+                parts,
+                score,
+            }
+        );
 }

@@ -19,7 +19,10 @@ public sealed class ProductAnalyticsClient(AnalyticsJournal journal, Log log)
     /// <summary>The key travels with every batch, so only this machine may be reached without encryption.</summary>
     public static bool IsSecureAddress(string url) =>
         Uri.TryCreate(url, UriKind.Absolute, out var address)
-        && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
+        && (
+            address.Scheme == Uri.UriSchemeHttps
+            || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback)
+        );
 
     public void Initialize(string apiKey)
     {

@@ -8,7 +8,9 @@ public sealed partial class DeveloperConsole
 {
     private const int KeptLines = 300;
 
-    private readonly SortedDictionary<string, ConsoleCommand> _commands = new(StringComparer.OrdinalIgnoreCase);
+    private readonly SortedDictionary<string, ConsoleCommand> _commands = new(
+        StringComparer.OrdinalIgnoreCase
+    );
     private readonly List<string> _history = [];
     private readonly Queue<LogEntry> _output = new();
     private readonly Log _log;
@@ -62,7 +64,10 @@ public sealed partial class DeveloperConsole
     /// <returns>Whether the command ran to its end. The task itself never fails.</returns>
     public async Task<bool> Execute(string line)
     {
-        if (Words().Matches(line).Select(word => word.Value.Trim('"')).ToArray() is not [var name, .. var words])
+        if (
+            Words().Matches(line).Select(word => word.Value.Trim('"')).ToArray()
+            is not [var name, .. var words]
+        )
             return false;
 
         if (_history.LastOrDefault() != line)

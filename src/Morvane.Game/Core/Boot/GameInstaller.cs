@@ -13,10 +13,13 @@ public sealed class GameInstaller : AssetInstaller
             container.Resolve<SceneService>().Find<GameController>(includeInactive: true)!
         );
 
+        container.Install(new StorageInstaller());
         container.Install(new PauseInstaller());
         container.Install(new GameStateInstaller());
         container.Install(new GameModeInstaller());
         container.Install(new ActionQueueInstaller());
+        container.Install(new SaveInstaller());
+        container.Install(new AnalyticsInstaller());
         container.Install(new TimerInstaller());
         container.Install(new HapticFeedbackInstaller());
     }

@@ -12,6 +12,8 @@ public sealed class FixedStepSystems : InjectableFeature
     public FixedStepSystems(Contexts contexts)
     {
         Add(new SetFixedDeltaTimeSystem(contexts));
+        Add(new AppAnalyticsSystem(contexts));
+        Add(new ProductAnalyticsSystem(contexts));
         Add(new PrewarmComponentsSystem(contexts));
         Add(new QualitySystem(contexts));
 

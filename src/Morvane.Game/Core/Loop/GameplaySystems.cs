@@ -9,5 +9,7 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new TimerFixedStepSystem(contexts));
         Add(new UpdateLifeTimeLeftSystem(contexts));
         Add(new SlowmotionSystem(contexts));
+
+        Add(new SaveSystem(contexts));
     }
 }

@@ -101,7 +101,9 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         // why a saved envelope holds one more envelope.
         foreach (var (key, value) in envelope)
             _storage[key] = value;
-        foreach (var (key, value) in envelope.GetValueOrDefault(StorageKey) as Dictionary<string, object?> ?? [])
+        foreach (
+            var (key, value) in envelope.GetValueOrDefault(StorageKey) as Dictionary<string, object?> ?? []
+        )
             _storage[key] = value;
 
         TakeKeys(envelope.GetValueOrDefault(StringListsKey), _stringLists);

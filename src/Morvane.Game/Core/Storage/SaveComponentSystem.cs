@@ -1,8 +1,11 @@
 namespace Morvane;
 
 /// <summary>Keeps one kind of component in the store as a record, for as long as an entity has it.</summary>
-public abstract class SaveComponentSystem<TEntity>(Contexts contexts, Context<TEntity> context, string saveKey)
-    : ReactiveSystem<TEntity>(context)
+public abstract class SaveComponentSystem<TEntity>(
+    Contexts contexts,
+    Context<TEntity> context,
+    string saveKey
+) : ReactiveSystem<TEntity>(context)
     where TEntity : Entity
 {
     [Inject]
@@ -11,7 +14,9 @@ public abstract class SaveComponentSystem<TEntity>(Contexts contexts, Context<TE
     protected abstract int GetComponentIDX();
 
     protected override Collector<TEntity> GetTrigger(Context<TEntity> context) =>
-        context.CreateCollector(Matcher<TEntity>.Blank(context.Info.ComponentNames).AllOf(GetComponentIDX()).AddedOrRemoved());
+        context.CreateCollector(
+            Matcher<TEntity>.Blank(context.Info.ComponentNames).AllOf(GetComponentIDX()).AddedOrRemoved()
+        );
 
     protected override void Execute(List<TEntity> entities)
     {

@@ -19,7 +19,10 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
                 return null;
 
             var text = Encoding.UTF8.GetString(files.Read(name));
-            if (Util.DeserializeAndDecrypt(text, settings.passPhrase, settings.keyDigits) is Dictionary<string, object?> envelope)
+            if (
+                Util.DeserializeAndDecrypt(text, settings.passPhrase, settings.keyDigits)
+                is Dictionary<string, object?> envelope
+            )
                 return envelope;
         }
         catch (Exception exception) when (exception.IsFileFailure())
@@ -56,5 +59,8 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
     }
 
     private string UnusedName() =>
-        Enumerable.InfiniteSequence(1, 1).Select(number => $"{name}.unreadable-{number}").First(kept => !files.Exists(kept));
+        Enumerable
+            .InfiniteSequence(1, 1)
+            .Select(number => $"{name}.unreadable-{number}")
+            .First(kept => !files.Exists(kept));
 }

@@ -27,7 +27,10 @@ public sealed class SaveSettings : DataAsset
             passPhrase.Length == 8 && passPhrase.All(character => character is >= ' ' and <= '~'),
             "passPhrase must be 8 printable ASCII characters"
         );
-        report.Require(keyDigits.Length == 3 && keyDigits.All(char.IsAsciiDigit), "keyDigits must be 3 digits");
+        report.Require(
+            keyDigits.Length == 3 && keyDigits.All(char.IsAsciiDigit),
+            "keyDigits must be 3 digits"
+        );
         foreach (var name in recordTypes)
             report.Require(FindRecordType(name) is not null, $"the game has no type '{name}'");
     }

@@ -29,7 +29,8 @@ internal static class SavedRecords
         try
         {
             return
-                JsonSerializer.Deserialize<StorageBase.ObjectEntry>(text) is { type: { } name, json: { } json }
+                JsonSerializer.Deserialize<StorageBase.ObjectEntry>(text)
+                    is { type: { } name, json: { } json }
                 && settings.FindRecordType(name) is { } type
                 ? JsonSerializer.Deserialize(json, type, Format) ?? text
                 : text;

@@ -38,7 +38,9 @@ public abstract class StorageBase : IStorageService
     }
 
     public T? GetObject<T>(string key, T? defaultValue = default) =>
-        _storage.TryGetValue(key, out var entry) && TryConvert<T>(entry, out var value) ? value : defaultValue;
+        _storage.TryGetValue(key, out var entry) && TryConvert<T>(entry, out var value)
+            ? value
+            : defaultValue;
 
     public void SetBool(string key, bool value) => _storage[key] = value;
 
@@ -90,7 +92,9 @@ public abstract class StorageBase : IStorageService
             if (entry is null)
                 return value is null;
 
-            value = entry is T same ? same : (T)Convert.ChangeType(entry, typeof(T), CultureInfo.InvariantCulture);
+            value = entry is T same
+                ? same
+                : (T)Convert.ChangeType(entry, typeof(T), CultureInfo.InvariantCulture);
 
             // Narrowing to a float overflows to infinity without a word.
             return entry is float || value is not float narrowed || float.IsFinite(narrowed);

@@ -18,7 +18,8 @@ public static class Util
         {
             return SaveJson.Read(XOREncryptOrDecrypt(data, XOREncryptOrDecrypt(key, digits)));
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or ArgumentException)
+        catch (Exception exception)
+            when (exception is JsonException or InvalidOperationException or ArgumentException)
         {
             return null;
         }

@@ -4,7 +4,9 @@ public sealed class AnalyticsInstaller : Installer
 {
     public override void InstallBindings(Container container)
     {
-        container.BindInstance(container.Resolve<ContentLibrary>().Load<AnalyticsSettings>(AnalyticsSettings.Path));
+        container.BindInstance(
+            container.Resolve<ContentLibrary>().Load<AnalyticsSettings>(AnalyticsSettings.Path)
+        );
         container.Bind<AnalyticsJournal>();
         container.Bind<DesignAnalyticsClient>();
         container.Bind<ProgressionAnalyticsClient>();

@@ -17,12 +17,22 @@ public sealed class AnalyticsService(List<IAnalyticsService> providers)
         providers.ForEach(provider => provider.OnGameLevelStart(zoneName, levelId, totalGamesStartedCount));
 
     public void LogLevelCompletedEvent(string zoneName, int levelId, int totalGamesStartedCount, int score) =>
-        providers.ForEach(provider => provider.OnGameLevelComplete(zoneName, levelId, totalGamesStartedCount, score));
+        providers.ForEach(provider =>
+            provider.OnGameLevelComplete(zoneName, levelId, totalGamesStartedCount, score)
+        );
 
-    public void LogLevelFailedEvent(string zoneName, int levelId, int totalGamesStartedCount, int timePassed) =>
-        providers.ForEach(provider => provider.OnGameLevelFail(zoneName, levelId, totalGamesStartedCount, timePassed));
+    public void LogLevelFailedEvent(
+        string zoneName,
+        int levelId,
+        int totalGamesStartedCount,
+        int timePassed
+    ) =>
+        providers.ForEach(provider =>
+            provider.OnGameLevelFail(zoneName, levelId, totalGamesStartedCount, timePassed)
+        );
 
-    public void OnTutorialStepCompleted(string id) => providers.ForEach(provider => provider.OnTutorialStepCompleted(id));
+    public void OnTutorialStepCompleted(string id) =>
+        providers.ForEach(provider => provider.OnTutorialStepCompleted(id));
 
     public void LogCustomEvent(string eventName, string? parameterName, string parameterValue) =>
         providers.ForEach(provider => provider.TrackCustomEvent(eventName, parameterName, parameterValue));
@@ -33,7 +43,13 @@ public sealed class AnalyticsService(List<IAnalyticsService> providers)
 
     public void LogEvent(string evt, string paramKey, string paramValue) { }
 
-    public void LogInAppPurchase(string productId, double price, string currencyCode, string receipt, string signature) { }
+    public void LogInAppPurchase(
+        string productId,
+        double price,
+        string currencyCode,
+        string receipt,
+        string signature
+    ) { }
 
     public void LogSoftCurrencyChange(int changeValue, string type) { }
 

@@ -17,11 +17,17 @@ public sealed class ABTestConfigMap : DataAsset
 
     public ConfigVariant? CurrentVariant =>
         forcedVariant
-        ?? (GetKestrinCohortName() is { Length: > 0 } cohort ? variants.Find(variant => variant.Name == cohort) : null);
+        ?? (
+            GetKestrinCohortName() is { Length: > 0 } cohort
+                ? variants.Find(variant => variant.Name == cohort)
+                : null
+        );
 
-    public static bool IsControlGroup(string cohortName) => cohortName.Contains("Control", StringComparison.Ordinal);
+    public static bool IsControlGroup(string cohortName) =>
+        cohortName.Contains("Control", StringComparison.Ordinal);
 
-    public static string? GetKestrinCohortName() => EngineRuntime.Current.Preferences.GetString(SaveKeys.debugCohort);
+    public static string? GetKestrinCohortName() =>
+        EngineRuntime.Current.Preferences.GetString(SaveKeys.debugCohort);
 
     public GameConfiguration GetGameConfig() => forceDefault ? defaultConfig : GetGameConfiguration();
 

@@ -14,7 +14,8 @@ public sealed class ABTestConsoleCommands(ABTestConfigMap configMap)
     [Inject]
     public void Init(DeveloperConsole console) => console.Register(this);
 
-    public List<string> GroupNames() => [.. configMap.variants.Select(variant => variant.Name), configMap.defaultConfig.Name];
+    public List<string> GroupNames() =>
+        [.. configMap.variants.Select(variant => variant.Name), configMap.defaultConfig.Name];
 
     [ConsoleCommand("Chooses the test cohort of the next start.")]
     public void PickABTestGroup(string group)
@@ -27,7 +28,8 @@ public sealed class ABTestConsoleCommands(ABTestConfigMap configMap)
     }
 
     [ConsoleCommand("Shows the chosen test cohort.")]
-    public void ShowABTestGroup() => _log.Info($"Test group: {_preferences.GetString(SaveKeys.debugCohort) ?? "none"}");
+    public void ShowABTestGroup() =>
+        _log.Info($"Test group: {_preferences.GetString(SaveKeys.debugCohort) ?? "none"}");
 
     [ConsoleCommand("Forgets the chosen test cohort.")]
     public void ClearABTestGroup() => _preferences.DeleteKey(SaveKeys.debugCohort);

@@ -10,15 +10,20 @@ public sealed class AttributionConversionDataListener : SceneBehaviour, IConvers
     public void OnConversionDataSuccess(string conversionData) =>
         ConversionDataReceived?.Invoke(AttributionClient.ParseConversionData(conversionData));
 
-    public void OnConversionDataFail(string error) => Runtime.Log.Info($"There is no conversion data: {error}");
+    public void OnConversionDataFail(string error) =>
+        Runtime.Log.Info($"There is no conversion data: {error}");
 
-    public void OnAppOpenAttribution(string attributionData) => Runtime.Log.Info($"Opened by a link: {attributionData}");
+    public void OnAppOpenAttribution(string attributionData) =>
+        Runtime.Log.Info($"Opened by a link: {attributionData}");
 
     public void OnAppOpenAttributionFailure(string error) =>
         Runtime.Log.Info($"The link that opened the game is unknown: {error}");
 
     public override void Validate(ContentReport report) =>
-        report.Require(Owner.Find<AttributionReceiver>() is not null, "its object needs an AttributionReceiver");
+        report.Require(
+            Owner.Find<AttributionReceiver>() is not null,
+            "its object needs an AttributionReceiver"
+        );
 }
 
 public sealed class AttributionConversionDataListenerInstaller : SceneInstaller

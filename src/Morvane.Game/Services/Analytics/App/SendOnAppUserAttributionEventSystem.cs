@@ -27,7 +27,8 @@ public sealed class SendOnAppUserAttributionEventSystem(Contexts contexts) : IIn
     {
         var receiver = _listener.Receiver;
         receiver.ConversionDataReceived += Report;
-        receiver.ConversionDataFailed += _ => _scheduler.Observe(Retry(), "Asking again for the conversion data");
+        receiver.ConversionDataFailed += _ =>
+            _scheduler.Observe(Retry(), "Asking again for the conversion data");
         Request();
     }
 

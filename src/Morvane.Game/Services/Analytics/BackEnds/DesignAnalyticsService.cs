@@ -25,7 +25,8 @@ public sealed class DesignAnalyticsService(DesignAnalyticsClient client) : IAnal
     public void OnGameLevelFail(string zoneName, int levelId, int totalGamesStartedCount, int timePassed) =>
         SendLevel(ProgressionStatus.Failed, zoneName, levelId, totalGamesStartedCount, timePassed);
 
-    public void OnTutorialStepCompleted(string id) => TrackCustomEvent(tutorialStepCompleted, tutorialStepCompleted, id);
+    public void OnTutorialStepCompleted(string id) =>
+        TrackCustomEvent(tutorialStepCompleted, tutorialStepCompleted, id);
 
     public void TrackCustomEvent(string eventName, string? parameterName, string parameterValue)
     {
@@ -42,6 +43,11 @@ public sealed class DesignAnalyticsService(DesignAnalyticsClient client) : IAnal
             (int)(completionRate * 100f)
         );
 
-    private void SendLevel(ProgressionStatus status, string zoneName, int levelId, int gamesStarted, int? score) =>
-        client.SendProgressionEvent(status, [zoneName, $"{levelId}", $"{gamesStarted}"], score);
+    private void SendLevel(
+        ProgressionStatus status,
+        string zoneName,
+        int levelId,
+        int gamesStarted,
+        int? score
+    ) => client.SendProgressionEvent(status, [zoneName, $"{levelId}", $"{gamesStarted}"], score);
 }

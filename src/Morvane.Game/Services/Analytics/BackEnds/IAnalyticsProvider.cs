@@ -27,7 +27,13 @@ public interface IAnalyticsProvider
 
     void LogSoftCurrencyChange(int changeValue, string type) { }
 
-    void LogInAppPurchase(string productId, double price, string currencyCode, string receipt, string signature) { }
+    void LogInAppPurchase(
+        string productId,
+        double price,
+        string currencyCode,
+        string receipt,
+        string signature
+    ) { }
 
     void OnApplicationFocus(bool hasFocus) { }
 

@@ -24,9 +24,16 @@ public abstract class NamedEventBackEnd : IAnalyticsService
         SendLevelEnd(zoneName, levelId, isSuccess: true, totalGamesStartedCount, (scoreString, score));
 
     public void OnGameLevelFail(string zoneName, int levelId, int totalGamesStartedCount, int timePassed) =>
-        SendLevelEnd(zoneName, levelId, isSuccess: false, totalGamesStartedCount, (timePassedString, timePassed));
+        SendLevelEnd(
+            zoneName,
+            levelId,
+            isSuccess: false,
+            totalGamesStartedCount,
+            (timePassedString, timePassed)
+        );
 
-    public void OnTutorialStepCompleted(string id) => Send(tutorialStepCompleted, (tutorialStepCompleted, id));
+    public void OnTutorialStepCompleted(string id) =>
+        Send(tutorialStepCompleted, (tutorialStepCompleted, id));
 
     public void TrackCustomEvent(string eventName, string? parameterName, string parameterValue)
     {
@@ -38,7 +45,13 @@ public abstract class NamedEventBackEnd : IAnalyticsService
 
     protected abstract void Send(string eventName, params ReadOnlySpan<(string Name, object Value)> values);
 
-    private void SendLevelEnd(string zoneName, int levelId, bool isSuccess, int gamesStarted, (string, object) outcome) =>
+    private void SendLevelEnd(
+        string zoneName,
+        int levelId,
+        bool isSuccess,
+        int gamesStarted,
+        (string, object) outcome
+    ) =>
         Send(
             gameLevelEndString,
             (zoneNameString, zoneName),

@@ -24,7 +24,8 @@ public sealed class ProgressionAnalyticsService(ProgressionAnalyticsClient clien
     public void OnGameLevelFail(string zoneName, int levelId, int totalGamesStartedCount, int timePassed) =>
         SendLevel(ProgressionStatus.Failed, zoneName, levelId, totalGamesStartedCount);
 
-    public void OnTutorialStepCompleted(string id) => client.SendCustomEvent(AnalyticEventKeys.tutorialStepCompleted, id);
+    public void OnTutorialStepCompleted(string id) =>
+        client.SendCustomEvent(AnalyticEventKeys.tutorialStepCompleted, id);
 
     public void TrackCustomEvent(string eventName, string? parameterName, string parameterValue) =>
         client.SendCustomEvent(eventName, parameterValue);

@@ -1,6 +1,7 @@
 namespace Morvane;
 
-public sealed class SetMaxLevelCompletedUserPropertySystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SetMaxLevelCompletedUserPropertySystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     [Inject]
     private readonly ProductAnalyticsClient _client = null!;
@@ -11,5 +12,8 @@ public sealed class SetMaxLevelCompletedUserPropertySystem(Contexts contexts) : 
     protected override bool Filter(MetaEntity entity) => entity.hasMaxStageLevelCompleted;
 
     protected override void Execute(List<MetaEntity> entities) =>
-        _client.SetUserProperty(UserPropertyKeys.maxLevelCompleted, contexts.meta.maxStageLevelCompleted.value);
+        _client.SetUserProperty(
+            UserPropertyKeys.maxLevelCompleted,
+            contexts.meta.maxStageLevelCompleted.value
+        );
 }

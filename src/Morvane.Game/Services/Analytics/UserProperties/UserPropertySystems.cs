@@ -32,7 +32,8 @@ public sealed class SetInstallDayUserPropertySystem() : SetOnceUserPropertySyste
     }
 }
 
-public sealed class SetDaysSinceInstallUserPropertySystem() : SetOnceUserPropertySystem(UserPropertyKeys.daysSinceInstall)
+public sealed class SetDaysSinceInstallUserPropertySystem()
+    : SetOnceUserPropertySystem(UserPropertyKeys.daysSinceInstall)
 {
     protected override object TakeValue() => (Today - _storage.GetDate(SaveKeys.installDay)).Days;
 }
@@ -41,7 +42,8 @@ public sealed class SetDaysPlayedUserPropertySystem() : SetOnceUserPropertySyste
 {
     protected override object TakeValue()
     {
-        var isNewDay = !_storage.HasKey(SaveKeys.totalDaysPayed) || _storage.GetDate(SaveKeys.lastDayPlayed) != Today;
+        var isNewDay =
+            !_storage.HasKey(SaveKeys.totalDaysPayed) || _storage.GetDate(SaveKeys.lastDayPlayed) != Today;
         var total = _storage.GetInt(SaveKeys.totalDaysPayed) + (isNewDay ? 1 : 0);
         _storage.SetDate(SaveKeys.lastDayPlayed, Today);
         _storage.SetInt(SaveKeys.totalDaysPayed, total);
