@@ -19,6 +19,7 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new GameModeInstaller());
         container.Install(new ActionQueueInstaller());
         container.Install(new SaveInstaller());
+        container.Install(new CameraInstaller());
         container.Install(new AnalyticsInstaller());
         container.Install(new TimerInstaller());
         container.Install(new HapticFeedbackInstaller());

@@ -12,6 +12,16 @@ public sealed class FrameTimer(EngineTime time)
     /// <summary>Real time since start-up.</summary>
     public float SimulationTime { get; private set; }
 
+    /// <summary>
+    /// The game time up to which the running fixed step simulates. Unlike the frame's time it advances evenly
+    /// from step to step, so motion blended by it is smooth at any frame rate.
+    /// </summary>
+    public float StepEndTime { get; private set; }
+
+    /// <param name="unsteppedTime">Real time that this frame leaves to later steps.</param>
+    public void BeginStep(double unsteppedTime) =>
+        StepEndTime = (float)(time.PreciseScaledTime - unsteppedTime * time.TimeScale);
+
     public void Update()
     {
         DeltaTime = time.DeltaTime;

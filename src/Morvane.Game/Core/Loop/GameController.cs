@@ -76,6 +76,7 @@ public sealed class GameController : SceneBehaviour
         {
             // Taken first, so that steps which throw cannot pile up.
             _accumulator -= Time.FixedStep;
+            _frameTimer.BeginStep(_accumulator);
             TickFixedStepSystems();
         }
 

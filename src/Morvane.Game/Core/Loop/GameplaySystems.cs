@@ -9,6 +9,8 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new TimerFixedStepSystem(contexts));
         Add(new UpdateLifeTimeLeftSystem(contexts));
         Add(new SlowmotionSystem(contexts));
+        Add(new CameraSystem(contexts));
+        Add(new MovementSystem(contexts));
 
         Add(new SaveSystem(contexts));
     }

@@ -1,6 +1,6 @@
 namespace Morvane;
 
-/// <summary>Hears, in every frame, where an entity is to be shown.</summary>
+/// <summary>Hears where an entity is first to be shown. Later frames change that without a call.</summary>
 public interface IInterpolatedPositionListener
 {
     void OnInterpolatedPosition(GameEntity entity, Vector3 value);

@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Morvane;
 
 /// <summary>The positions of the last two fixed steps, between which frames are blended.</summary>
@@ -8,6 +6,9 @@ public sealed class PositionSnapshotComponent : IComponent
 {
     public PositionSnapshot current;
     public PositionSnapshot previous;
+
+    /// <summary>The way covered between the two.</summary>
+    public Vector3 Displacement => current.position - previous.position;
 }
 
 /// <summary>The last two rotations, between which frames are blended.</summary>
@@ -34,18 +35,8 @@ public sealed class InterpolatedRotationComponent : IComponent
 
 /// <summary>Those told of the entity's shown position, once a frame rather than once a step.</summary>
 [Game]
-public sealed class InterpolatedPositionListenerComponent : IComponent, IListenerList
-{
-    public List<IInterpolatedPositionListener> value = null!;
-
-    IList IListenerList.Listeners => value;
-}
+public sealed class InterpolatedPositionListenerComponent : ListenerComponent<IInterpolatedPositionListener>;
 
 /// <summary>Those told of the entity's shown rotation, once a frame rather than once a step.</summary>
 [Game]
-public sealed class InterpolatedRotationListenerComponent : IComponent, IListenerList
-{
-    public List<IInterpolatedRotationListener> value = null!;
-
-    IList IListenerList.Listeners => value;
-}
+public sealed class InterpolatedRotationListenerComponent : ListenerComponent<IInterpolatedRotationListener>;

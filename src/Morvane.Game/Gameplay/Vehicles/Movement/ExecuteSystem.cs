@@ -1,0 +1,4 @@
+namespace Morvane;
+
+/// <summary>Unused.</summary>
+public sealed class ExecuteSystem;

@@ -1,0 +1,9 @@
+namespace Morvane;
+
+/// <summary>Adds this step's way to the distance covered.</summary>
+public sealed class UpdateDistanceTraveledSystem(Contexts contexts)
+    : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.DistanceTraveled, GameMatcher.PositionSnapshot))
+{
+    protected override void Update(GameEntity entity) =>
+        entity.ReplaceDistanceTraveled(entity.distanceTraveled.value + entity.positionSnapshot.Displacement.Length());
+}
