@@ -11,7 +11,8 @@ public sealed class CollisionTestBehaviour : SceneBehaviour, ICollisionListener
     public void OnCollisionBegan(in Collision collision)
     {
         if (
-            collision.Other.Owner.Find<EntityReference>()?.Entity is not { hasKnockback: false, hasPosition: true } hit
+            collision.Other.Owner.Find<EntityReference>()?.Entity
+                is not { hasKnockback: false, hasPosition: true } hit
             || _contexts.game.playerEntity is not { } player
         )
             return;

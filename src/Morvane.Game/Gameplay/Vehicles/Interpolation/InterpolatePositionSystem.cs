@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Works out where to show each entity. Only the first value is announced; views poll the rest.</summary>
-public sealed class InterpolatePositionSystem(Contexts contexts) : InterpolationSystem(contexts, GameMatcher.PositionSnapshot)
+public sealed class InterpolatePositionSystem(Contexts contexts)
+    : InterpolationSystem(contexts, GameMatcher.PositionSnapshot)
 {
     protected override void Update(GameEntity entity)
     {

@@ -1,11 +1,14 @@
 namespace Morvane;
 
 /// <summary>Works out which way to show each entity facing, and announces it in every frame.</summary>
-public sealed class InterpolateRotationSystem(Contexts contexts) : InterpolationSystem(contexts, GameMatcher.RotationSnapshot)
+public sealed class InterpolateRotationSystem(Contexts contexts)
+    : InterpolationSystem(contexts, GameMatcher.RotationSnapshot)
 {
     protected override void Update(GameEntity entity)
     {
         var (previous, current) = (entity.rotationSnapshot.previous, entity.rotationSnapshot.current);
-        entity.ReplaceInterpolatedRotation(Blend(previous.rotation, previous.time, current.rotation, current.time));
+        entity.ReplaceInterpolatedRotation(
+            Blend(previous.rotation, previous.time, current.rotation, current.time)
+        );
     }
 }

@@ -8,5 +8,9 @@ public abstract class InterpolationSystem(Contexts contexts, Matcher<GameEntity>
     private EngineTime _time = null!;
 
     protected Vector3 Blend(Vector3 previous, float previousTime, Vector3 current, float currentTime) =>
-        Vectors.Lerp(previous, current, Scalar.InverseLerp(previousTime, currentTime, _time.ScaledTime - StepTime));
+        Vectors.Lerp(
+            previous,
+            current,
+            Scalar.InverseLerp(previousTime, currentTime, _time.ScaledTime - StepTime)
+        );
 }

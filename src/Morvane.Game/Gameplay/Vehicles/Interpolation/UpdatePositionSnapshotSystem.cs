@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Keeps the positions of the last two steps. Nothing is blended across a teleport.</summary>
-public sealed class UpdatePositionSnapshotSystem(Contexts contexts) : MoverSystem(contexts, SelfMoving(GameMatcher.Position))
+public sealed class UpdatePositionSnapshotSystem(Contexts contexts)
+    : MoverSystem(contexts, SelfMoving(GameMatcher.Position))
 {
     [Inject]
     private FrameTimer _frameTimer = null!;

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Keeps the last two rotations, with yaws that blend the short way round.</summary>
-public sealed class UpdateRotationSnapshotSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class UpdateRotationSnapshotSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const float HalfTurn = 180f;
     private const float FullTurn = 360f;

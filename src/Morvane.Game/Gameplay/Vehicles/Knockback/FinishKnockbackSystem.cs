@@ -6,7 +6,8 @@ public sealed class FinishKnockbackSystem(Contexts contexts) : ReactiveSystem<Ga
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(GameMatcher.Knockback);
 
-    protected override bool Filter(GameEntity entity) => entity.hasKnockback && entity.knockback.value == Vector3.Zero;
+    protected override bool Filter(GameEntity entity) =>
+        entity.hasKnockback && entity.knockback.value == Vector3.Zero;
 
     protected override void Execute(List<GameEntity> entities)
     {

@@ -30,7 +30,12 @@ public sealed class StartKnockbackSystem(Contexts contexts) : ReactiveSystem<Gam
 
     private void Throw(GameEntity entity)
     {
-        _timerService.ReplaceTimer(entity, TakeOffTime, TimerUpdateType.Direct, TimerEndType.REMOVE_COMPONENTS);
+        _timerService.ReplaceTimer(
+            entity,
+            TakeOffTime,
+            TimerUpdateType.Direct,
+            TimerEndType.REMOVE_COMPONENTS
+        );
         entity.SetAirborne(true);
 
         if (entity.hasRigidbody && contexts.game.playerEntity is { hasInterpolatedPosition: true } player)

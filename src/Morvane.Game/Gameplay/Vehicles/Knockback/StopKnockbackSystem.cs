@@ -4,7 +4,9 @@ namespace Morvane;
 public sealed class StopKnockbackSystem(Contexts contexts)
     : MoverSystem(
         contexts,
-        GameMatcher.AllOf(GameMatcher.Knockback, GameMatcher.Enemy).NoneOf(GameMatcher.Killed, GameMatcher.Timer)
+        GameMatcher
+            .AllOf(GameMatcher.Knockback, GameMatcher.Enemy)
+            .NoneOf(GameMatcher.Killed, GameMatcher.Timer)
     )
 {
     protected override void Update(GameEntity entity)

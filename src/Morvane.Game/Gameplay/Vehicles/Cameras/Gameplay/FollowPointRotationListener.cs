@@ -9,9 +9,11 @@ public sealed class FollowPointRotationListener : EntityViewPart, IInterpolatedP
     private Vector3 _target;
     private Vector3 _eased;
 
-    public override void RegisterEventListeners(GameEntity entity) => entity.AddInterpolatedPositionListener(this);
+    public override void RegisterEventListeners(GameEntity entity) =>
+        entity.AddInterpolatedPositionListener(this);
 
-    public void OnInterpolatedPosition(GameEntity entity, Vector3 value) => _target = Vectors.Forward * _config.pointDistance;
+    public void OnInterpolatedPosition(GameEntity entity, Vector3 value) =>
+        _target = Vectors.Forward * _config.pointDistance;
 
     protected override void OnFrame()
     {

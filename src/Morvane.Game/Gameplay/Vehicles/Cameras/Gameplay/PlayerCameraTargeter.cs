@@ -5,18 +5,22 @@ public abstract class PlayerCameraTargeter : SceneBehaviour, IViewListener
 {
     [Inject]
     public void Init(Contexts contexts) =>
-        contexts.Listen(this).ToPlayer(player =>
-        {
-            player.AddViewListener(this);
-            if (player.hasView)
-                OnView(player, player.view.view);
-        });
+        contexts
+            .Listen(this)
+            .ToPlayer(player =>
+            {
+                player.AddViewListener(this);
+                if (player.hasView)
+                    OnView(player, player.view.view);
+            });
 
     public void OnView(GameEntity entity, SceneObject view)
     {
         var point =
             view.FindInChildren<CameraFollowPoint>()
-            ?? throw new InvalidOperationException($"The camera cannot follow {view}: give the view a {nameof(CameraFollowPoint)}.");
+            ?? throw new InvalidOperationException(
+                $"The camera cannot follow {view}: give the view a {nameof(CameraFollowPoint)}."
+            );
         Target(Owner.Require<VirtualCamera>(), point.Transform);
     }
 

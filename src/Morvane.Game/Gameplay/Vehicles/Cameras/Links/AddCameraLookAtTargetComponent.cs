@@ -6,5 +6,6 @@ public sealed class AddCameraLookAtTargetComponent : CameraLink
     [Inject]
     private CameraService _cameraService = null!;
 
-    public override void OnEntityCreated(Contexts contexts, GameEntity entity) => _cameraService.SetLookAtTarget(Transform);
+    public override void OnEntityCreated(Contexts contexts, GameEntity entity) =>
+        _cameraService.SetLookAtTarget(Transform);
 }

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Makes the linked virtual cameras follow the shared target. Not registered.</summary>
-public sealed class UpdateFollowVirtualCameraFollowTargetSystem(Contexts contexts) : SharedCameraTargetSystem(contexts)
+public sealed class UpdateFollowVirtualCameraFollowTargetSystem(Contexts contexts)
+    : SharedCameraTargetSystem(contexts)
 {
     protected override Matcher<GameEntity> Target => GameMatcher.CameraFollowTarget;
 

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Makes the linked virtual cameras look at the shared target. Not registered.</summary>
-public sealed class UpdateFollowVirtualCameraLookAtTargetSystem(Contexts contexts) : SharedCameraTargetSystem(contexts)
+public sealed class UpdateFollowVirtualCameraLookAtTargetSystem(Contexts contexts)
+    : SharedCameraTargetSystem(contexts)
 {
     protected override Matcher<GameEntity> Target => GameMatcher.CameraLookAtTarget;
 

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>In the menu, a sideways drag asks for a turn of the camera, and a resting finger stops it.</summary>
-public sealed class InputToRotateRequestSystem(Contexts contexts) : GameStateExecuteSystem(contexts, GameState.MainMenu)
+public sealed class InputToRotateRequestSystem(Contexts contexts)
+    : GameStateExecuteSystem(contexts, GameState.MainMenu)
 {
     protected override void Execute()
     {

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Turns the menu's camera pivot as requested, and lets the turn die away.</summary>
-public sealed class RotateCameraSystem(Contexts contexts) : GameStateExecuteSystem(contexts, GameState.MainMenu)
+public sealed class RotateCameraSystem(Contexts contexts)
+    : GameStateExecuteSystem(contexts, GameState.MainMenu)
 {
     private const float SmallestRequest = 0.01f;
 

@@ -9,7 +9,8 @@ public sealed class FaceTowardsMainCamera : SceneBehaviour, ICameraTransformList
     private Transform? _camera;
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToGame(entity => entity.AddCameraTransformListener(this));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToGame(entity => entity.AddCameraTransformListener(this));
 
     public void OnCameraTransform(Transform cameraTransform)
     {

@@ -3,7 +3,9 @@ namespace Morvane;
 /// <summary>Calls the camera's listeners in each step in which the main camera has moved or turned.</summary>
 public sealed class NotifyCameraTransformListenersSystem(Contexts contexts) : IExecuteSystem
 {
-    private readonly Group<GameEntity> _listeners = contexts.game.GetGroup(GameMatcher.CameraTransformListener);
+    private readonly Group<GameEntity> _listeners = contexts.game.GetGroup(
+        GameMatcher.CameraTransformListener
+    );
     private Transform? _camera;
 
     [Inject]

@@ -10,7 +10,8 @@ public abstract class ContactHandlerSystem(Contexts contexts) : ReactiveSystem<G
     /// <summary>The component that makes an entity such a message.</summary>
     protected abstract Matcher<GameEntity> Message { get; }
 
-    protected sealed override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(Message);
+    protected sealed override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(Message);
 
     protected sealed override bool Filter(GameEntity entity) => Message.Matches(entity);
 

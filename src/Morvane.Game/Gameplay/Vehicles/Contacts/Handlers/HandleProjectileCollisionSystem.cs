@@ -28,7 +28,11 @@ public sealed class HandleProjectileCollisionSystem(Contexts contexts) : Contact
 
         if (other.hasTeam)
         {
-            var request = Game.RequestDamage(projectile.ownerEntityId.value, other.id.value, projectile.damage.value);
+            var request = Game.RequestDamage(
+                projectile.ownerEntityId.value,
+                other.id.value,
+                projectile.damage.value
+            );
             if (projectile.hasWeapon)
                 request.AddWeapon(projectile.weapon.value);
         }

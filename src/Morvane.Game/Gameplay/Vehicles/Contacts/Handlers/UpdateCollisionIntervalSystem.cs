@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Counts down the pauses between contacts.</summary>
-public sealed class UpdateCollisionIntervalSystem(Contexts contexts) : MoverSystem(contexts, GameMatcher.CollisionInterval)
+public sealed class UpdateCollisionIntervalSystem(Contexts contexts)
+    : MoverSystem(contexts, GameMatcher.CollisionInterval)
 {
     protected override void Update(GameEntity entity)
     {

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Ends each teleport, once the rest of the movement pass has seen it.</summary>
-public sealed class UnsetWasForceMovedSystem(Contexts contexts) : MoverSystem(contexts, GameMatcher.WasForceMoved)
+public sealed class UnsetWasForceMovedSystem(Contexts contexts)
+    : MoverSystem(contexts, GameMatcher.WasForceMoved)
 {
     protected override void Update(GameEntity entity) => entity.isWasForceMoved = false;
 }

@@ -10,7 +10,9 @@ public sealed class CalculatePathSystem(Contexts contexts, PathPool paths)
     private NavigationWorld _navigation = null!;
 
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Destination).NoneOf(GameMatcher.BehaviourTreeAI));
+        context.CreateCollector(
+            GameMatcher.AllOf(GameMatcher.Destination).NoneOf(GameMatcher.BehaviourTreeAI)
+        );
 
     protected override bool Filter(GameEntity entity) =>
         entity.isIsUsingNavmesh && entity.hasDestination && !entity.hasKnockback;

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Ends what has flown past the end of its straight flight.</summary>
-public sealed class DestroyOnTargetPositionReachedSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class DestroyOnTargetPositionReachedSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game)
 {
     protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
         context.CreateCollector(

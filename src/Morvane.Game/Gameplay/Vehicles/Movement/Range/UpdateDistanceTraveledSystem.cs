@@ -5,5 +5,7 @@ public sealed class UpdateDistanceTraveledSystem(Contexts contexts)
     : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.DistanceTraveled, GameMatcher.PositionSnapshot))
 {
     protected override void Update(GameEntity entity) =>
-        entity.ReplaceDistanceTraveled(entity.distanceTraveled.value + entity.positionSnapshot.Displacement.Length());
+        entity.ReplaceDistanceTraveled(
+            entity.distanceTraveled.value + entity.positionSnapshot.Displacement.Length()
+        );
 }

@@ -4,7 +4,9 @@ namespace Morvane;
 public sealed class UpdateTargetPositionProgressSystem(Contexts contexts)
     : MoverSystem(
         contexts,
-        GameMatcher.AllOf(GameMatcher.TargetPosition, GameMatcher.StartPosition, GameMatcher.Position).NoneOf(GameMatcher.Knockback)
+        GameMatcher
+            .AllOf(GameMatcher.TargetPosition, GameMatcher.StartPosition, GameMatcher.Position)
+            .NoneOf(GameMatcher.Knockback)
     )
 {
     /// <summary>The progress of a flight without length: only a value above 1 ends a flight.</summary>

@@ -4,9 +4,13 @@ namespace Morvane;
 public sealed class UpdateMovedVelocitySystem(Contexts contexts)
     : MoverSystem(
         contexts,
-        GameMatcher.AllOf(GameMatcher.PositionSnapshot, GameMatcher.MovementDirection).NoneOf(GameMatcher.BehaviourTreeAI)
+        GameMatcher
+            .AllOf(GameMatcher.PositionSnapshot, GameMatcher.MovementDirection)
+            .NoneOf(GameMatcher.BehaviourTreeAI)
     )
 {
     protected override void Update(GameEntity entity) =>
-        entity.ReplaceMovedVelocity(StepTime > 0f ? entity.positionSnapshot.Displacement / StepTime : Vector3.Zero);
+        entity.ReplaceMovedVelocity(
+            StepTime > 0f ? entity.positionSnapshot.Displacement / StepTime : Vector3.Zero
+        );
 }

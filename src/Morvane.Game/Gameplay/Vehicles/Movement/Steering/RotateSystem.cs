@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Faces everything but the player's car towards a target in range, or else along its way.</summary>
-public sealed class RotateSystem(Contexts contexts) : TurningSystem(contexts, SelfMoving(GameMatcher.Rotation))
+public sealed class RotateSystem(Contexts contexts)
+    : TurningSystem(contexts, SelfMoving(GameMatcher.Rotation))
 {
     private const float SmallestTurn = 0.01f;
 

@@ -7,7 +7,10 @@ public sealed class SetAimToDirectionRotationSystem(Contexts contexts)
     protected override void Update(GameEntity entity) =>
         entity.ReplaceAimToDirectionRotation(
             entity.hasAimTargetPosition
-                ? TurnBetween(entity.movementDirection.value, entity.aimTargetPosition.value - entity.position.value)
+                ? TurnBetween(
+                    entity.movementDirection.value,
+                    entity.aimTargetPosition.value - entity.position.value
+                )
                 : 0f
         );
 }

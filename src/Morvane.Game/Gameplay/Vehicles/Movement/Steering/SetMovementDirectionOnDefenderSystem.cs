@@ -2,7 +2,10 @@ namespace Morvane;
 
 /// <summary>Steers zombies and homing projectiles towards their target, as sharply as each may turn.</summary>
 public sealed class SetMovementDirectionOnDefenderSystem(Contexts contexts)
-    : TurningSystem(contexts, SelfMoving(GameMatcher.TargetDefenderEntityId, GameMatcher.SetDirectionTowardsDefender))
+    : TurningSystem(
+        contexts,
+        SelfMoving(GameMatcher.TargetDefenderEntityId, GameMatcher.SetDirectionTowardsDefender)
+    )
 {
     protected override void Update(GameEntity entity)
     {

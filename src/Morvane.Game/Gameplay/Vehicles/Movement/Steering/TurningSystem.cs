@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>The base of the systems that turn entities about the up axis. Angles are in degrees.</summary>
-public abstract class TurningSystem(Contexts contexts, Matcher<GameEntity> movers) : MoverSystem(contexts, movers)
+public abstract class TurningSystem(Contexts contexts, Matcher<GameEntity> movers)
+    : MoverSystem(contexts, movers)
 {
     protected static float TurnBetween(Vector3 from, Vector3 to) => Vectors.SignedAngle(from, to, Vectors.Up);
 

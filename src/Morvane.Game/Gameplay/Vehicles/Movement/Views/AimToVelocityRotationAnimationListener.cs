@@ -2,7 +2,9 @@ namespace Morvane;
 
 /// <summary>Tells the animator on its object how fast the entity moves across and along its line of aim.</summary>
 public sealed class AimToVelocityRotationAnimationListener
-    : EntityViewPart, IAimToDirectionRotationListener, IVelocityListener
+    : EntityViewPart,
+        IAimToDirectionRotationListener,
+        IVelocityListener
 {
     /// <summary>The animator parameter that takes the sideways speed.</summary>
     public string xValName = null!;

@@ -8,7 +8,8 @@ public sealed class AttackAnimatorListener : SceneBehaviour, ISceneObjectEntity,
 
     private Animator Animator => field ??= Owner.Require<Animator>();
 
-    public void OnEntityCreated(Contexts contexts, GameEntity entity) => entity.AddLastAttackTimeListener(this);
+    public void OnEntityCreated(Contexts contexts, GameEntity entity) =>
+        entity.AddLastAttackTimeListener(this);
 
     public void OnEntityDestroyed(Contexts contexts, GameEntity entity) { }
 
