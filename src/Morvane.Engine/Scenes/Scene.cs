@@ -7,9 +7,13 @@ public sealed class Scene
     {
         Name = name;
         Runtime = runtime;
+        LoadTime = runtime.Time.ScaledTime;
     }
 
     public string Name { get; }
+
+    /// <summary>The game time at which the scene was loaded.</summary>
+    public float LoadTime { get; }
 
     public IReadOnlyList<SceneObject> Roots => RootList;
 

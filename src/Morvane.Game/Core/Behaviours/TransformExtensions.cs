@@ -18,6 +18,10 @@ public static class TransformExtensions
             sibling.Owner.SetActive(active);
     }
 
+    /// <summary>Turns about the transform's own axes, by Euler angles in degrees.</summary>
+    public static void Turn(this Transform transform, Vector3 angles) =>
+        transform.LocalRotation = Quaternion.Normalize(transform.LocalRotation * Rotations.Euler(angles));
+
     /// <summary>The names from the root down, each after a slash.</summary>
     public static string GetScenePath(this Transform transform) => transform.Owner.Path;
 }

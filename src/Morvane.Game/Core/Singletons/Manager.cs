@@ -2,7 +2,7 @@ namespace Morvane;
 
 /// <summary>A behaviour of which the loaded scenes hold one; a second destroys its own object.</summary>
 public abstract class Manager<T> : SceneBehaviour
-    where T : Manager<T>
+    where T : Manager<T>, new()
 {
     private static T? _instance;
 
@@ -20,6 +20,9 @@ public abstract class Manager<T> : SceneBehaviour
 
     /// <summary>Runs once, on the one that is registered.</summary>
     public virtual void Initialize() { }
+
+    /// <summary>Makes an object for one if the loaded scenes have none.</summary>
+    protected static T InstanceOrNew() => Instance ?? EngineRuntime.Current.Scenes.Create(typeof(T).Name).Add<T>();
 
     protected override void OnCreated()
     {

@@ -11,6 +11,10 @@ public sealed class GameStateSnapshot
 public sealed class EntityInfo
 {
     public List<ComponentInfo> componentInfos = [];
+
+    public override bool Equals(object? obj) => obj is EntityInfo other && componentInfos.SequenceEqual(other.componentInfos);
+
+    public override int GetHashCode() => componentInfos.Count;
 }
 
 /// <summary>One component of a snapshot's entity.</summary>

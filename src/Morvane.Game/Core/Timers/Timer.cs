@@ -7,7 +7,7 @@ public sealed class Timer : Manager<Timer>
     /// <param name="timeScaleIndependent">Counts real time, which goes on during a pause.</param>
     public static Task InvokeDelayed(float delay, Action? callback, bool timeScaleIndependent = false) =>
         new(
-            Instance ?? EngineRuntime.Current.Scenes.Create(nameof(Timer)).Add<Timer>(),
+            InstanceOrNew(),
             delay,
             callback,
             timeScaleIndependent

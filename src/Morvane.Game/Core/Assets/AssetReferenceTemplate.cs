@@ -1,0 +1,7 @@
+namespace Morvane;
+
+public sealed class AssetReferenceTemplate(string guid) : PindrelAssetReferenceT<Template>(guid)
+{
+    public AssetReferenceTemplate()
+        : this("") { }
+}
