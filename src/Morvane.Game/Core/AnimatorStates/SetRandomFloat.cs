@@ -12,5 +12,6 @@ public sealed class SetRandomFloat : AnimatorStateBehaviour
     /// <summary>The parameter to set.</summary>
     public string propertyName = null!;
 
-    public override void OnStateEnter(Animator animator) => animator.SetFloat(propertyName, animator.Runtime.Random.Range(min, max));
+    public override void OnStateEnter(Animator animator) =>
+        animator.SetFloat(propertyName, animator.Runtime.Random.Range(min, max));
 }

@@ -20,8 +20,12 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new ActionQueueInstaller());
         container.Install(new SaveInstaller());
         container.Install(new CameraInstaller());
+        container.Install(new ComponentCacheInstaller());
         container.Install(new AnalyticsInstaller());
+        container.Install(new SceneObjectEntityInstaller());
         container.Install(new TimerInstaller());
+        container.Install(new ViewsInstaller());
+        container.Install(new DestroyInstaller());
         container.Install(new HapticFeedbackInstaller());
     }
 }

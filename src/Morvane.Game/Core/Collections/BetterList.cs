@@ -101,5 +101,6 @@ public sealed class BetterList<T>
             yield return this[i];
     }
 
-    private void AllocateMore() => Array.Resize(ref buffer, Math.Max(2 * (buffer?.Length ?? 0), SmallestBuffer));
+    private void AllocateMore() =>
+        Array.Resize(ref buffer, Math.Max(2 * (buffer?.Length ?? 0), SmallestBuffer));
 }

@@ -5,7 +5,9 @@ public sealed class RigidbodySyncSystem(Contexts contexts) : IExecuteSystem
 {
     private const int MaxInTick = 10;
 
-    private readonly Group<GameEntity> _group = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.Rigidbody, GameMatcher.SyncRigidbody));
+    private readonly Group<GameEntity> _group = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.Rigidbody, GameMatcher.SyncRigidbody)
+    );
     private readonly List<GameEntity> _buffer = [];
     private int _index;
 

@@ -58,7 +58,10 @@ public class DropParticles : SceneBehaviour
         if (amount == 0)
             return;
 
-        Emitter.bursts = [new ParticleBurst { cycles = amount < 0 ? defaultAmount : amount, interval = burstInterval }];
+        Emitter.bursts =
+        [
+            new ParticleBurst { cycles = amount < 0 ? defaultAmount : amount, interval = burstInterval },
+        ];
         Emitter.Play();
         _isEmiting = true;
         _isEmited = false;
@@ -123,7 +126,13 @@ public class DropParticles : SceneBehaviour
     private Vector3 NextPosition(in Particle particle, float seconds)
     {
         if (alongCurve && positionPoints is [var p0, var p1, var p2, var p3])
-            return CurveService.GetBezierCurvePoint(p0.Position, p1.Position, p2.Position, p3.Position, particle.Progress);
+            return CurveService.GetBezierCurvePoint(
+                p0.Position,
+                p1.Position,
+                p2.Position,
+                p3.Position,
+                particle.Progress
+            );
 
         var target = destination!.Position;
         return Emitter.space == SimulationSpace.World

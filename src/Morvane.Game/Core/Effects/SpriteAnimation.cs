@@ -36,6 +36,9 @@ public sealed class SpriteAnimation : SceneBehaviour
         _lastFrame = frame;
         var (width, height) = (1f / uvTieX, 1f / uvTieY);
         var (row, column) = Math.DivRem(frame, uvTieX);
-        material.SetVector(ShaderParams.mainTexture, new Vector4(width, height, width * column, 1f - height - height * row));
+        material.SetVector(
+            ShaderParams.mainTexture,
+            new Vector4(width, height, width * column, 1f - height - height * row)
+        );
     }
 }

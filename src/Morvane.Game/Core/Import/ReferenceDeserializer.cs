@@ -17,7 +17,8 @@ public sealed class ReferenceDeserializer : DataAsset
 
     public object? GetReference(string propertyType, string serialized)
     {
-        var strategy = typeStrategies.Find(pair => pair.typeName == propertyType)?.strategy ?? defaultStrategy;
+        var strategy =
+            typeStrategies.Find(pair => pair.typeName == propertyType)?.strategy ?? defaultStrategy;
         return strategy.GetReference(propertyType, serialized);
     }
 

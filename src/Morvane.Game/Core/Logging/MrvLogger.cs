@@ -20,10 +20,12 @@ public static class MrvLogger
     public static void Log(string? tag, object? message) => Write(LogLevel.Info, tag, message);
 
     [Conditional(Symbol)]
-    public static void Log(object? message, SceneObject context) => Write(LogLevel.Info, "", message, context);
+    public static void Log(object? message, SceneObject context) =>
+        Write(LogLevel.Info, "", message, context);
 
     [Conditional(Symbol)]
-    public static void Log(string? tag, object? message, SceneObject context) => Write(LogLevel.Info, tag, message, context);
+    public static void Log(string? tag, object? message, SceneObject context) =>
+        Write(LogLevel.Info, tag, message, context);
 
     [Conditional(Symbol)]
     public static void Log(string message, SceneObject context) => Write(LogLevel.Info, "", message, context);
@@ -35,10 +37,12 @@ public static class MrvLogger
     public static void LogWarning(string? tag, string message) => Write(LogLevel.Warning, tag, message);
 
     [Conditional(Symbol)]
-    public static void LogWarning(string message, SceneObject context) => Write(LogLevel.Warning, "", message, context);
+    public static void LogWarning(string message, SceneObject context) =>
+        Write(LogLevel.Warning, "", message, context);
 
     [Conditional(Symbol)]
-    public static void LogWarning(string? tag, string message, SceneObject context) => Write(LogLevel.Warning, tag, message, context);
+    public static void LogWarning(string? tag, string message, SceneObject context) =>
+        Write(LogLevel.Warning, tag, message, context);
 
     [Conditional(Symbol)]
     public static void LogError(string message) => Write(LogLevel.Error, "", message);
@@ -47,18 +51,23 @@ public static class MrvLogger
     public static void LogError(string? tag, string message) => Write(LogLevel.Error, tag, message);
 
     [Conditional(Symbol)]
-    public static void LogError(string message, SceneObject context) => Write(LogLevel.Error, "", message, context);
+    public static void LogError(string message, SceneObject context) =>
+        Write(LogLevel.Error, "", message, context);
 
     [Conditional(Symbol)]
-    public static void LogException(Exception exception) => Write(LogLevel.Error, "", FormatException(exception));
+    public static void LogException(Exception exception) =>
+        Write(LogLevel.Error, "", FormatException(exception));
 
     [Conditional(Symbol)]
-    public static void LogException(string? tag, Exception exception) => Write(LogLevel.Error, tag, FormatException(exception));
+    public static void LogException(string? tag, Exception exception) =>
+        Write(LogLevel.Error, tag, FormatException(exception));
 
     [Conditional(Symbol)]
-    public static void LogException(Exception exception, SceneObject context) => Write(LogLevel.Error, "", FormatException(exception), context);
+    public static void LogException(Exception exception, SceneObject context) =>
+        Write(LogLevel.Error, "", FormatException(exception), context);
 
-    public static string FormatException(Exception exception) => $"Exception caught:{exception.Message}\n{exception.StackTrace}";
+    public static string FormatException(Exception exception) =>
+        $"Exception caught:{exception.Message}\n{exception.StackTrace}";
 
     /// <summary>Appends the buffered lines, if there are any, to a file of the data folder.</summary>
     public static void FlushLogs(string fileName)
@@ -66,7 +75,10 @@ public static class MrvLogger
         if (_logBuffer.Count == 0)
             return;
 
-        EngineRuntime.Current.Host.Files.Append(fileName, Encoding.UTF8.GetBytes(string.Join('\n', _logBuffer) + '\n'));
+        EngineRuntime.Current.Host.Files.Append(
+            fileName,
+            Encoding.UTF8.GetBytes(string.Join('\n', _logBuffer) + '\n')
+        );
         _logBuffer.Clear();
     }
 
@@ -77,7 +89,13 @@ public static class MrvLogger
 
         var runtime = EngineRuntime.Current;
         var tagPart = string.IsNullOrEmpty(tag) ? "" : $"[{tag}]";
-        var line = string.Format(CultureInfo.InvariantCulture, LoggerParameters.LogFormat, runtime.Time.ScaledTime, tagPart, message);
+        var line = string.Format(
+            CultureInfo.InvariantCulture,
+            LoggerParameters.LogFormat,
+            runtime.Time.ScaledTime,
+            tagPart,
+            message
+        );
         runtime.Log.Write(level, context is null ? line : $"{line} ({context})");
         if (LoggerParameters.IsFileLoggingEnabled)
             _logBuffer.Add(PrefixOf(level) + line);

@@ -28,6 +28,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new MetaEventSystems(contexts));
         Add(new UiEventSystems(contexts));
 
+        Add(new DestroySystems(contexts));
         Add(new InputCleanupSystems(contexts));
         Add(new GameCleanupSystems(contexts));
         Add(new MetaCleanupSystems(contexts));

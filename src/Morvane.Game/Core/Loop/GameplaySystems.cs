@@ -12,6 +12,7 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new CameraSystem(contexts));
         Add(new MovementSystem(contexts));
 
+        Add(new ViewsSystem(contexts));
         Add(new SaveSystem(contexts));
     }
 }

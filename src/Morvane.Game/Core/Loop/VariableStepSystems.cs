@@ -9,5 +9,6 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new InterpolateRotationSystem(contexts));
         Add(new InterpolatedPositionEventSystem(contexts));
         Add(new InterpolatedRotationEventSystem(contexts));
+        Add(new RigidbodySyncSystem(contexts));
     }
 }

@@ -16,7 +16,9 @@ public static class OpenURL
         if (Uri.TryCreate(url, UriKind.Absolute, out var link) && LinkSchemes.Contains(link.Scheme))
             runtime.Host.Links.Open(url);
         else
-            runtime.Log.Warning($"'{url}' was not opened. A link begins with one of: {string.Join(", ", LinkSchemes)}.");
+            runtime.Log.Warning(
+                $"'{url}' was not opened. A link begins with one of: {string.Join(", ", LinkSchemes)}."
+            );
     }
 
     public static void RateUs(string id) => Open($"market://details?id={Uri.EscapeDataString(id)}");

@@ -15,5 +15,6 @@ public sealed class PlatformEnable : SceneBehaviour
     /// <summary>Whether the object is active on the listed platforms.</summary>
     public bool enable;
 
-    protected override void OnCreated() => Owner.SetActive(platforms.Contains(Runtime.Host.Device.Platform) == enable);
+    protected override void OnCreated() =>
+        Owner.SetActive(platforms.Contains(Runtime.Host.Device.Platform) == enable);
 }

@@ -12,7 +12,9 @@ public abstract class PlatformIdConfig<TDefinition>(string kind) : DataAsset
     /// <summary>An unknown id is logged and gives null.</summary>
     public string? GetPlatformDependentId(string id)
     {
-        _ids ??= definitions.DistinctBy(each => each.id).ToDictionary(each => each.id, each => each.androidId);
+        _ids ??= definitions
+            .DistinctBy(each => each.id)
+            .ToDictionary(each => each.id, each => each.androidId);
         if (!_ids.TryGetValue(id, out var platformId))
             EngineRuntime.Current.Log.Error($"{kind}: {id} not found in definition!");
 

@@ -19,5 +19,9 @@ public sealed class Ball : SceneBehaviour, ICollisionListener
     }
 
     protected override void OnStart() =>
-        Owner.Require<RigidBody>().Velocity = new Vector3(initialVelocity.X * Runtime.Random.Range(-1f, 1f), -initialVelocity.Y, 0f);
+        Owner.Require<RigidBody>().Velocity = new Vector3(
+            initialVelocity.X * Runtime.Random.Range(-1f, 1f),
+            -initialVelocity.Y,
+            0f
+        );
 }

@@ -7,7 +7,10 @@ public sealed class Brick : Base
     public float moveSpeed = 1f;
 
     private float HorizontalAxis =>
-        Runtime.Input.IsPointerHeld ? Scalar.Lerp(-1f, 1f, Runtime.Input.PointerPosition.X / Runtime.Host.Screen.Size.X) : 0f;
+        Runtime.Input.IsPointerHeld
+            ? Scalar.Lerp(-1f, 1f, Runtime.Input.PointerPosition.X / Runtime.Host.Screen.Size.X)
+            : 0f;
 
-    protected override void OnFrame() => rigidbodyCached?.Velocity = Vectors.Right * HorizontalAxis * moveSpeed;
+    protected override void OnFrame() =>
+        rigidbodyCached?.Velocity = Vectors.Right * HorizontalAxis * moveSpeed;
 }

@@ -5,7 +5,10 @@ public sealed class AsyncHelper : Manager<AsyncHelper>
 {
     public delegate IEnumerator<Wait> AsyncFunction(Action<bool> callback);
 
-    public delegate IEnumerator<Wait> AsyncFunction<T, TResult>(Action<TResult> callback, T? parameter = default);
+    public delegate IEnumerator<Wait> AsyncFunction<T, TResult>(
+        Action<TResult> callback,
+        T? parameter = default
+    );
 
     /// <summary>Reports the first failure at once, or else success after the last routine.</summary>
     public static void Series(AsyncFunction[] functions, Action<bool> finishedCallback)
@@ -27,11 +30,22 @@ public sealed class AsyncHelper : Manager<AsyncHelper>
     }
 
     /// <summary>Reports the results in the order of completion.</summary>
-    public static void Series<TArg, TResult>(AsyncFunction<TArg, TResult>[] functions, Action<ICollection<TResult>> finishedCallback) =>
-        ForEach<AsyncFunction<TArg, TResult>, TResult>(functions, (complete, function) => function!(complete), finishedCallback);
+    public static void Series<TArg, TResult>(
+        AsyncFunction<TArg, TResult>[] functions,
+        Action<ICollection<TResult>> finishedCallback
+    ) =>
+        ForEach<AsyncFunction<TArg, TResult>, TResult>(
+            functions,
+            (complete, function) => function!(complete),
+            finishedCallback
+        );
 
     /// <summary>Runs one routine per argument, and reports the results in the order of completion.</summary>
-    public static void ForEach<TArg, TResult>(ICollection<TArg> args, AsyncFunction<TArg, TResult> function, Action<ICollection<TResult>> finishedCallback)
+    public static void ForEach<TArg, TResult>(
+        ICollection<TArg> args,
+        AsyncFunction<TArg, TResult> function,
+        Action<ICollection<TResult>> finishedCallback
+    )
     {
         var expected = args.Count;
         List<TResult> results = [];

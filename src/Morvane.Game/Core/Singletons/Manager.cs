@@ -22,7 +22,8 @@ public abstract class Manager<T> : SceneBehaviour
     public virtual void Initialize() { }
 
     /// <summary>Makes an object for one if the loaded scenes have none.</summary>
-    protected static T InstanceOrNew() => Instance ?? EngineRuntime.Current.Scenes.Create(typeof(T).Name).Add<T>();
+    protected static T InstanceOrNew() =>
+        Instance ?? EngineRuntime.Current.Scenes.Create(typeof(T).Name).Add<T>();
 
     protected override void OnCreated()
     {

@@ -6,7 +6,8 @@ public sealed class GameStateCaptureSystem(Contexts contexts) : ReactiveSystem<I
     [Inject]
     private Log _log = null!;
 
-    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.CaptureGameStateRequest);
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) =>
+        context.CreateCollector(InputMatcher.CaptureGameStateRequest);
 
     protected override bool Filter(InputEntity entity) => entity.isCaptureGameStateRequest;
 
@@ -15,7 +16,10 @@ public sealed class GameStateCaptureSystem(Contexts contexts) : ReactiveSystem<I
         foreach (var request in entities)
         {
             request.Destroy();
-            var snapshot = new GameStateSnapshot { gameEntities = [.. contexts.game.Entities.Select(Describe)] };
+            var snapshot = new GameStateSnapshot
+            {
+                gameEntities = [.. contexts.game.Entities.Select(Describe)],
+            };
             contexts.game.ReplaceCapturedGameState(snapshot);
             _log.Info($"Game entities count: {snapshot.gameEntities.Count}");
         }
@@ -23,7 +27,8 @@ public sealed class GameStateCaptureSystem(Contexts contexts) : ReactiveSystem<I
 
     private EntityInfo Describe(GameEntity entity)
     {
-        var components = Enumerable.Range(0, contexts.game.TotalComponents)
+        var components = Enumerable
+            .Range(0, contexts.game.TotalComponents)
             .Where(entity.HasComponent)
             .Select(index => new ComponentInfo(index, entity.GetComponent(index)))
             .Where(info => info.component.GetType().IsDefined(typeof(SerializableAttribute), inherit: false));

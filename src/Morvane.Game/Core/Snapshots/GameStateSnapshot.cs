@@ -12,7 +12,8 @@ public sealed class EntityInfo
 {
     public List<ComponentInfo> componentInfos = [];
 
-    public override bool Equals(object? obj) => obj is EntityInfo other && componentInfos.SequenceEqual(other.componentInfos);
+    public override bool Equals(object? obj) =>
+        obj is EntityInfo other && componentInfos.SequenceEqual(other.componentInfos);
 
     public override int GetHashCode() => componentInfos.Count;
 }

@@ -9,7 +9,8 @@ public sealed class SubSceneConfig : DataAsset
 
     public IReadOnlyList<SubSceneLayer> Layers => _layers;
 
-    public string? LayerFolderPath(string layerName) => _layers.Find(layer => layer.name == layerName)?.sceneFolderPath;
+    public string? LayerFolderPath(string layerName) =>
+        _layers.Find(layer => layer.name == layerName)?.sceneFolderPath;
 }
 
 public sealed class SubSceneLayer

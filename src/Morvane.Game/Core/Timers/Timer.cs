@@ -6,12 +6,7 @@ public sealed class Timer : Manager<Timer>
     /// <summary>Makes a <see cref="Timer"/> object if the loaded scenes have none.</summary>
     /// <param name="timeScaleIndependent">Counts real time, which goes on during a pause.</param>
     public static Task InvokeDelayed(float delay, Action? callback, bool timeScaleIndependent = false) =>
-        new(
-            InstanceOrNew(),
-            delay,
-            callback,
-            timeScaleIndependent
-        );
+        new(InstanceOrNew(), delay, callback, timeScaleIndependent);
 
     public static void AbortRoutine(Routine routine) => routine.Stop();
 

@@ -26,5 +26,6 @@ public static class WorldUiExtensions
         return copy;
     }
 
-    public static void SetOnTop(this Image image, DepthComparison comparison) => image.Material = GetModifiedMaterial(image.Material, comparison);
+    public static void SetOnTop(this Image image, DepthComparison comparison) =>
+        image.Material = GetModifiedMaterial(image.Material, comparison);
 }

@@ -15,7 +15,9 @@ public sealed class AdService(IAdFlowController flow)
 
     public bool IsAdReady(AdProvider.AdType adType) => flow.IsAdReady(adType);
 
-    public void ShowInterstitial(Action<bool>? callback) => flow.ShowAd(AdProvider.AdType.Interstitial, DefaultPlacement, callback);
+    public void ShowInterstitial(Action<bool>? callback) =>
+        flow.ShowAd(AdProvider.AdType.Interstitial, DefaultPlacement, callback);
 
-    public void ShowRewardedAd(string placement, Action<bool>? callback) => flow.ShowAd(AdProvider.AdType.Rewarded, placement, callback);
+    public void ShowRewardedAd(string placement, Action<bool>? callback) =>
+        flow.ShowAd(AdProvider.AdType.Rewarded, placement, callback);
 }

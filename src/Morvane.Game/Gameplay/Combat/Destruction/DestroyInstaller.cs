@@ -1,0 +1,6 @@
+namespace Morvane;
+
+public sealed class DestroyInstaller : Installer
+{
+    public override void InstallBindings(Container container) => container.Bind<DestroyService>();
+}
