@@ -6,7 +6,6 @@ namespace Morvane.Desktop;
 /// <summary>Starts the game in a window, and turns whatever stops it into a message and an exit code.</summary>
 internal static class Launcher
 {
-    private const string FirstScene = "boot";
     private const string LockFile = "running.lock";
     private const string CrashFile = "crash.log";
 
@@ -65,33 +64,48 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Disposing of the runtime tells the game to save, also when an exception ends the loop.</summary>
+    /// <summary>Disposing of the game tells it to save, also when an exception ends the loop.</summary>
     private static void Run(DiskFileStore files)
     {
-        var content = GameContent.Open();
         using var window = new GameWindow(files);
-        using var runtime = window.CreateRuntime(content, Random.Shared.Next());
-        runtime.Log.Written += entry =>
+        Speakers? speakers = null;
+        try
         {
-            if (entry.Level != LogLevel.Info)
-                Console.Error.WriteLine(entry);
-        };
-        using var onInterrupt = QuitOn(PosixSignal.SIGINT, runtime);
-        using var onTermination = QuitOn(PosixSignal.SIGTERM, runtime);
-        using var speakers = Speakers.Attach(runtime);
-        runtime.Scenes.Load(FirstScene);
-        window.Run(runtime);
+            using var game = new GameRunner(CreateRuntime);
+            using var onInterrupt = QuitOn(PosixSignal.SIGINT, game);
+            using var onTermination = QuitOn(PosixSignal.SIGTERM, game);
+            window.Run(game);
+        }
+        finally
+        {
+            speakers?.Dispose();
+        }
+
+        EngineRuntime CreateRuntime()
+        {
+            var runtime = window.CreateRuntime(GameContent.Open(), Random.Shared.Next());
+            runtime.Log.Written += PrintProblem;
+            speakers?.Dispose();
+            speakers = Speakers.Attach(runtime);
+            return runtime;
+        }
+    }
+
+    private static void PrintProblem(LogEntry entry)
+    {
+        if (entry.Level != LogLevel.Info)
+            Console.Error.WriteLine(entry);
     }
 
     /// <summary>Ctrl+C and a system shutdown end the game as closing the window does, with a save.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, EngineRuntime runtime) =>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, GameRunner game) =>
         PosixSignalRegistration.Create(
             signal,
             context =>
             {
                 // A second signal ends a game that hangs.
-                context.Cancel = !runtime.Application.IsQuitRequested;
-                runtime.Application.Quit();
+                context.Cancel = !game.Runtime.Application.IsQuitRequested;
+                game.Runtime.Application.Quit();
             }
         );
 

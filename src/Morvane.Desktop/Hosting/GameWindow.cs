@@ -47,11 +47,12 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Runs frames at the target rate until the window is closed or the game quits.</summary>
-    public void Run(EngineRuntime runtime)
+    public void Run(GameRunner game)
     {
-        var application = runtime.Application;
-        while (RunFrame(runtime))
+        while (RunFrame(game.Runtime))
         {
+            game.EndFrame();
+            var application = game.Runtime.Application;
             var rate = application.IsPaused ? MinimisedFrameRate : application.TargetFrameRate;
             if (rate > 0)
                 Thread.Sleep((int)Math.Max(0, 1000.0 / rate - LastFrame.Milliseconds));

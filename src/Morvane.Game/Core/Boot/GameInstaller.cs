@@ -14,6 +14,7 @@ public sealed class GameInstaller : AssetInstaller
         );
 
         container.Install(new StorageInstaller());
+        container.Install(new LevelInstaller());
         container.Install(new PauseInstaller());
         container.Install(new GameStateInstaller());
         container.Install(new GameModeInstaller());

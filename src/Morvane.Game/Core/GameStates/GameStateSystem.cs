@@ -6,6 +6,7 @@ public sealed class GameStateSystem : InjectableFeature
     public GameStateSystem(Contexts contexts)
     {
         Add(new InitGameStateSystem());
+        Add(new GameStateRequestSystem(contexts));
         Add(new GameResultRequestSystem(contexts));
         Add(new SaveGameOnGameOverSystem(contexts));
     }

@@ -20,6 +20,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new GameStateSystem(contexts));
         Add(new GameModeSystem(contexts));
         Add(new ActionQueueSystem(contexts));
+        Add(new LevelSystems(contexts));
 
         Add(_gameplaySystems = new GameplaySystems(contexts));
 
@@ -27,8 +28,8 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new HapticFeedbackFixedStepSystem(contexts));
         Add(new MetaEventSystems(contexts));
         Add(new UiEventSystems(contexts));
-
         Add(new DestroySystems(contexts));
+
         Add(new InputCleanupSystems(contexts));
         Add(new GameCleanupSystems(contexts));
         Add(new MetaCleanupSystems(contexts));

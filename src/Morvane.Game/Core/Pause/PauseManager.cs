@@ -1,7 +1,7 @@
 namespace Morvane;
 
 /// <summary>An immediate pause that puts the time scale back as it found it. It does not count requests.</summary>
-public sealed class PauseManager : SceneBehaviour
+public sealed class PauseManager : Manager<PauseManager>
 {
     private static float _prevTimeScale = 1f;
 

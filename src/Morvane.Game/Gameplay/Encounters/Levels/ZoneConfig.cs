@@ -15,6 +15,13 @@ public sealed class ZoneConfig : DataAsset
     /// <summary>The levels, in the order in which they unlock.</summary>
     public List<LevelConfig> levels = [];
 
+    /// <summary>Numbers past the end wrap around.</summary>
+    public LevelConfig? GetArenaConfig(int level) => levels.Count == 0 ? null : levels[Math.Max(level, 0) % levels.Count];
+
+    public LevelConfig? GetArenaByName(string sceneName) => levels.Find(level => level.sceneName == sceneName);
+
+    public LevelConfig GetRandomArena(RandomSource random) => levels[random.Range(0, levels.Count)];
+
     public override void Validate(ContentReport report)
     {
         report.RequireNotEmpty(levels);

@@ -1,0 +1,76 @@
+namespace Morvane;
+
+/// <summary>Lets developers jump between levels, decide rounds and edit their progress.</summary>
+public sealed class LevelConsoleCommands(Contexts contexts, ZoneList zoneList, LevelService levelService, GameStateService gameStateService, GameModeService gameModeService)
+{
+    [Inject]
+    public void Init(DeveloperConsole console) => console.Register(this);
+
+    [ConsoleCommand("Swaps in the first level that is played in a scene, without the cover.")]
+    public void LoadArena(string levelName)
+    {
+        RequireNoLoad();
+        levelService.LoadArena(gameModeService.CurrentGameMode, levelName);
+    }
+
+    [ConsoleCommand("Swaps in a level's scene, without the cover.")]
+    public void LoadLevel(int zone, int level, GameMode gameMode = GameMode.Domination)
+    {
+        RequireNoLoad();
+        levelService.LoadLevel(zoneList.GetArenaConfig(gameMode, zone, level) ?? throw new ConsoleCommandException($"The {gameMode} mode has no levels."));
+    }
+
+    [ConsoleCommand("Switches to the test mode and plays one of its scenes.")]
+    public void LoadTestArena(string levelName)
+    {
+        if (!zoneList.GetSceneIndex(GameMode.Test, levelName, out var zone, out var level))
+            throw new ConsoleCommandException($"No test level is played in '{levelName}'.");
+
+        contexts.meta.ReplaceGameMode(GameMode.Test, GameMode.Domination);
+        contexts.meta.ReplaceCurrentZone(zone);
+        contexts.meta.ReplaceCurrentLevel(level);
+        gameStateService.RequestStateChange(GameState.Gameplay);
+    }
+
+    [ConsoleCommand("Sets the highest unlocked level of a zone.")]
+    public void SetProgress(int zone, int maxUnlockedLevel, GameMode gameMode = GameMode.Domination)
+    {
+        var entity = levelService.GetZoneEntity(zone, gameMode) ?? throw new ConsoleCommandException($"The {gameMode} mode has no zone {zone}.");
+        entity.ReplaceMaxUnlockedLevel(maxUnlockedLevel);
+    }
+
+    [ConsoleCommand("Returns to the first level, and every zone to its first.")]
+    public void ResetArenaProgress()
+    {
+        contexts.meta.ReplaceCurrentZone(0);
+        contexts.meta.ReplaceCurrentLevel(0);
+        foreach (var zone in contexts.meta.GetGroup(MetaMatcher.MaxUnlockedLevel))
+            zone.ReplaceMaxUnlockedLevel(0);
+    }
+
+    [ConsoleCommand("Wins the round.")]
+    public void ForceSuccess()
+    {
+        RequireRound();
+        gameStateService.ForceLevelSuccess();
+    }
+
+    [ConsoleCommand("Loses the round.")]
+    public void ForceFailure()
+    {
+        RequireRound();
+        gameStateService.ForceLevelFailure();
+    }
+
+    private void RequireNoLoad()
+    {
+        if (levelService.IsLoading)
+            throw new ConsoleCommandException("A level is still loading.");
+    }
+
+    private void RequireRound()
+    {
+        if (gameStateService.CurrentState != GameState.Gameplay)
+            throw new ConsoleCommandException("No round is being played.");
+    }
+}

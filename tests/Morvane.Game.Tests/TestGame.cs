@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using Morvane.Automation;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+/// <summary>
+/// The real game with the real content, booted to the menu for one test. Assets are built afresh, so a test
+/// may change them. An error that is logged and not taken fails the test.
+/// </summary>
+public sealed class TestGame : HeadlessGame
+{
+    private readonly ConcurrentQueue<string> _errors;
+
+    /// <param name="prepare">Sees each new engine before boot, for example to change an asset.</param>
+    public TestGame(IFileStore? files = null, int seed = 0, Action<EngineRuntime>? prepare = null)
+        : this(new ConcurrentQueue<string>(), files, seed, prepare) { }
+
+    private TestGame(ConcurrentQueue<string> errors, IFileStore? files, int seed, Action<EngineRuntime>? prepare)
+        : base(files, seed, entry => Collect(entry, errors), prepare)
+    {
+        _errors = errors;
+        try
+        {
+            RunUntilState(GameState.MainMenu);
+        }
+        catch (TimeoutException)
+        {
+            // Nobody else can dispose of it, and what was logged says why the boot failed.
+            Dispose();
+            throw;
+        }
+    }
+
+    public GameStateService States => Get<GameStateService>();
+
+    /// <summary>Goes to the current level, from the menu or from a round, without pressing a button.</summary>
+    public void StartRound()
+    {
+        States.RequestStateChange(GameState.Gameplay);
+        RunUntilState(GameState.Gameplay);
+    }
+
+    /// <summary>Decides the round, and runs until the game is over.</summary>
+    public void EndRound(bool won = true)
+    {
+        if (won)
+            States.ForceLevelSuccess();
+        else
+            States.ForceLevelFailure();
+        RunUntilState(GameState.GameOver);
+    }
+
+    public void ReturnToMenu()
+    {
+        States.RequestStateChange(GameState.MainMenu);
+        RunUntilState(GameState.MainMenu);
+    }
+
+    /// <summary>The errors logged so far, for a test that expects some.</summary>
+    public string[] TakeErrors()
+    {
+        var taken = _errors.ToArray();
+        _errors.Clear();
+        return taken;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Assert.True(_errors.IsEmpty, string.Join('\n', _errors.Distinct().Take(5)));
+    }
+
+    private static void Collect(LogEntry entry, ConcurrentQueue<string> errors)
+    {
+        if (entry.Level == LogLevel.Error)
+            errors.Enqueue(entry.Message);
+    }
+}
