@@ -16,7 +16,12 @@ public sealed class TestGame : HeadlessGame
     public TestGame(IFileStore? files = null, int seed = 0, Action<EngineRuntime>? prepare = null)
         : this(new ConcurrentQueue<string>(), files, seed, prepare) { }
 
-    private TestGame(ConcurrentQueue<string> errors, IFileStore? files, int seed, Action<EngineRuntime>? prepare)
+    private TestGame(
+        ConcurrentQueue<string> errors,
+        IFileStore? files,
+        int seed,
+        Action<EngineRuntime>? prepare
+    )
         : base(files, seed, entry => Collect(entry, errors), prepare)
     {
         _errors = errors;

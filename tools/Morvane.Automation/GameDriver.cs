@@ -27,7 +27,8 @@ public abstract class GameDriver
 
     /// <summary>A service or setting, as the objects of the newest scene would be given it.</summary>
     public T Get<T>(string? id = null)
-        where T : class => Runtime.Scenes.Loaded.Last(scene => scene.Container is not null).Container!.Resolve<T>(id);
+        where T : class =>
+        Runtime.Scenes.Loaded.Last(scene => scene.Container is not null).Container!.Resolve<T>(id);
 
     public void RunFrames(int count = 1)
     {
@@ -42,7 +43,11 @@ public abstract class GameDriver
     public void RunSeconds(float seconds) => TryRunUntil(() => false, seconds);
 
     /// <exception cref="TimeoutException">The condition did not come true in time.</exception>
-    public void RunUntil(Func<bool> condition, float timeout = DefaultTimeout, [CallerArgumentExpression(nameof(condition))] string awaited = "")
+    public void RunUntil(
+        Func<bool> condition,
+        float timeout = DefaultTimeout,
+        [CallerArgumentExpression(nameof(condition))] string awaited = ""
+    )
     {
         if (!TryRunUntil(condition, timeout))
             throw new TimeoutException($"Waited {timeout} s in vain for {awaited}; the state is {State}.");
@@ -71,7 +76,10 @@ public abstract class GameDriver
         Runtime
             .Scenes.Loaded.SelectMany(scene => scene.Roots)
             .SelectMany(root => root.SelfAndDescendants())
-            .Where(found => pathEnd.EndsWith(found.Name, StringComparison.Ordinal) && found.Path.EndsWith($"/{pathEnd}", StringComparison.Ordinal));
+            .Where(found =>
+                pathEnd.EndsWith(found.Name, StringComparison.Ordinal)
+                && found.Path.EndsWith($"/{pathEnd}", StringComparison.Ordinal)
+            );
 
     /// <summary>Waits until an object of that path can be clicked, and clicks it.</summary>
     public void Click(string pathEnd) => ClickAny(() => FindObjects(pathEnd), pathEnd);
@@ -79,7 +87,10 @@ public abstract class GameDriver
     /// <summary>Waits until an object with that behaviour can be clicked, and clicks it.</summary>
     public void Click<TBehaviour>()
         where TBehaviour : SceneBehaviour =>
-        ClickAny(() => Runtime.Scenes.FindAll<TBehaviour>().Select(found => found.Owner), typeof(TBehaviour).Name);
+        ClickAny(
+            () => Runtime.Scenes.FindAll<TBehaviour>().Select(found => found.Owner),
+            typeof(TBehaviour).Name
+        );
 
     public void Click(SceneObject target) => ClickAny(() => [target], target.Path);
 
@@ -113,7 +124,10 @@ public abstract class GameDriver
     private void ClickAny(Func<IEnumerable<SceneObject>> targets, string description)
     {
         Vector2? point = null;
-        RunUntil(() => (point = FindClickPoint(targets())) is not null, awaited: $"a way to click {description}");
+        RunUntil(
+            () => (point = FindClickPoint(targets())) is not null,
+            awaited: $"a way to click {description}"
+        );
         ClickAt(point!.Value);
     }
 }

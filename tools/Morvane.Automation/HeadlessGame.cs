@@ -7,7 +7,12 @@ public class HeadlessGame : GameDriver, IDisposable
     /// <param name="files">The data folder; by default an empty one in memory.</param>
     /// <param name="onLog">Hears every log entry of every run, on the thread that wrote it.</param>
     /// <param name="prepare">Sees each new engine before the game boots on it.</param>
-    public HeadlessGame(IFileStore? files = null, int seed = 0, Action<LogEntry>? onLog = null, Action<EngineRuntime>? prepare = null)
+    public HeadlessGame(
+        IFileStore? files = null,
+        int seed = 0,
+        Action<LogEntry>? onLog = null,
+        Action<EngineRuntime>? prepare = null
+    )
     {
         Host = new HeadlessHost(files);
         Runner = new GameRunner(() =>

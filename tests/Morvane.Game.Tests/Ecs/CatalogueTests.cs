@@ -1,4 +1,4 @@
-namespace Morvane.Game.Tests;
+namespace Morvane.Tests;
 
 /// <summary>Guards the order of components and of generated systems against an accidental change.</summary>
 public sealed class CatalogueTests

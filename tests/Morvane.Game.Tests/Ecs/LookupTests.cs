@@ -1,4 +1,4 @@
-namespace Morvane.Game.Tests;
+namespace Morvane.Tests;
 
 public sealed class LookupTests
 {

@@ -9,7 +9,8 @@ public sealed class GameModeZone
     public List<ZoneConfig> zones = [];
 
     /// <summary>Numbers past the end give the last zone.</summary>
-    public ZoneConfig? GetArenasConfig(int zone) => zones.Count == 0 ? null : zones[Math.Clamp(zone, 0, zones.Count - 1)];
+    public ZoneConfig? GetArenasConfig(int zone) =>
+        zones.Count == 0 ? null : zones[Math.Clamp(zone, 0, zones.Count - 1)];
 
     public LevelConfig? GetArenaByName(string sceneName) =>
         zones.Select(zone => zone.GetArenaByName(sceneName)).FirstOrDefault(level => level is not null);

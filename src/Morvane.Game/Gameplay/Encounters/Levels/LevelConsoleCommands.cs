@@ -1,7 +1,13 @@
 namespace Morvane;
 
 /// <summary>Lets developers jump between levels, decide rounds and edit their progress.</summary>
-public sealed class LevelConsoleCommands(Contexts contexts, ZoneList zoneList, LevelService levelService, GameStateService gameStateService, GameModeService gameModeService)
+public sealed class LevelConsoleCommands(
+    Contexts contexts,
+    ZoneList zoneList,
+    LevelService levelService,
+    GameStateService gameStateService,
+    GameModeService gameModeService
+)
 {
     [Inject]
     public void Init(DeveloperConsole console) => console.Register(this);
@@ -17,7 +23,10 @@ public sealed class LevelConsoleCommands(Contexts contexts, ZoneList zoneList, L
     public void LoadLevel(int zone, int level, GameMode gameMode = GameMode.Domination)
     {
         RequireNoLoad();
-        levelService.LoadLevel(zoneList.GetArenaConfig(gameMode, zone, level) ?? throw new ConsoleCommandException($"The {gameMode} mode has no levels."));
+        levelService.LoadLevel(
+            zoneList.GetArenaConfig(gameMode, zone, level)
+                ?? throw new ConsoleCommandException($"The {gameMode} mode has no levels.")
+        );
     }
 
     [ConsoleCommand("Switches to the test mode and plays one of its scenes.")]
@@ -35,7 +44,9 @@ public sealed class LevelConsoleCommands(Contexts contexts, ZoneList zoneList, L
     [ConsoleCommand("Sets the highest unlocked level of a zone.")]
     public void SetProgress(int zone, int maxUnlockedLevel, GameMode gameMode = GameMode.Domination)
     {
-        var entity = levelService.GetZoneEntity(zone, gameMode) ?? throw new ConsoleCommandException($"The {gameMode} mode has no zone {zone}.");
+        var entity =
+            levelService.GetZoneEntity(zone, gameMode)
+            ?? throw new ConsoleCommandException($"The {gameMode} mode has no zone {zone}.");
         entity.ReplaceMaxUnlockedLevel(maxUnlockedLevel);
     }
 

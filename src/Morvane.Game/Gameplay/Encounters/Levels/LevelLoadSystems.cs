@@ -3,7 +3,8 @@ namespace Morvane;
 /// <summary>Calls for the cover when a state's scene is wanted.</summary>
 public sealed class ArenaGameStateSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
 {
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelGameState);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.LevelGameState);
 
     protected override bool Filter(MetaEntity entity) => entity.hasLevelGameState;
 
@@ -19,9 +20,11 @@ public sealed class LevelLoadSystem(Contexts contexts) : ReactiveSystem<InputEnt
     [Inject]
     private GameModeService _gameModeService = null!;
 
-    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) => context.CreateCollector(InputMatcher.LoadLevelRequest);
+    protected override Collector<InputEntity> GetTrigger(Context<InputEntity> context) =>
+        context.CreateCollector(InputMatcher.LoadLevelRequest);
 
-    protected override bool Filter(InputEntity entity) => entity.isLoadLevelRequest && contexts.meta.hasLevelGameState;
+    protected override bool Filter(InputEntity entity) =>
+        entity.isLoadLevelRequest && contexts.meta.hasLevelGameState;
 
     protected override void Execute(List<InputEntity> entities)
     {
@@ -66,9 +69,11 @@ public sealed class LevelLoadedGameStateSystem(Contexts contexts) : ReactiveSyst
     [Inject]
     private GameStateService _gameStateService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.LevelLoaded);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.LevelLoaded);
 
-    protected override bool Filter(MetaEntity entity) => entity.isLevelLoaded && contexts.meta.hasLevelGameState;
+    protected override bool Filter(MetaEntity entity) =>
+        entity.isLevelLoaded && contexts.meta.hasLevelGameState;
 
     protected override void Execute(List<MetaEntity> entities)
     {
@@ -79,7 +84,8 @@ public sealed class LevelLoadedGameStateSystem(Contexts contexts) : ReactiveSyst
 
 /// <summary>Starts the round, unless a tutorial holds it; the tutorial then does so itself.</summary>
 /// <remarks>It runs before the system that sets the state, which gives the tutorials one step to begin.</remarks>
-public sealed class ActiveGameplayLevelSystem(Contexts contexts) : EnterGameStateSystem(contexts, GameState.PreGameplay)
+public sealed class ActiveGameplayLevelSystem(Contexts contexts)
+    : EnterGameStateSystem(contexts, GameState.PreGameplay)
 {
     [Inject]
     private GameStateService _gameStateService = null!;

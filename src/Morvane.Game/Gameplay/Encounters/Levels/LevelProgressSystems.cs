@@ -8,15 +8,18 @@ public abstract class RoundDecidedSystem(Contexts contexts) : ReactiveSystem<Met
     [Inject]
     protected LevelService _levelService = null!;
 
-    protected sealed override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameResult);
+    protected sealed override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.GameResult);
 
     protected sealed override bool Filter(MetaEntity entity) =>
-        entity is { hasGameResult: true, gameResult.value: not GameResult.None } && _meta.gameState.current == GameState.Gameplay;
+        entity is { hasGameResult: true, gameResult.value: not GameResult.None }
+        && _meta.gameState.current == GameState.Gameplay;
 }
 
 public sealed class NextLevelSystem(Contexts contexts) : RoundDecidedSystem(contexts)
 {
-    protected override void Execute(List<MetaEntity> entities) => _meta.ReplaceCurrentLevel(_levelService.CurrentLevel + 1);
+    protected override void Execute(List<MetaEntity> entities) =>
+        _meta.ReplaceCurrentLevel(_levelService.CurrentLevel + 1);
 }
 
 /// <summary>Unlocks the level that the player has just moved on to.</summary>
@@ -35,7 +38,8 @@ public sealed class UnlockNextZoneSystem(Contexts contexts) : ReactiveSystem<Met
     [Inject]
     private LevelService _levelService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.MaxUnlockedLevel);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.MaxUnlockedLevel);
 
     protected override bool Filter(MetaEntity entity) =>
         entity is { hasLevelGameMode: true, hasZone: true, hasZoneConfig: true }
@@ -67,7 +71,8 @@ public sealed class NextZoneSystem(Contexts contexts) : ReactiveSystem<MetaEntit
     [Inject]
     private GameModeService _gameModeService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.CurrentLevel);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.CurrentLevel);
 
     protected override bool Filter(MetaEntity entity) => _gameModeService.CurrentGameMode != GameMode.Test;
 

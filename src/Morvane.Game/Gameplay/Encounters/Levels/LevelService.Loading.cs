@@ -26,7 +26,8 @@ public sealed partial class LevelService
     /// <summary>Begins the road to a state: cover, unload, load, and only then the state itself.</summary>
     public void HandleGameStateRequestChange(GameState state) => _meta.ReplaceLevelGameState(state);
 
-    public Task LoadMainMenu(GameMode mode) => LoadLevel(GetZoneConfig(CurrentZone, mode)?.sagaMap ?? throw NoZones(mode));
+    public Task LoadMainMenu(GameMode mode) =>
+        LoadLevel(GetZoneConfig(CurrentZone, mode)?.sagaMap ?? throw NoZones(mode));
 
     public Task LoadLevel(GameMode mode) => LoadLevel(GetLevelConfig(CurrentZone, CurrentLevel, mode));
 
@@ -34,7 +35,9 @@ public sealed partial class LevelService
 
     /// <summary>Does nothing when no level of the mode is played in that scene.</summary>
     public Task LoadArena(GameMode mode, string levelName) =>
-        zoneList.GetGameModeConfig(mode)?.GetArenaByName(levelName) is { } level ? LoadLevel(level) : Task.CompletedTask;
+        zoneList.GetGameModeConfig(mode)?.GetArenaByName(levelName) is { } level
+            ? LoadLevel(level)
+            : Task.CompletedTask;
 
     /// <summary>Replaces the loaded level. A failure is reported even if nobody awaits the task.</summary>
     public Task LoadLevel(LevelConfig levelConfig) => Track(PerformLevelConfigLoad(levelConfig));

@@ -27,19 +27,25 @@ public sealed partial class LevelService(Contexts contexts, ZoneList zoneList, I
         return null;
     }
 
-    public MetaEntity? GetCurrentZoneEntity() => _meta.hasGameMode ? GetZoneEntity(CurrentZone, _meta.gameMode.current) : null;
+    public MetaEntity? GetCurrentZoneEntity() =>
+        _meta.hasGameMode ? GetZoneEntity(CurrentZone, _meta.gameMode.current) : null;
 
-    public List<MetaEntity> GetZonesEntities(GameMode mode) => [.. _zones.Where(entity => entity.levelGameMode.value == mode)];
+    public List<MetaEntity> GetZonesEntities(GameMode mode) =>
+        [.. _zones.Where(entity => entity.levelGameMode.value == mode)];
 
-    public List<MetaEntity> GetSortedZonesEntities(GameMode mode) => [.. GetZonesEntities(mode).OrderBy(entity => entity.zone.number)];
+    public List<MetaEntity> GetSortedZonesEntities(GameMode mode) =>
+        [.. GetZonesEntities(mode).OrderBy(entity => entity.zone.number)];
 
     /// <summary>The current level counted through all zones, from 0.</summary>
     public int GetCurrentLevelAbsolut(GameMode mode) =>
-        GetZonesEntities(mode).Where(entity => entity.zone.number < CurrentZone).Sum(LevelCountOf) + CurrentLevel;
+        GetZonesEntities(mode).Where(entity => entity.zone.number < CurrentZone).Sum(LevelCountOf)
+        + CurrentLevel;
 
-    public bool IsLevelUnlocked(GameMode mode, int zone, int level) => GetZoneEntity(zone, mode)?.maxUnlockedLevel.number >= level;
+    public bool IsLevelUnlocked(GameMode mode, int zone, int level) =>
+        GetZoneEntity(zone, mode)?.maxUnlockedLevel.number >= level;
 
-    public bool IsLevelCompleted(GameMode mode, int zone, int level) => GetZoneEntity(zone, mode)?.maxUnlockedLevel.number > level;
+    public bool IsLevelCompleted(GameMode mode, int zone, int level) =>
+        GetZoneEntity(zone, mode)?.maxUnlockedLevel.number > level;
 
     public bool HasAnyCompletedLevel() => _zones.Any(entity => entity.maxUnlockedLevel.number > 0);
 
@@ -77,7 +83,8 @@ public sealed partial class LevelService(Contexts contexts, ZoneList zoneList, I
         (GetZoneEntity(zone, mode)?.zoneConfig.config ?? GetZoneConfig(zone, mode))?.GetArenaConfig(level)
         ?? throw NoZones(mode);
 
-    public LevelConfig GetCurrentLevelConfig() => GetLevelConfig(CurrentZone, CurrentLevel, GameMode.Domination);
+    public LevelConfig GetCurrentLevelConfig() =>
+        GetLevelConfig(CurrentZone, CurrentLevel, GameMode.Domination);
 
     public MetaEntity SetMaxUnlockedZone(int number, GameMode mode)
     {
@@ -86,14 +93,17 @@ public sealed partial class LevelService(Contexts contexts, ZoneList zoneList, I
         return entity;
     }
 
-    public int GetMaxUnlockedZone(GameMode mode) => _meta.GetEntityWithMaxUnlockedZone(mode)?.maxUnlockedZone.number ?? 0;
+    public int GetMaxUnlockedZone(GameMode mode) =>
+        _meta.GetEntityWithMaxUnlockedZone(mode)?.maxUnlockedZone.number ?? 0;
 
     /// <summary>Makes a zone's entity from the saved progress. Without any, only the first zone is open.</summary>
     public MetaEntity InitZoneEntity(GameMode mode, int zoneIndex, ZoneConfig config)
     {
         var entity = _meta.CreateEntity();
         entity.AddLevelGameMode(mode);
-        entity.AddMaxUnlockedLevel(storage.GetInt(SaveKeys.GetZoneProgressKey(mode, zoneIndex), zoneIndex == 0 ? 0 : Locked));
+        entity.AddMaxUnlockedLevel(
+            storage.GetInt(SaveKeys.GetZoneProgressKey(mode, zoneIndex), zoneIndex == 0 ? 0 : Locked)
+        );
         entity.AddZone(zoneIndex);
         entity.AddZoneConfig(config);
         return entity;
@@ -103,5 +113,6 @@ public sealed partial class LevelService(Contexts contexts, ZoneList zoneList, I
 
     private static int LevelCountOf(MetaEntity zone) => zone.zoneConfig.config.levels.Count;
 
-    private static InvalidOperationException NoZones(GameMode mode) => new($"The zone list has no zones for the {mode} mode.");
+    private static InvalidOperationException NoZones(GameMode mode) =>
+        new($"The zone list has no zones for the {mode} mode.");
 }

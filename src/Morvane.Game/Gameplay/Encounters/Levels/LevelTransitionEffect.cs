@@ -4,7 +4,11 @@ namespace Morvane;
 /// The loading cover. Its arrival is what lets a scene load, and it lifts once the scene is there and the
 /// loading screen's actions are done. All its timing is in real time.
 /// </summary>
-public sealed class LevelTransitionEffect : SceneBehaviour, IAnyLevelTransitionListener, IAnyLevelLoadedListener, IAnyLoadingScreenQueuedActionsCompletedListener
+public sealed class LevelTransitionEffect
+    : SceneBehaviour,
+        IAnyLevelTransitionListener,
+        IAnyLevelLoadedListener,
+        IAnyLoadingScreenQueuedActionsCompletedListener
 {
     /// <summary>The float of the picture's material that goes from 0 to 1 as the cover arrives.</summary>
     public const string TransitionProperty = "_Transition";
@@ -89,7 +93,8 @@ public sealed class LevelTransitionEffect : SceneBehaviour, IAnyLevelTransitionL
     /// <summary>Lifts the cover as soon as it <see cref="IsReadyToFadeOut"/>.</summary>
     public void RequestFadeOut() => _isCloseScheduled = true;
 
-    public bool IsReadyToFadeOut() => _isLevelLoaded && _areLoadingActionsCompleted && _showTimer >= minimumShowTime;
+    public bool IsReadyToFadeOut() =>
+        _isLevelLoaded && _areLoadingActionsCompleted && _showTimer >= minimumShowTime;
 
     public void OnAnyLevelTransition(MetaEntity entity) => FadeIn();
 
@@ -99,7 +104,8 @@ public sealed class LevelTransitionEffect : SceneBehaviour, IAnyLevelTransitionL
         RequestFadeOut();
     }
 
-    public void OnAnyLoadingScreenQueuedActionsCompleted(MetaEntity entity) => _areLoadingActionsCompleted = true;
+    public void OnAnyLoadingScreenQueuedActionsCompleted(MetaEntity entity) =>
+        _areLoadingActionsCompleted = true;
 
     protected override void OnCreated()
     {
@@ -134,7 +140,9 @@ public sealed class LevelTransitionEffect : SceneBehaviour, IAnyLevelTransitionL
         var material = image.Material = image.Material?.Copy() ?? new Material();
 
         var grow = shape.TweenScale(1f, fadeInShapeAnimDuration).From(fadeInFromScale);
-        var turn = shape.TweenLocalRotation(Quaternion.Identity, fadeInShapeAnimDuration).From(Rotations.Euler(0f, 0f, fadeInFromRotation));
+        var turn = shape
+            .TweenLocalRotation(Quaternion.Identity, fadeInShapeAnimDuration)
+            .From(Rotations.Euler(0f, 0f, fadeInFromRotation));
         var fade = globalCanvas.TweenAlpha(1f, fadeInAlphaDuration).From(0f);
         var art = material.TweenFloat(TransitionProperty, 1f, fadeInArtDuration).From(0f);
 
@@ -164,7 +172,8 @@ public sealed class LevelTransitionEffect : SceneBehaviour, IAnyLevelTransitionL
         SetBlocking(false);
     }
 
-    private void SetBlocking(bool isBlocking) => globalCanvas.BlocksRaycasts = globalCanvas.Interactable = isBlocking;
+    private void SetBlocking(bool isBlocking) =>
+        globalCanvas.BlocksRaycasts = globalCanvas.Interactable = isBlocking;
 
     private IEnumerator<Wait> CycleImages()
     {

@@ -9,5 +9,6 @@ public sealed class TransitionReveal : SceneBehaviour
     /// <summary>What is revealed.</summary>
     public CanvasGroup group = null!;
 
-    protected override void OnLateFrame() => group.Alpha = source.Material?.GetFloat(LevelTransitionEffect.TransitionProperty) ?? 1f;
+    protected override void OnLateFrame() =>
+        group.Alpha = source.Material?.GetFloat(LevelTransitionEffect.TransitionProperty) ?? 1f;
 }

@@ -16,9 +16,11 @@ public sealed class ZoneConfig : DataAsset
     public List<LevelConfig> levels = [];
 
     /// <summary>Numbers past the end wrap around.</summary>
-    public LevelConfig? GetArenaConfig(int level) => levels.Count == 0 ? null : levels[Math.Max(level, 0) % levels.Count];
+    public LevelConfig? GetArenaConfig(int level) =>
+        levels.Count == 0 ? null : levels[Math.Max(level, 0) % levels.Count];
 
-    public LevelConfig? GetArenaByName(string sceneName) => levels.Find(level => level.sceneName == sceneName);
+    public LevelConfig? GetArenaByName(string sceneName) =>
+        levels.Find(level => level.sceneName == sceneName);
 
     public LevelConfig GetRandomArena(RandomSource random) => levels[random.Range(0, levels.Count)];
 

@@ -14,9 +14,11 @@ public sealed class ZoneList : DataAsset, ICrossChecked
 
     public GameModeZone? GetGameModeConfig(GameMode mode) => gameModes.Find(entry => entry.gameMode == mode);
 
-    public ZoneConfig? GetZoneConfig(GameMode mode, int zone) => GetGameModeConfig(mode)?.GetArenasConfig(zone);
+    public ZoneConfig? GetZoneConfig(GameMode mode, int zone) =>
+        GetGameModeConfig(mode)?.GetArenasConfig(zone);
 
-    public LevelConfig? GetArenaConfig(GameMode mode, int zone, int level) => GetZoneConfig(mode, zone)?.GetArenaConfig(level);
+    public LevelConfig? GetArenaConfig(GameMode mode, int zone, int level) =>
+        GetZoneConfig(mode, zone)?.GetArenaConfig(level);
 
     /// <summary>Finds the first level of a mode that is played in a scene.</summary>
     public bool GetSceneIndex(GameMode mode, string sceneName, out int zone, out int level)
@@ -39,7 +41,11 @@ public sealed class ZoneList : DataAsset, ICrossChecked
         report.Require(GetZoneConfig(GameMode.Domination, 0) is not null, "the Domination mode needs a zone");
 
     public void CrossCheck(ContentLibrary library, ContentReport report) =>
-        report.Require(library.SceneNames.Contains(titleSceen), $"no scene is called '{titleSceen}'", nameof(titleSceen));
+        report.Require(
+            library.SceneNames.Contains(titleSceen),
+            $"no scene is called '{titleSceen}'",
+            nameof(titleSceen)
+        );
 }
 
 public sealed class ZoneListInstaller : AssetInstaller

@@ -6,7 +6,8 @@ public sealed class LevelLoadingTests : IDisposable
 
     private LevelService Levels => _game.Get<LevelService>();
 
-    private string MenuScene => Levels.GetZoneConfig(Levels.CurrentZone, GameMode.Domination)!.sagaMap.sceneName;
+    private string MenuScene =>
+        Levels.GetZoneConfig(Levels.CurrentZone, GameMode.Domination)!.sagaMap.sceneName;
 
     private IEnumerable<string> LevelScenes =>
         _game.Runtime.Scenes.Loaded.Select(scene => scene.Name).Except(["persistent", "boot", "core", "ui"]);
@@ -53,8 +54,7 @@ public sealed class LevelLoadingTests : IDisposable
     {
         Action? finish = null;
         _game.States.RequestStateChange(GameState.Gameplay);
-        _game.RunFrames(2);
-        _game.Get<ActionQueueService>().EnqueueOnLoadingScreen(new QueuedAction(done => finish = done, 0));
+        _game.RunUntil(() => _game.Contexts.meta.isLoadingScreenVisible);
         _game.Get<ActionQueueService>().EnqueueOnLoadingScreen(new QueuedAction(done => finish = done, 0));
         _game.RunSeconds(3f);
         Assert.True(_game.IsInTransition);
