@@ -1,0 +1,6 @@
+namespace Morvane;
+
+public sealed class UiInstaller : Installer
+{
+    public override void InstallBindings(Container container) => container.Bind<UiService>().NonLazy();
+}
