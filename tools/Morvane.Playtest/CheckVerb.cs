@@ -49,6 +49,11 @@ public static class CheckVerb
                 Levels = levels.Count,
                 Arenas = levels.DistinctBy(level => level.sceneName).Count(),
                 Tutorials = library.All<TutorialBrain>().DistinctBy(tutorial => tutorial.uniqueKey).Count(),
+                Languages = library
+                    .All<LocalizationInstaller>()
+                    .SelectMany(installer => installer.supportedLanguages)
+                    .Distinct()
+                    .Count(),
                 Sounds = library.All<SoundClip>().Count,
                 Errors = output.ErrorCount,
             }

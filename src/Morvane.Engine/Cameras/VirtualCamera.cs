@@ -25,6 +25,10 @@ public sealed class VirtualCamera : SceneBehaviour
     [Authored]
     public Transform? LookAt { get; set; }
 
+    /// <summary>Added to the position of <see cref="LookAt"/>.</summary>
+    [Authored]
+    public Vector3 AimOffset { get; set; }
+
     /// <summary>Without a body the camera stays where its transform is.</summary>
     public CameraBody? Body => Owner.Find<CameraBody>();
 
@@ -43,7 +47,7 @@ public sealed class VirtualCamera : SceneBehaviour
         _followed = target;
 
         if (aimsAtTarget && LookAt is { Owner.IsActiveInScene: true })
-            Transform.LookAt(LookAt.Position);
+            Transform.LookAt(LookAt.Position + AimOffset);
 
         var state = new CameraState(Transform.Position, Transform.Rotation)
         {

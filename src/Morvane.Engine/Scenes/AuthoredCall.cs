@@ -16,7 +16,9 @@ public sealed class AuthoredCall : IValidated
     public void Invoke()
     {
         var found = FindMethod() ?? throw new MissingMethodException(target.GetType().Name, method);
-        object?[] arguments = argument is null ? [] : [ConverterFor(found).ConvertFromInvariantString(argument)];
+        object?[] arguments = argument is null
+            ? []
+            : [ConverterFor(found).ConvertFromInvariantString(argument)];
         found.Invoke(target, BindingFlags.DoNotWrapExceptions, binder: null, arguments, culture: null);
     }
 
@@ -31,7 +33,10 @@ public sealed class AuthoredCall : IValidated
         TypeDescriptor.GetConverter(candidate.GetParameters()[0].ParameterType);
 
     private MethodInfo? FindMethod() =>
-        Array.Find(target.GetType().GetMethods(), candidate => candidate.Name == method && TakesArgument(candidate));
+        Array.Find(
+            target.GetType().GetMethods(),
+            candidate => candidate.Name == method && TakesArgument(candidate)
+        );
 
     private bool TakesArgument(MethodInfo candidate) =>
         candidate.GetParameters().Length switch

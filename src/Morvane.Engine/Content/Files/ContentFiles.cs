@@ -88,6 +88,25 @@ public sealed class ContentFiles
             ?? throw reference.Fault($"nothing has the path '{path}'{HintFor(path)}");
     }
 
+    /// <summary>The paths that "folder/*" stands for, in order of name. Any other value stands for itself.</summary>
+    internal IEnumerable<ContentValue> ExpandFolder(ContentValue value)
+    {
+        if (!value.IsName || value.Node.IsQuoted || !value.Text.EndsWith("/*", StringComparison.Ordinal))
+            return [value];
+
+        var folder = FolderOf(value.Text);
+        var paths = _entries.Keys.Concat(_unreadable.Keys).Where(path => FolderOf(path) == folder).ToList();
+        if (paths.Count == 0)
+            throw value.Fault($"there is nothing in the folder '{folder}'");
+
+        return paths
+            .Order(StringComparer.Ordinal)
+            .Select(path => new ContentValue(
+                new SyntaxNode(NodeKind.Scalar, value.Node.File, value.Node.Line, tag: null) { Text = path },
+                value.Scope
+            ));
+    }
+
     internal string HintFor(string path)
     {
         var name = path[(path.LastIndexOf('/') + 1)..];

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Morvane.Engine;
 
 /// <summary>Reads arrays, lists and dictionaries.</summary>
-internal sealed class CollectionReader(ValueReader values, LoadQueue queue)
+internal sealed class CollectionReader(ValueReader values, LoadQueue queue, ContentFiles files)
 {
     public static bool IsSequence(ValueShape shape) => SequenceTypeOf(shape) is not null;
 
@@ -27,7 +27,7 @@ internal sealed class CollectionReader(ValueReader values, LoadQueue queue)
     {
         var elementShape = shape.Arguments[0];
         var type = SequenceTypeOf(shape)!;
-        var elements = ElementsOf(value);
+        var elements = ElementsOf(value).SelectMany(files.ExpandFolder).ToList();
         var array = Array.CreateInstance(
             type.GetElementType() ?? type.GenericTypeArguments[0],
             elements.Count

@@ -10,7 +10,7 @@ internal sealed class ValueReader
     public ValueReader(ContentBuilder builder)
     {
         _builder = builder;
-        _collections = new CollectionReader(this, builder.Queue);
+        _collections = new CollectionReader(this, builder.Queue, builder.Files);
         var colors = new ColorReader(builder.Files);
         _simpleReaders = new()
         {

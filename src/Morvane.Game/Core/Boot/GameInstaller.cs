@@ -27,6 +27,7 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new TimerInstaller());
         container.Install(new ViewsInstaller());
         container.Install(new DestroyInstaller());
+        container.Install(new UiInstaller());
         container.Install(new HapticFeedbackInstaller());
     }
 }

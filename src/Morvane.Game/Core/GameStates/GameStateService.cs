@@ -7,7 +7,7 @@ public sealed class GameStateService(Contexts contexts, Tweener tweener)
 
     private Tween? _pendingChange;
 
-    public GameState CurrentState => contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
+    public GameState CurrentState => contexts.meta.CurrentState;
 
     public GameState PreviousState => contexts.meta.gameStateEntity?.gameState.previous ?? GameState.None;
 

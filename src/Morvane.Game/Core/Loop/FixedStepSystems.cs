@@ -11,6 +11,7 @@ public sealed class FixedStepSystems : InjectableFeature
 
     public FixedStepSystems(Contexts contexts)
     {
+        Add(new UiSystem(contexts));
         Add(new SetFixedDeltaTimeSystem(contexts));
         Add(new AppAnalyticsSystem(contexts));
         Add(new ProductAnalyticsSystem(contexts));

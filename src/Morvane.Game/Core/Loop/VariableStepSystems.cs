@@ -10,5 +10,6 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new InterpolatedPositionEventSystem(contexts));
         Add(new InterpolatedRotationEventSystem(contexts));
         Add(new RigidbodySyncSystem(contexts));
+        Add(new UiVariableStepSystem(contexts));
     }
 }

@@ -61,7 +61,10 @@ public sealed class GameStateUiCanvasReferences
     public SmartReference? gameOverRef;
 
     public bool IsGameStateUiCanvasReference(SmartReference reference) =>
-        reference == titleScreenRef || reference == mainMenuRef || reference == gameplayRef || reference == gameOverRef;
+        reference == titleScreenRef
+        || reference == mainMenuRef
+        || reference == gameplayRef
+        || reference == gameOverRef;
 }
 
 public sealed class PanelReferences

@@ -15,5 +15,7 @@ public sealed class UiService(Contexts contexts, UiConfig config)
     public bool IsWindowOpened(SmartReference reference) => IsOpened(_windows, reference);
 
     private static bool IsOpened(Group<UiEntity> group, SmartReference reference) =>
-        group.Any(entity => entity.isOpened && entity.hasSmartReference && entity.smartReference.value == reference);
+        group.Any(entity =>
+            entity.isOpened && entity.hasSmartReference && entity.smartReference.value == reference
+        );
 }

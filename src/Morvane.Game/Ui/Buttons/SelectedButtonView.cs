@@ -1,7 +1,11 @@
 namespace Morvane;
 
 /// <summary>An image that shows, and pulses, while its button is selected.</summary>
-public sealed class SelectedButtonView : SceneBehaviour, IUiObjectEntity, ISelectedButtonListener, ISelectedButtonRemovedListener
+public sealed class SelectedButtonView
+    : SceneBehaviour,
+        IUiObjectEntity,
+        ISelectedButtonListener,
+        ISelectedButtonRemovedListener
 {
     private const float PulseScale = 1.1f;
     private const float PulseSeconds = 1f;
@@ -15,7 +19,13 @@ public sealed class SelectedButtonView : SceneBehaviour, IUiObjectEntity, ISelec
         objectEntity.Entity.AddSelectedButtonRemovedListener(this);
         _image = Owner.Require<Image>();
         _image.Enabled = false;
-        _pulse = Transform.TweenScale(PulseScale, PulseSeconds).SetEase(Ease.InOutSine).SetLoops(Tween.Endless, LoopType.Yoyo).Unscaled().Kept().Paused();
+        _pulse = Transform
+            .TweenScale(PulseScale, PulseSeconds)
+            .SetEase(Ease.InOutSine)
+            .SetLoops(Tween.Endless, LoopType.Yoyo)
+            .Unscaled()
+            .Kept()
+            .Paused();
     }
 
     public void OnSelectedButton(UiEntity entity)

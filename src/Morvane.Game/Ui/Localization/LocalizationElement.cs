@@ -19,7 +19,8 @@ public sealed class LocalizationElement
     public string textIT = "";
     public string textZHS = "";
 
-    public string Localize(Language language) => language is >= Language.en_US and < Language.None ? TextOf(language) : "";
+    public string Localize(Language language) =>
+        language is >= Language.en_US and < Language.None ? TextOf(language) : "";
 
     public void SetText(Language language, string text)
     {
@@ -31,18 +32,30 @@ public sealed class LocalizationElement
     {
         switch (language)
         {
-            case Language.PL: return ref textPL;
-            case Language.DE: return ref textDE;
-            case Language.FR: return ref textFR;
-            case Language.ES: return ref textES;
-            case Language.PTBR: return ref textPTBR;
-            case Language.ZHT: return ref textZHT;
-            case Language.KO: return ref textKO;
-            case Language.RU: return ref textRU;
-            case Language.JA: return ref textJA;
-            case Language.IT: return ref textIT;
-            case Language.ZHS: return ref textZHS;
-            default: return ref textEN_US;
+            case Language.PL:
+                return ref textPL;
+            case Language.DE:
+                return ref textDE;
+            case Language.FR:
+                return ref textFR;
+            case Language.ES:
+                return ref textES;
+            case Language.PTBR:
+                return ref textPTBR;
+            case Language.ZHT:
+                return ref textZHT;
+            case Language.KO:
+                return ref textKO;
+            case Language.RU:
+                return ref textRU;
+            case Language.JA:
+                return ref textJA;
+            case Language.IT:
+                return ref textIT;
+            case Language.ZHS:
+                return ref textZHS;
+            default:
+                return ref textEN_US;
         }
     }
 }

@@ -4,9 +4,14 @@ using Language = Morvane.LocalizationService.Language;
 namespace Morvane;
 
 /// <summary>Chooses the player's language and looks texts up in it.</summary>
-public sealed class LocalizationService(Language defaultLanguage, List<Language> supportedLanguages, IHost host, CanvasSystem canvases)
+public sealed class LocalizationService(
+    Language defaultLanguage,
+    List<Language> supportedLanguages,
+    IHost host,
+    CanvasSystem canvases
+)
 {
-    public const string saveKey = "mrv.language.current";
+    public const string saveKey = SaveKeys.currentLanguage;
     private const string MissingCodePrefix = "[no code]";
 
     private readonly Dictionary<string, LocalizationElement> _localizations = [];
@@ -16,7 +21,22 @@ public sealed class LocalizationService(Language defaultLanguage, List<Language>
     public event Action? OnLanguageChange;
 
     /// <summary>The numbers are stored in save files.</summary>
-    public enum Language { en_US, PL, DE, FR, ES, PTBR, ZHT, KO, RU, JA, IT, ZHS, None }
+    public enum Language
+    {
+        en_US,
+        PL,
+        DE,
+        FR,
+        ES,
+        PTBR,
+        ZHT,
+        KO,
+        RU,
+        JA,
+        IT,
+        ZHS,
+        None,
+    }
 
     /// <summary>The stored choice, which starts as the device's language.</summary>
     public Language ManualLanguage
@@ -27,7 +47,10 @@ public sealed class LocalizationService(Language defaultLanguage, List<Language>
 
     public Language CurrentLanguage
     {
-        get => ManualLanguage is var chosen and not Language.None ? chosen : SupportedLanguage(DeviceLanguage?.Language ?? defaultLanguage);
+        get =>
+            ManualLanguage is var chosen and not Language.None
+                ? chosen
+                : SupportedLanguage(DeviceLanguage?.Language ?? defaultLanguage);
         set
         {
             ManualLanguage = value;
@@ -40,9 +63,11 @@ public sealed class LocalizationService(Language defaultLanguage, List<Language>
 
     private LanguageInfo? DeviceLanguage => LanguageInfo.OfCulture(host.Device.Language);
 
-    public static string GetLanguageText(Language language) => LanguageInfo.Of(language)?.DisplayName ?? "NONE";
+    public static string GetLanguageText(Language language) =>
+        LanguageInfo.Of(language)?.DisplayName ?? "NONE";
 
-    public static Language MapSystemLanguage(string cultureName) => LanguageInfo.OfCulture(cultureName)?.Language ?? Language.None;
+    public static Language MapSystemLanguage(string cultureName) =>
+        LanguageInfo.OfCulture(cultureName)?.Language ?? Language.None;
 
     [Inject]
     public void Initialize(IStorageService storageService, LocalizationStorage localizationStorage)
@@ -57,20 +82,25 @@ public sealed class LocalizationService(Language defaultLanguage, List<Language>
         ChooseLetterForms();
     }
 
-    public Language SupportedLanguage(Language lang) => supportedLanguages.Contains(lang) ? lang : defaultLanguage;
+    public Language SupportedLanguage(Language lang) =>
+        supportedLanguages.Contains(lang) ? lang : defaultLanguage;
 
     public string GetLocalizedText(string? code) => GetLocalizedText(code, CurrentLanguage);
 
-    public string GetLocalizedText(string? code, Language language) => GetLocalizedText(code, language, MissingCodePrefix + code);
+    public string GetLocalizedText(string? code, Language language) =>
+        GetLocalizedText(code, language, MissingCodePrefix + code);
 
-    public string GetLocalizedText(string? code, string defaultText) => GetLocalizedText(code, CurrentLanguage, defaultText);
+    public string GetLocalizedText(string? code, string defaultText) =>
+        GetLocalizedText(code, CurrentLanguage, defaultText);
 
     public string GetLocalizedText(string? code, Language language, string defaultText)
     {
         if (string.IsNullOrEmpty(code))
             return "";
 
-        return _localizations.TryGetValue(code, out var element) ? element.Localize(language).Replace(@"\n", "\n") : defaultText;
+        return _localizations.TryGetValue(code, out var element)
+            ? element.Localize(language).Replace(@"\n", "\n")
+            : defaultText;
     }
 
     /// <summary>Fills the text's placeholders, "{0}" and so on.</summary>
@@ -84,5 +114,6 @@ public sealed class LocalizationService(Language defaultLanguage, List<Language>
             _localizations.TryAdd(element.code, element);
     }
 
-    private void ChooseLetterForms() => canvases.Language = LanguageInfo.Of(CurrentLanguage)?.Tag ?? canvases.Language;
+    private void ChooseLetterForms() =>
+        canvases.Language = LanguageInfo.Of(CurrentLanguage)?.Tag ?? canvases.Language;
 }

@@ -6,7 +6,8 @@ public sealed class LocalizationStorage : DataAsset, ITranslationTable, ICrossCh
     /// <summary>One table for each area of the game.</summary>
     public List<TextTable> tables = [];
 
-    public List<LocalizationElement> localizations => field ??= [.. tables.SelectMany(table => table.Elements)];
+    public List<LocalizationElement> localizations =>
+        field ??= [.. tables.SelectMany(table => table.Elements)];
 
     public bool HasTranslation(string key) => tables.Exists(table => table.rows.ContainsKey(key));
 

@@ -47,7 +47,8 @@ public sealed class LocalizeLabel : BaseInitializable
 
     protected override void OnDestroyed() => OnGameRestart();
 
-    private static string[] PartsOf(string composition) => composition.Split('+', StringSplitOptions.TrimEntries);
+    private static string[] PartsOf(string composition) =>
+        composition.Split('+', StringSplitOptions.TrimEntries);
 
     // The framework leaves the sharp s as it is, which looks wrong among capitals.
     private static string Capitalise(string text) => text.ToUpperInvariant().Replace("ß", "SS");
@@ -62,5 +63,6 @@ public sealed class LocalizeLabel : BaseInitializable
             Label.Text = uppercaseMode ? Capitalise(text) : text;
     }
 
-    private string TextOf(string part) => part.Contains(Quote) ? part.Trim(Quote) : _localization.GetLocalizedText(part);
+    private string TextOf(string part) =>
+        part.Contains(Quote) ? part.Trim(Quote) : _localization.GetLocalizedText(part);
 }

@@ -18,9 +18,13 @@ public sealed partial class TextTable : DataAsset
             var unknown = texts.Keys.Except(tags).ToList();
             Require(missing.Count == 0, $"has no text for {string.Join(", ", missing)}");
             Require(unknown.Count == 0, $"has a text for the unknown language {string.Join(", ", unknown)}");
-            Require(texts.Values.Select(PlaceholdersOf).Distinct().Count() <= 1, "must have the same placeholders in every language");
+            Require(
+                texts.Values.Select(PlaceholdersOf).Distinct().Count() <= 1,
+                "must have the same placeholders in every language"
+            );
 
-            void Require(bool condition, string problem) => report.Require(condition, $"'{code}' {problem}", nameof(rows));
+            void Require(bool condition, string problem) =>
+                report.Require(condition, $"'{code}' {problem}", nameof(rows));
         }
     }
 

@@ -1,7 +1,8 @@
 namespace Morvane;
 
 /// <summary>Closes every window on a change of state, except those that belong to both states.</summary>
-public sealed class OnGameStateChangeWindowCloseSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class OnGameStateChangeWindowCloseSystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
         context.CreateCollector(MetaMatcher.GameState);

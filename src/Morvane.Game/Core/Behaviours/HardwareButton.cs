@@ -1,0 +1,46 @@
+namespace Morvane;
+
+/// <summary>Lets the back key press its object's button. One press goes to one button only.</summary>
+public class HardwareButton : SceneBehaviour
+{
+    private static bool _pressed;
+
+    /// <summary>The key that is watched.</summary>
+    [Authored]
+    private Key _buttonKeycode = Key.Escape;
+
+    private Button? _button;
+    private Window? _window;
+
+    static HardwareButton() => GameStatics.OnReset(() => (IsActive, _pressed) = (true, false));
+
+    /// <summary>The one switch for all back-key handling.</summary>
+    public static bool IsActive { get; set; } = true;
+
+    public virtual void Clicked()
+    {
+        if (_button is { IsRunning: true, IsInteractable: true })
+            _button.Click();
+    }
+
+    protected override void OnCreated()
+    {
+        _window = Owner.FindInParents<Window>();
+        _button = Owner.Find<Button>();
+        _pressed = false;
+    }
+
+    protected override void OnFrame() => _pressed = IsActive && Runtime.Input.WasKeyPressed(_buttonKeycode);
+
+    protected override void OnLateFrame()
+    {
+        if (!_pressed || _window is { IsOpened: false })
+            return;
+
+        _pressed = false;
+        Clicked();
+    }
+}
+
+/// <summary>The back button of a modal dialogue.</summary>
+public sealed class ModalHardwareButton : HardwareButton;
