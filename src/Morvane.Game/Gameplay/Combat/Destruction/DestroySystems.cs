@@ -9,6 +9,7 @@ public sealed class DestroySystems : InjectableFeature
     public DestroySystems(Contexts contexts)
     {
         Add(new DestroyArtilleryAttackIndicatorSystem(contexts));
+        Add(new PlayDestructionSoundSystem(contexts));
         Add(new DestroyViewSystem(contexts));
         Add(new DestroyEquippedWeaponSystem(contexts));
         Add(new DestroySystem(contexts));
