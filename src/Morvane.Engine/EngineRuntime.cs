@@ -17,6 +17,7 @@ public sealed class EngineRuntime : IDisposable
         ProjectContainer = new Container();
 
         Provide(this);
+        Provide(host);
         Provide(host.Screen);
         Provide(host.Files);
         Provide(host.Device);

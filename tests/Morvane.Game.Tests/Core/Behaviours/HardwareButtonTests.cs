@@ -6,7 +6,10 @@ public sealed class HardwareButtonTests
     public void The_back_key_presses_one_button_and_none_in_a_closed_window()
     {
         var host = new HeadlessHost();
-        using var runtime = new EngineRuntime(host, ContentLibrary.Open(ContentFiles.FromText(), typeof(Window).Assembly));
+        using var runtime = new EngineRuntime(
+            host,
+            ContentLibrary.Open(ContentFiles.FromText(), typeof(Window).Assembly)
+        );
         List<string> clicked = [];
         foreach (var name in new[] { "In a closed window", "First", "Second" })
         {

@@ -12,7 +12,10 @@ public sealed class GameRandomTests
         random.Reset();
         Assert.True(random.NextProbability(1f) && random.NextProbability(100) && !random.NextProbability(0));
         Assert.Equal(expected, random.NextIntegers(3));
-        Assert.Equal(new GameRandom(int.MaxValue).NextIntegers(60), new GameRandom(int.MinValue).NextIntegers(60));
+        Assert.Equal(
+            new GameRandom(int.MaxValue).NextIntegers(60),
+            new GameRandom(int.MinValue).NextIntegers(60)
+        );
     }
 
     [Fact]

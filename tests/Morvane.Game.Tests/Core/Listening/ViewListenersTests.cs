@@ -5,7 +5,8 @@ public sealed class ViewListenersTests
     private readonly Contexts _contexts = new();
     private readonly Feature _events = new();
 
-    public ViewListenersTests() => _events.Add(new GameEventSystems(_contexts)).Add(new MetaEventSystems(_contexts));
+    public ViewListenersTests() =>
+        _events.Add(new GameEventSystems(_contexts)).Add(new MetaEventSystems(_contexts));
 
     [Fact]
     public void A_view_is_bound_once_in_every_round_and_hears_nothing_after_its_end()
@@ -48,7 +49,8 @@ public sealed class ViewListenersTests
     private Probe Listen(TestGame game)
     {
         var view = game.Runtime.Scenes.Create("Probe").Add<Probe>();
-        _contexts.Listen(view)
+        _contexts
+            .Listen(view)
             .ToMeta(entity => entity.AddAnyGameStateListener(view))
             .ToGame(entity => entity.AddAnyEnemiesKilledListener(view))
             .ToPlayer(player =>
@@ -74,11 +76,16 @@ public sealed class ViewListenersTests
         _events.Execute();
     }
 
-    private sealed class Probe : SceneBehaviour, IAnyGameStateListener, IAnyEnemiesKilledListener, IHealthListener
+    private sealed class Probe
+        : SceneBehaviour,
+            IAnyGameStateListener,
+            IAnyEnemiesKilledListener,
+            IHealthListener
     {
         public List<string> Heard { get; } = [];
 
-        public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) => Heard.Add("state");
+        public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous) =>
+            Heard.Add("state");
 
         public void OnAnyEnemiesKilled(GameEntity entity, int value) => Heard.Add("kills");
 

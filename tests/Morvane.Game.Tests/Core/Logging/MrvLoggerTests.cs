@@ -9,9 +9,13 @@ public sealed class MrvLoggerTests
     [Fact]
     public void Lines_of_enabled_tags_are_appended_to_the_log_file()
     {
-        const string Scene = "!Scene { children: { Log: { LoggerParameters: { logToFile: true, logFileName: log.txt, tagFilter: [Noise] } } } }";
+        const string Scene =
+            "!Scene { children: { Log: { LoggerParameters: { logToFile: true, logFileName: log.txt, tagFilter: [Noise] } } } }";
         var host = new HeadlessHost();
-        using var runtime = new EngineRuntime(host, ContentLibrary.Open(ContentFiles.FromText(("scenes/log.yaml", Scene)), typeof(MrvLogger).Assembly));
+        using var runtime = new EngineRuntime(
+            host,
+            ContentLibrary.Open(ContentFiles.FromText(("scenes/log.yaml", Scene)), typeof(MrvLogger).Assembly)
+        );
         runtime.Scenes.Load("log");
         host.Clock.Advance(0.25);
         runtime.RunFrame();
@@ -22,6 +26,9 @@ public sealed class MrvLoggerTests
         MrvLogger.LogWarning("late");
         MrvLogger.FlushLogs("log.txt");
 
-        Assert.Equal("Log  :000.25: [Save]done\nWarn :000.25: late\n", Encoding.UTF8.GetString(host.Files.Read("log.txt")));
+        Assert.Equal(
+            "Log  :000.25: [Save]done\nWarn :000.25: late\n",
+            Encoding.UTF8.GetString(host.Files.Read("log.txt"))
+        );
     }
 }

@@ -22,7 +22,10 @@ public sealed class SingletonTests
     {
         using var game = new TestGame();
         List<bool> reports = [];
-        AsyncHelper.Series([done => Finish(0.2f, slow, done), done => Finish(0.1f, quick, done)], reports.Add);
+        AsyncHelper.Series(
+            [done => Finish(0.2f, slow, done), done => Finish(0.1f, quick, done)],
+            reports.Add
+        );
         game.RunSeconds(0.5f);
 
         Assert.Equal([expected], reports);

@@ -31,7 +31,10 @@ public sealed class EntityViewTests : IDisposable
         Assert.Same(view, second.view.view);
         Assert.Same(second, view.Require<EntityReference>().Entity);
         Assert.Equal(new Vector3(1f, 0f, 2f), view.Transform.Position);
-        Assert.Equal("created registered linked unregistered destroyed created registered linked ", view.Require<Probe>().Calls);
+        Assert.Equal(
+            "created registered linked unregistered destroyed created registered linked ",
+            view.Require<Probe>().Calls
+        );
         Assert.False(_template.Root.Require<SceneObjectEntity>().hasExternalEntityCreator);
     }
 
