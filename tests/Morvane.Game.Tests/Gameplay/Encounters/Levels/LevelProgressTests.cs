@@ -1,0 +1,75 @@
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class LevelProgressTests : IDisposable
+{
+    private readonly TestGame _game = new(prepare: UseTwoZonesOfTwoLevels);
+
+    private LevelService Levels => _game.Get<LevelService>();
+
+    private (int Zone, int Level) Current => (Levels.CurrentZone, Levels.CurrentLevel);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Won_or_lost_each_round_moves_the_player_on_for_good_and_the_last_zone_starts_over()
+    {
+        Assert.False(Levels.IsLevelUnlocked(GameMode.Domination, 1, 0));
+
+        foreach (var (won, zone, level) in new[] { (true, 0, 1), (false, 1, 0), (true, 1, 1), (false, 1, 0) })
+        {
+            _game.StartRound();
+            _game.EndRound(won);
+            _game.Restart();
+
+            Assert.Equal((zone, level), Current);
+            Assert.True(Levels.IsLevelUnlocked(GameMode.Domination, zone, level));
+        }
+    }
+
+    [Fact]
+    public void A_reset_of_the_progress_outlasts_a_restart()
+    {
+        Run("SetProgress 1 2 Domination");
+        Run("ResetArenaProgress");
+        _game.Restart();
+
+        Assert.False(Levels.HasAnyCompletedLevel());
+    }
+
+    [Fact]
+    public void A_test_arena_leaves_the_players_progress_alone()
+    {
+        _game.Contexts.meta.ReplaceCurrentLevel(1);
+        Run($"LoadTestArena {Levels.GetCurrentLevelConfig().sceneName}");
+        for (var round = 0; round < 2; round++)
+        {
+            _game.StartRound();
+            _game.EndRound();
+        }
+
+        _game.Restart();
+
+        Assert.Equal((0, 1), Current);
+        Assert.False(Levels.IsLevelUnlocked(GameMode.Domination, 1, 0));
+    }
+
+    private static void UseTwoZonesOfTwoLevels(EngineRuntime runtime)
+    {
+        var list = runtime.Content.Load<ZoneList>("levels/zones");
+        var real = list.GetZoneConfig(GameMode.Domination, 0)!;
+        var zone = new ZoneConfig { sagaMap = real.sagaMap, levels = [real.levels[0], real.levels[0]] };
+        list.gameModes =
+        [
+            new() { gameMode = GameMode.Domination, zones = [zone, zone] },
+            new() { gameMode = GameMode.Test, zones = [zone] },
+        ];
+    }
+
+    private void Run(string command)
+    {
+        Assert.True(_game.Runtime.Console.Execute(command).IsCompletedSuccessfully);
+        _game.RunFrames();
+    }
+}
