@@ -12,7 +12,7 @@ public abstract class GameDriver
 
     public Contexts Contexts => Contexts.sharedInstance;
 
-    public GameState State => Contexts.meta.gameStateEntity?.gameState.current ?? GameState.None;
+    public GameState State => Contexts.meta.CurrentState;
 
     /// <summary>Whether a change of state is on its way, or the loading cover has not yet lifted.</summary>
     public bool IsInTransition =>

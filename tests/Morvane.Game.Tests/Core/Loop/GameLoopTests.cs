@@ -13,7 +13,12 @@ public sealed class GameLoopTests : IDisposable
     [InlineData(0.101, 2, 1f, 0.2f)]
     [InlineData(0.101, 2, 0.5f, 0.1f)]
     [InlineData(5.0, 1, 1f, 0.24f)]
-    public void Game_time_follows_real_time_in_whole_steps_and_a_stall_is_dropped(double frameTime, int frames, float timeScale, float expected)
+    public void Game_time_follows_real_time_in_whole_steps_and_a_stall_is_dropped(
+        double frameTime,
+        int frames,
+        float timeScale,
+        float expected
+    )
     {
         var clock = StartClock();
         _game.Runtime.Time.TimeScale = timeScale;
@@ -54,16 +59,35 @@ public sealed class GameLoopTests : IDisposable
     [InlineData(9000, 2, "Other", QualityLevel.LOW)]
     [InlineData(9000, 8, "Other", QualityLevel.HIGH)]
     [InlineData(9000, 8, "Listed", QualityLevel.MEDIUM)]
-    public void A_device_gets_the_level_that_names_it_or_else_the_best_that_it_meets(int memory, int cores, string graphics, QualityLevel expected)
+    public void A_device_gets_the_level_that_names_it_or_else_the_best_that_it_meets(
+        int memory,
+        int cores,
+        string graphics,
+        QualityLevel expected
+    )
     {
         var device = _game.Host.Device;
-        (device.MemoryMegabytes, device.ProcessorCount, device.GraphicsDeviceName) = (memory, cores, graphics);
+        (device.MemoryMegabytes, device.ProcessorCount, device.GraphicsDeviceName) = (
+            memory,
+            cores,
+            graphics
+        );
         var config = new QualityConfig
         {
             androidLevels =
             [
-                new() { level = QualityLevel.HIGH, minMemory = 4000, minCpuCount = 4 },
-                new() { level = QualityLevel.MEDIUM, minMemory = 99000, gpuModels = ["Listed"] },
+                new()
+                {
+                    level = QualityLevel.HIGH,
+                    minMemory = 4000,
+                    minCpuCount = 4,
+                },
+                new()
+                {
+                    level = QualityLevel.MEDIUM,
+                    minMemory = 99000,
+                    gpuModels = ["Listed"],
+                },
                 new() { level = QualityLevel.LOW, minMemory = 1000 },
             ],
         };

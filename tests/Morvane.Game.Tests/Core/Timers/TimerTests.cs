@@ -10,7 +10,12 @@ public sealed class TimerTests : IDisposable
     [InlineData(TimerType.FixedStep, 1f, 3, 1)]
     [InlineData(TimerType.FixedStep, 0f, 5, 1)]
     [InlineData(TimerType.VariableStep, 1f, 5, 0)]
-    public void A_fixed_step_timer_runs_down_by_game_time_and_by_real_time_and_calls_back_once(TimerType type, float timeScale, int steps, int expectedCalls)
+    public void A_fixed_step_timer_runs_down_by_game_time_and_by_real_time_and_calls_back_once(
+        TimerType type,
+        float timeScale,
+        int steps,
+        int expectedCalls
+    )
     {
         var calls = 0;
         _game.Runtime.Time.TimeScale = timeScale;

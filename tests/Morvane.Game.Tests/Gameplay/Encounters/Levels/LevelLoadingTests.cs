@@ -36,6 +36,13 @@ public sealed class LevelLoadingTests : IDisposable
     }
 
     [Fact]
+    public void The_play_button_starts_a_round()
+    {
+        _game.Click<PlayButton>();
+        _game.RunUntil(() => _game.State is GameState.PreGameplay or GameState.Gameplay);
+    }
+
+    [Fact]
     public void A_second_request_ends_in_its_own_scene_at_whatever_moment_of_a_transition_it_comes()
     {
         for (var frames = 1; frames < 60; frames += 3)
