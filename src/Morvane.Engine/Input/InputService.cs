@@ -7,6 +7,7 @@ public sealed class InputService
     private readonly PointerDispatcher _dispatcher;
     private readonly List<InputEvent> _keyboardEvents = [];
     private bool _hasLostFocus;
+    private bool _areKeysHidden;
 
     internal InputService(IInputSource source, CanvasSystem canvases, Application application, Log log)
     {
@@ -30,8 +31,14 @@ public sealed class InputService
     /// <summary>This frame's pressed keys and typed characters, in order.</summary>
     public IReadOnlyList<InputEvent> KeyboardEvents => _keyboardEvents;
 
+    /// <summary>Set by the open console. From the next frame on, <see cref="WasKeyPressed"/> sees no keys.</summary>
+    internal bool IsKeyboardCaptured { get; set; }
+
     public bool WasKeyPressed(Key key)
     {
+        if (_areKeysHidden)
+            return false;
+
         foreach (var input in _keyboardEvents)
         {
             if (input.Kind == InputEventKind.KeyPressed && input.Key == key)
@@ -44,6 +51,7 @@ public sealed class InputService
     internal void Update()
     {
         WasPointerPressed = WasPointerReleased = false;
+        _areKeysHidden = IsKeyboardCaptured;
         _keyboardEvents.Clear();
         while (_source.TryRead(out var input))
             Handle(input);
