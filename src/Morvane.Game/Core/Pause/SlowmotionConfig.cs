@@ -7,6 +7,7 @@ public sealed class SlowmotionConfig : DataAsset
     public bool isEnabled;
 
     /// <summary>Slows time while the player does act, instead.</summary>
+    [Tooltip("Time slows while the player steers or attacks, and runs normally while they do not.")]
     public bool isInversed;
 
     /// <summary>The time scale at the slow end.</summary>
