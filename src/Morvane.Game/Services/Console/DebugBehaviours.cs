@@ -3,7 +3,11 @@ namespace Morvane;
 /// <summary>Marks a model that only helps with laying out a scene, and is not drawn in the game.</summary>
 public sealed class DebugRendererBehaviour : SceneBehaviour
 {
-    protected override void OnCreated() => Owner.Find<ModelRenderer>()?.Destroy();
+    protected override void OnCreated()
+    {
+        if (Owner.Find<ModelRenderer>() is { } renderer)
+            renderer.Enabled = false;
+    }
 }
 
 /// <summary>Marks an object as a developer's aid.</summary>

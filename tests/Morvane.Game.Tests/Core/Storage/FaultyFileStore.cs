@@ -1,0 +1,39 @@
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+/// <summary>Files in memory whose operations a test can fail or hold up. A failed write leaves half the file.</summary>
+internal sealed class FaultyFileStore : IFileStore
+{
+    public MemoryFileStore Disk { get; } = new();
+
+    /// <summary>Called with the name of each operation, before it takes effect.</summary>
+    public Action<string>? Before { get; set; }
+
+    public bool Exists(string name) => Disk.Exists(name);
+
+    public long SizeOf(string name) => Disk.SizeOf(name);
+
+    public byte[] Read(string name)
+    {
+        Before?.Invoke(nameof(Read));
+        return Disk.Read(name);
+    }
+
+    public void Write(string name, ReadOnlySpan<byte> contents)
+    {
+        Disk.Write(name, contents[..(contents.Length / 2)]);
+        Before?.Invoke(nameof(Write));
+        Disk.Write(name, contents);
+    }
+
+    public void Append(string name, ReadOnlySpan<byte> contents) => Disk.Append(name, contents);
+
+    public void Rename(string name, string newName)
+    {
+        Before?.Invoke(nameof(Rename));
+        Disk.Rename(name, newName);
+    }
+
+    public void Delete(string name) => Disk.Delete(name);
+}

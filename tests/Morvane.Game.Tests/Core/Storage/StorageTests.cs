@@ -1,0 +1,204 @@
+using System.Text;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class StorageTests
+{
+    private const string Cloud = EncryptedFileStorage.cloudFileName;
+    private const string Local = EncryptedFileStorage.localFileName;
+
+    private readonly SaveSettings _settings = new() { passPhrase = "testpass", keyDigits = "123" };
+    private readonly FaultyFileStore _files = new();
+    private readonly Log _log = new();
+
+    private string WorkingKey => Util.XOREncryptOrDecrypt(_settings.passPhrase, _settings.keyDigits);
+
+    [Fact]
+    public void The_file_format_stays_the_same()
+    {
+        var known = Convert.FromHexString(
+            "3e751f1a31262d33243025677829602c37216e292724272d676d7369603f30376b242f302c36607b312535203f7e601e"
+                + "1a3a2531230d3135373e2e221d3e2b323124627f190f6e631a082f272837213536757a1e1f7e601e1a3e2e313170"
+                + "781a673a32336c3e2737203b62183f"
+        );
+        var store = Open();
+        store.SetInt(SaveKeys.level, 3);
+        store.SetBool(SaveKeys.sound, true);
+        store.SaveImmiediate();
+
+        Assert.Equal(known, _files.Read(Cloud));
+        Assert.Equal((3, true), (Open().GetInt(SaveKeys.level), Open().GetBool(SaveKeys.sound)));
+    }
+
+    [Theory]
+    [InlineData("true", 1, true, "True")]
+    [InlineData("0", 0, false, "0")]
+    [InlineData("2.5", 2, true, "2.5")]
+    [InlineData("3.5", 4, true, "3.5")]
+    [InlineData("3000000000", -1, true, "3000000000")]
+    [InlineData("\"12\"", 12, false, "12")]
+    [InlineData("\"tRUE\"", -1, true, "tRUE")]
+    [InlineData("null", -1, false, null)]
+    [InlineData("[1]", -1, false, "default")]
+    public void A_read_converts_or_gives_the_default(string json, int asInt, bool asBool, string? asText)
+    {
+        WritePlain($$"""{"k":{{json}}}""");
+        var store = Open();
+
+        Assert.Equal((asInt, asBool, asText), (store.GetInt("k", -1), store.GetBool("k"), store.GetString("k", "default")));
+    }
+
+    [Fact]
+    public void Every_kind_survives_several_starts_and_the_file_stops_growing()
+    {
+        const string text = "\"quoted\\\" \n ünï 🚗";
+        var date = new DateTime(2031, 5, 6, 7, 8, 9);
+        _settings.recordTypes.Add(typeof(LevelComponent).FullName!);
+        var store = Open();
+        store.SetFloat("float", 1e-5f);
+        store.SetFloat("nan", float.NaN);
+        store.SetString("text", text);
+        store.SetString("half a pair", "\ud800");
+        store.SetDate("date", date);
+        store.SetStringList("list", ["a", "b"]);
+        store.SetObject("allowed", new LevelComponent { value = 7 });
+        store.SetObject("refused", new MaxStageLevelCompletedComponent { value = 8 });
+
+        var sizes = new List<long>();
+        for (var start = 0; start < 4; start++)
+        {
+            store.SaveImmiediate();
+            sizes.Add(_files.SizeOf(Cloud));
+            store = Open();
+        }
+
+        Assert.Equal((1e-5f, text, date), (store.GetFloat("float"), store.GetString("text"), store.GetDate("date")));
+        Assert.Equal(["a", "b"], store.GetStringList("list"));
+        Assert.Equal(7, store.GetObject<LevelComponent>("allowed")!.value);
+        Assert.Contains(nameof(MaxStageLevelCompletedComponent), store.GetString("refused"));
+        Assert.Equal(sizes[1], sizes[3]);
+    }
+
+    [Fact]
+    public void Keys_of_this_device_stay_out_of_the_cloud_file()
+    {
+        var store = Open();
+        store.SetDontSync("mine");
+        store.SetInt("mine", 1);
+        store.SetInt("shared", 2);
+        store.SaveImmiediate();
+        Assert.Equal(1, Open().GetInt("mine"));
+
+        _files.Delete(Local);
+        Assert.Equal((false, true), (Open().HasKey("mine"), Open().HasKey("shared")));
+    }
+
+    [Fact]
+    public void Absurd_entries_do_not_cost_the_others()
+    {
+        var deep = new string('[', 5000) + new string(']', 5000);
+        WritePlain($$"""{"__storage":{"a":5,"big":1e999,"date":-4,"word":"x","deep":{{deep}}},"__ints":["a","big","word"]}""");
+        Open().SaveImmiediate();
+        var store = Open();
+
+        Assert.Equal((5, -1, "x"), (store.GetInt("a"), store.GetInt("big", -1), store.GetString("word")));
+        Assert.Equal(default, store.GetDate("date"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Whichever_file_operation_fails_the_old_or_the_new_progress_loads(bool restFailsToo)
+    {
+        for (var failing = 0; ; failing++)
+        {
+            var store = Open();
+            store.SetInt("level", 1);
+            store.SaveImmiediate();
+
+            var operations = 0;
+            _files.Before = _ =>
+            {
+                if (operations++ == failing || (restFailsToo && operations > failing))
+                    throw restFailsToo ? new UnauthorizedAccessException("Read-only.") : new IOException("Disk full.");
+            };
+            var errors = _log.ErrorCount;
+            store.SetInt("level", 2);
+            store.SaveImmiediate();
+            _files.Before = null;
+
+            if (failing >= operations)
+                break;
+            Assert.InRange(Open().GetInt("level"), 1, 2);
+            Assert.True(_log.ErrorCount > errors);
+        }
+
+        Assert.Equal(2, Open().GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("{\"level\":", false)]
+    [InlineData("[1]", false)]
+    [InlineData("{\"level\":9}", true)]
+    public void A_file_that_does_not_load_is_kept(string plain, bool isLocked)
+    {
+        WritePlain(plain);
+        var original = _files.Read(Cloud);
+        _files.Before = isLocked ? _ => throw new IOException("Locked.") : null;
+        var store = Open();
+        store.SetInt("level", 1);
+        store.SaveImmiediate();
+        _files.Before = null;
+        store.SaveImmiediate();
+
+        Assert.Equal(original, _files.Read(Cloud + ".unreadable-1"));
+        Assert.Equal(1, Open().GetInt("level"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_behind_a_slow_disk_end_in_the_latest_state(bool thenClear)
+    {
+        using var isWriting = new ManualResetEventSlim();
+        using var mayWrite = new ManualResetEventSlim();
+        var store = Open();
+        var writes = 0;
+        _files.Before = operation =>
+        {
+            writes += operation == "Write" ? 1 : 0;
+            isWriting.Set();
+            mayWrite.Wait();
+        };
+
+        List<string> rounds = [];
+        store.SetStringList("rounds", rounds);
+        for (var round = 0; round < 20; round++)
+        {
+            rounds.Add("saved");
+            store.Save();
+            isWriting.Wait();
+        }
+
+        rounds.Add("not saved");
+        mayWrite.Set();
+        if (thenClear)
+            store.Clear();
+        store.Dispose();
+
+        Assert.Equal(4, writes);
+        Assert.Equal(thenClear ? null : 20, Open().GetStringList("rounds")?.Count);
+    }
+
+    private EncryptedFileStorage Open()
+    {
+        var store = new EncryptedFileStorage(_files, _settings, _log);
+        store.Init();
+        return store;
+    }
+
+    private void WritePlain(string json) =>
+        _files.Write(Cloud, Encoding.UTF8.GetBytes(Util.XOREncryptOrDecrypt(json, WorkingKey)));
+}
