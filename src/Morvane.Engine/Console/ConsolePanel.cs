@@ -51,7 +51,7 @@ public sealed class ConsolePanel : ImmediatePanel
         var bottom = Gui.Size.Y * HeightShare;
         var line = new Rect(margin, bottom - skin.rowHeight, Gui.RowWidth, skin.rowHeight);
 
-        drawing.Box(new Rect(-margin, -margin, Gui.Size.X + 2f * margin, bottom + margin), skin.backdrop);
+        drawing.Box(new Rect(0f, 0f, Gui.Size.X, bottom), skin.backdrop);
         DrawOutput(line with { Y = line.Y - skin.spacing });
         if (Prompt.Text.Length == 0)
             DrawRow(ref line, skin.group, $"> |   {Hint}", FaintColor);

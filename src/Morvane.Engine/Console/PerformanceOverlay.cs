@@ -32,13 +32,19 @@ public sealed class PerformanceOverlay : ImmediatePanel
         var textHeight = 3f * skin.fontSize;
         var text = graph with { Y = graph.Y - textHeight, Height = textHeight };
 
-        drawing.Box(Rect.FromCorners(text.Min - new Vector2(skin.spacing), graph.Max + new Vector2(skin.spacing)), skin.backdrop);
+        drawing.Box(
+            Rect.FromCorners(text.Min - new Vector2(skin.spacing), graph.Max + new Vector2(skin.spacing)),
+            skin.backdrop
+        );
         drawing.Text(text, _reading, skin.text, Anchor.TopLeft);
         var x = graph.X;
         foreach (var milliseconds in _frameMs)
         {
             var height = GraphHeight * MathF.Min(1f, milliseconds / GraphCeilingMs);
-            drawing.Box(new Rect(x, graph.Max.Y - height, BarWidth, height), milliseconds > SlowFrameMs ? SlowColor : FastColor);
+            drawing.Box(
+                new Rect(x, graph.Max.Y - height, BarWidth, height),
+                milliseconds > SlowFrameMs ? SlowColor : FastColor
+            );
             x += BarWidth;
         }
     }

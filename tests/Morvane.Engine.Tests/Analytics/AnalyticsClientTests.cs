@@ -70,7 +70,11 @@ public sealed class AnalyticsClientTests : IDisposable
         for (var i = 0; i < 100; i++)
             _client.LogEvent($"{i} {new string('x', 10_000)}");
 
-        var names = Journal.TrimEnd().Split('\n').Select(line => (string)JsonNode.Parse(line)!["data"]!["name"]!).ToList();
+        var names = Journal
+            .TrimEnd()
+            .Split('\n')
+            .Select(line => (string)JsonNode.Parse(line)!["data"]!["name"]!)
+            .ToList();
         Assert.InRange(Journal.Length, 1, AnalyticsJournal.MaximumBytes);
         Assert.StartsWith("99 ", names[^1]);
     }

@@ -2,7 +2,8 @@ namespace Morvane.Engine.Tests;
 
 public sealed class ConsoleTests : IDisposable
 {
-    private const string Usage = "Usage: Set <count: integer> <share: number> <key: Info|Warning|Error> [name: text]";
+    private const string Usage =
+        "Usage: Set <count: integer> <share: number> <key: Info|Warning|Error> [name: text]";
 
     private readonly TestEngine _engine = new();
     private readonly Commands _commands;
@@ -50,7 +51,10 @@ public sealed class ConsoleTests : IDisposable
     public void A_taken_name_is_qualified_and_commands_end_with_their_object()
     {
         Console.Register(new Rival());
-        Assert.Equal(["FailLater", "Help", "Rival.Set", "Set"], Console.Commands.Select(command => command.Name));
+        Assert.Equal(
+            ["FailLater", "Help", "Rival.Set", "Set"],
+            Console.Commands.Select(command => command.Name)
+        );
 
         _commands.Owner.DestroyNow();
         Assert.Equal(["Help", "Rival.Set"], Console.Commands.Select(command => command.Name));
@@ -86,7 +90,8 @@ public sealed class ConsoleTests : IDisposable
     private sealed class Commands : SceneBehaviour
     {
         [ConsoleCommand]
-        public string Set(int count, float share, LogLevel key, string name = "nobody") => $"{count} {share < 1f} {key} {name}";
+        public string Set(int count, float share, LogLevel key, string name = "nobody") =>
+            $"{count} {share < 1f} {key} {name}";
 
         [ConsoleCommand]
         public async Task FailLater()

@@ -55,11 +55,23 @@ public sealed class AnalyticsTests
     }
 
     private IEnumerable<JsonNode> Journal() =>
-        Encoding.UTF8.GetString(_files.Read(AnalyticsJournal.FileName)).TrimEnd().Split('\n').Select(line => JsonNode.Parse(line)!);
+        Encoding
+            .UTF8.GetString(_files.Read(AnalyticsJournal.FileName))
+            .TrimEnd()
+            .Split('\n')
+            .Select(line => JsonNode.Parse(line)!);
 
     private List<JsonNode> Calls(string client, string call) =>
-        [.. Journal().Where(line => (string?)line["client"] == client && (string?)line["call"] == call).Select(line => line["data"]!)];
+        [
+            .. Journal()
+                .Where(line => (string?)line["client"] == client && (string?)line["call"] == call)
+                .Select(line => line["data"]!),
+        ];
 
     private List<string> Property(string name) =>
-        [.. Calls("product", "setOnce").Where(call => (string?)call["name"] == name).Select(call => $"{call["value"]}")];
+        [
+            .. Calls("product", "setOnce")
+                .Where(call => (string?)call["name"] == name)
+                .Select(call => $"{call["value"]}"),
+        ];
 }

@@ -18,7 +18,10 @@ public sealed class DeveloperToolsTests
 
         map = game.Get<ABTestConfigMap>();
         Assert.Equal(cohort, game.Get<GameConfiguration>().Name);
-        Assert.Same(map.variants[0].overrides[0], game.Get<GameConfiguration>().configs.Single(replacedType.IsInstanceOfType));
+        Assert.Same(
+            map.variants[0].overrides[0],
+            game.Get<GameConfiguration>().configs.Single(replacedType.IsInstanceOfType)
+        );
         Assert.DoesNotContain(map.variants[0].overrides[0], map.defaultConfig.configs);
 
         Type(game, "ClearABTestGroup");

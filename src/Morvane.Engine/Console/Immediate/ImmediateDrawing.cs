@@ -3,7 +3,6 @@ namespace Morvane.Engine;
 /// <summary>The boxes and texts of one frame, in units that count from the top left corner, with y down.</summary>
 public sealed class ImmediateDrawing
 {
-    private const float CornerRadius = 2f;
     private const float SmallestTextScale = 0.6f;
 
     private static readonly TextStyle Plain = new()
@@ -63,7 +62,11 @@ public sealed class ImmediateDrawing
         {
             var corner = new Vector2(screen.X + area.X * _scale, screen.Max.Y - area.Max.Y * _scale);
             if (text is null)
-                painter.DrawShape(new Shape(CornerRadius * _scale), new Rect(corner, area.Size * _scale), new ShapeColors(color));
+                painter.DrawShape(
+                    new Shape(Radius: 0f),
+                    new Rect(corner, area.Size * _scale),
+                    new ShapeColors(color)
+                );
             else
                 painter.DrawText(text, corner, Plain, color);
         }

@@ -96,7 +96,13 @@ public sealed class ImmediateGui
         return _typed == before ? null : _typed;
     }
 
-    internal void Begin(Vector2 screen, float scale, float scroll, Vector2? click, IReadOnlyList<InputEvent> keys)
+    internal void Begin(
+        Vector2 screen,
+        float scale,
+        float scroll,
+        Vector2? click,
+        IReadOnlyList<InputEvent> keys
+    )
     {
         Size = screen / scale;
         Drawing.Clear(scale, Skin.fontSize);

@@ -17,7 +17,10 @@ public sealed class Tooltip(string text, float now)
             return;
 
         // A portrait screen is narrower than the box.
-        var box = Position with { Width = MathF.Min(Position.Width, gui.Size.X - 2f * Inset) };
+        var box = Position with
+        {
+            Width = MathF.Min(Position.Width, gui.Size.X - 2f * Inset),
+        };
         var inside = Rect.FromCorners(box.Min + new Vector2(Inset), box.Max - new Vector2(Inset));
         gui.Drawing.Box(box, gui.Skin.tooltip);
         gui.Drawing.Text(inside, text, gui.Skin.text, Anchor.TopLeft);

@@ -27,7 +27,8 @@ public sealed class PrimitiveDrawer : ITypeDrawer
 {
     /// <returns>The new value, in a frame in which the typed text changed and converts.</returns>
     public static object? DrawInput(ImmediateGui gui, FieldInfo field, object obj, float width) =>
-        gui.TextInput(field.Name, FormattableString.Invariant($"{field.GetValue(obj)}"), width) is { Length: > 0 } text
+        gui.TextInput(field.Name, FormattableString.Invariant($"{field.GetValue(obj)}"), width)
+            is { Length: > 0 } text
             ? TypedText.Parse(text, field.FieldType)
             : null;
 
@@ -46,9 +47,11 @@ public sealed class SerializableObjectDrawer : ITypeDrawer
 {
     public bool IsSupporting(Type type) =>
         type.IsAssignableTo(typeof(DataAsset))
-        || (type is { IsClass: true, IsArray: false }
+        || (
+            type is { IsClass: true, IsArray: false }
             && type.Assembly == GetType().Assembly
-            && !type.IsAssignableTo(typeof(SceneBehaviour)));
+            && !type.IsAssignableTo(typeof(SceneBehaviour))
+        );
 
     public void Draw(RuntimeConfigEditor editor, FieldInfo field, object obj)
     {
@@ -70,7 +73,8 @@ public sealed class VectorDrawer : ITypeDrawer
         var gui = editor.Gui;
         var vector = field.GetValue(obj)!;
         var components = field.FieldType.GetFields(BindingFlags.Public | BindingFlags.Instance);
-        var width = (gui.RowWidth - gui.Skin.rowHeight) / components.Length - LabelWidth - 2f * gui.Skin.spacing;
+        var width =
+            (gui.RowWidth - gui.Skin.rowHeight) / components.Length - LabelWidth - 2f * gui.Skin.spacing;
 
         editor.DrawName(field);
         gui.NewRow();

@@ -25,7 +25,10 @@ public sealed partial class ConsoleCommands
             ? stage
             : throw new ConsoleCommandException("No round is being played.");
 
-    [ConsoleCommand("Adds to the coins of this round.", Name = $"{nameof(ConsoleCommands)}.{nameof(AddCoins)}")]
+    [ConsoleCommand(
+        "Adds to the coins of this round.",
+        Name = $"{nameof(ConsoleCommands)}.{nameof(AddCoins)}"
+    )]
     public void AddCoins(int value)
     {
         _ = Player;
@@ -113,7 +116,11 @@ public sealed partial class ConsoleCommands
     {
         var slot = SlotAt(index);
         var chain = slot.pool[0].list;
-        var next = _weaponsService.GetPlayerEquippedWeapons().Select(weapon => chain.IndexOf(weapon) + 1).DefaultIfEmpty().Max();
+        var next = _weaponsService
+            .GetPlayerEquippedWeapons()
+            .Select(weapon => chain.IndexOf(weapon) + 1)
+            .DefaultIfEmpty()
+            .Max();
         if (next < chain.Count)
             _weaponsService.Equip(Player, chain[next]);
     }

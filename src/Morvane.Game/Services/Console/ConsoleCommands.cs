@@ -52,7 +52,9 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     public void SetQualityLevel(int level)
     {
         var game = _contexts.game;
-        game.ReplaceQualityLevel((QualityLevel)Math.Clamp(level, (int)QualityLevel.FASTEST, (int)QualityLevel.ULTRA));
+        game.ReplaceQualityLevel(
+            (QualityLevel)Math.Clamp(level, (int)QualityLevel.FASTEST, (int)QualityLevel.ULTRA)
+        );
         game.qualityLevelEntity!.ReplaceQualitySource(QualitySource.DEV_SET);
     }
 
@@ -75,5 +77,6 @@ public sealed class ConsoleCommandsInstaller : SceneInstaller
 {
     public ConsoleCommands consoleCommands = null!;
 
-    public override void InstallBindings(Container container) => container.BindInstance(consoleCommands).NonLazy();
+    public override void InstallBindings(Container container) =>
+        container.BindInstance(consoleCommands).NonLazy();
 }

@@ -28,7 +28,11 @@ public sealed class SaveTriggerTests
         game.Get<IStorageService>().SetInt("marker", 1);
         game.Runtime.Application.NotifyFocus(false);
 
-        var onDisk = new EncryptedFileStorage(files, game.Runtime.Content.Load<SaveSettings>(SaveSettings.Path), new Log());
+        var onDisk = new EncryptedFileStorage(
+            files,
+            game.Runtime.Content.Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
         onDisk.Init();
         Assert.Equal(1, onDisk.GetInt("marker"));
 

@@ -46,7 +46,10 @@ public sealed class StorageTests
         WritePlain($$"""{"k":{{json}}}""");
         var store = Open();
 
-        Assert.Equal((asInt, asBool, asText), (store.GetInt("k", -1), store.GetBool("k"), store.GetString("k", "default")));
+        Assert.Equal(
+            (asInt, asBool, asText),
+            (store.GetInt("k", -1), store.GetBool("k"), store.GetString("k", "default"))
+        );
     }
 
     [Fact]
@@ -73,7 +76,10 @@ public sealed class StorageTests
             store = Open();
         }
 
-        Assert.Equal((1e-5f, text, date), (store.GetFloat("float"), store.GetString("text"), store.GetDate("date")));
+        Assert.Equal(
+            (1e-5f, text, date),
+            (store.GetFloat("float"), store.GetString("text"), store.GetDate("date"))
+        );
         Assert.Equal(["a", "b"], store.GetStringList("list"));
         Assert.Equal(7, store.GetObject<LevelComponent>("allowed")!.value);
         Assert.Contains(nameof(MaxStageLevelCompletedComponent), store.GetString("refused"));
@@ -98,7 +104,9 @@ public sealed class StorageTests
     public void Absurd_entries_do_not_cost_the_others()
     {
         var deep = new string('[', 5000) + new string(']', 5000);
-        WritePlain($$"""{"__storage":{"a":5,"big":1e999,"date":-4,"word":"x","deep":{{deep}}},"__ints":["a","big","word"]}""");
+        WritePlain(
+            $$"""{"__storage":{"a":5,"big":1e999,"date":-4,"word":"x","deep":{{deep}}},"__ints":["a","big","word"]}"""
+        );
         Open().SaveImmiediate();
         var store = Open();
 
@@ -121,7 +129,9 @@ public sealed class StorageTests
             _files.Before = _ =>
             {
                 if (operations++ == failing || (restFailsToo && operations > failing))
-                    throw restFailsToo ? new UnauthorizedAccessException("Read-only.") : new IOException("Disk full.");
+                    throw restFailsToo
+                        ? new UnauthorizedAccessException("Read-only.")
+                        : new IOException("Disk full.");
             };
             var errors = _log.ErrorCount;
             store.SetInt("level", 2);
