@@ -91,3 +91,10 @@ public sealed class NextZoneSystem(Contexts contexts) : ReactiveSystem<MetaEntit
             next.ReplaceMaxUnlockedLevel(0);
     }
 }
+
+/// <summary>Has no effect: levels stay unlocked when the player returns to the menu.</summary>
+public sealed class ResetMaxUnlockedLevelSystem(Contexts contexts)
+    : EnterGameStateSystem(contexts, GameState.MainMenu)
+{
+    protected override void OnEnter(GameState previous) { }
+}

@@ -13,6 +13,7 @@ public sealed class LevelSystems : InjectableFeature
         Add(new ActiveGameplayLevelSystem(contexts));
         Add(new LevelLoadedGameStateSystem(contexts));
 
+        Add(new ResetMaxUnlockedLevelSystem(contexts));
         Add(new NextLevelSystem(contexts));
         Add(new SetMaxUnlocedLevelSystem(contexts));
         Add(new UnlockNextZoneSystem(contexts));

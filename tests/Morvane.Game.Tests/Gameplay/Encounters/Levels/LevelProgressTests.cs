@@ -42,6 +42,7 @@ public sealed class LevelProgressTests : IDisposable
     public void A_test_arena_leaves_the_players_progress_alone()
     {
         _game.Contexts.meta.ReplaceCurrentLevel(1);
+        _game.RunFrames();
         Run($"LoadTestArena {Levels.GetCurrentLevelConfig().sceneName}");
         for (var round = 0; round < 2; round++)
         {
@@ -69,7 +70,7 @@ public sealed class LevelProgressTests : IDisposable
 
     private void Run(string command)
     {
-        Assert.True(_game.Runtime.Console.Execute(command).IsCompletedSuccessfully);
+        Assert.True(_game.Runtime.Console.Execute(command) is { IsCompleted: true, Result: true });
         _game.RunFrames();
     }
 }
