@@ -28,7 +28,10 @@ public sealed class MovementTests : IDisposable
     public void A_horde_that_replans_in_every_step_makes_no_garbage()
     {
         _rig.AddWall(new Vector3(30f, 1f, 20f), new Vector3(30f, 2f, 2f));
-        var horde = Enumerable.Range(0, 30).Select(i => _rig.AddWalker(Vectors.Right * 2f * i, 0.1f)).ToArray();
+        var horde = Enumerable
+            .Range(0, 30)
+            .Select(i => _rig.AddWalker(Vectors.Right * 2f * i, 0.1f))
+            .ToArray();
         void Run()
         {
             for (var step = 0; step < 20; step++)
@@ -144,7 +147,12 @@ public sealed class MovementTests : IDisposable
     [InlineData(0f, 0f, 0f)]
     public void A_shot_leads_only_a_target_that_it_can_catch(float targetSpeed, float shotSpeed, float lead)
     {
-        var meeting = MovementMath.CalculatePositionAhead2D(new(10f, 0f), new(0f, targetSpeed), Vector2.Zero, shotSpeed);
+        var meeting = MovementMath.CalculatePositionAhead2D(
+            new(10f, 0f),
+            new(0f, targetSpeed),
+            Vector2.Zero,
+            shotSpeed
+        );
 
         Assert.Equal(10f, meeting.X);
         Assert.Equal(lead, meeting.Y, 0.001f);
