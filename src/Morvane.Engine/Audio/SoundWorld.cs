@@ -17,6 +17,9 @@ public sealed class SoundWorld
     /// <summary>The global volume, from 0 to 1.</summary>
     public float ListenerVolume { get; set; } = 1f;
 
+    /// <summary>Where placed sounds are heard from. Without a listener they are heard everywhere alike.</summary>
+    public Transform? Listener => Listeners.Count > 0 ? Listeners[^1].Transform : null;
+
     internal List<SoundListener> Listeners { get; } = [];
 
     /// <summary>Sends all sound to this output from now on, in place of any other.</summary>
@@ -55,7 +58,6 @@ public sealed class SoundWorld
 
     private void MeasureGains(bool isPaused)
     {
-        var listener = Listeners.Count > 0 ? Listeners[^1].Transform : null;
         foreach (var voice in _voices)
         {
             if (voice.State != VoiceState.Playing)
@@ -64,7 +66,7 @@ public sealed class SoundWorld
             var source = voice.Source;
             var bus = source.output is { } group ? group.mixer.GainOf(group.volumeParameter, isPaused) : 1f;
             var global = source.ignoreListenerVolume ? 1f : ListenerVolume;
-            voice.Gain = source.GainAt(listener) * (voice.VolumeScale * bus * global);
+            voice.Gain = source.GainAt(Listener) * (voice.VolumeScale * bus * global);
         }
     }
 
