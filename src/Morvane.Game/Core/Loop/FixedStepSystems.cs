@@ -12,6 +12,7 @@ public sealed class FixedStepSystems : InjectableFeature
     public FixedStepSystems(Contexts contexts)
     {
         Add(new UiSystem(contexts));
+        Add(new AudioSystem(contexts));
         Add(new SetFixedDeltaTimeSystem(contexts));
         Add(new AppAnalyticsSystem(contexts));
         Add(new ProductAnalyticsSystem(contexts));

@@ -11,5 +11,6 @@ public sealed class VariableStepSystems : InjectableFeature
         Add(new InterpolatedRotationEventSystem(contexts));
         Add(new RigidbodySyncSystem(contexts));
         Add(new UiVariableStepSystem(contexts));
+        Add(new HapticFeedbackVariableStepSystem(contexts));
     }
 }

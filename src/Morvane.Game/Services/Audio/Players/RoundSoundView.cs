@@ -16,7 +16,10 @@ public abstract class RoundSoundView : SceneBehaviour
 
     protected void Play(SoundClip clip, GameEntity cause)
     {
-        var isFarOff = cause.hasPosition && Runtime.Sound.Listener is { } ears && Vector3.Distance(cause.position.value, ears.Position) > earshot;
+        var isFarOff =
+            cause.hasPosition
+            && Runtime.Sound.Listener is { } ears
+            && Vector3.Distance(cause.position.value, ears.Position) > earshot;
         if (!isFarOff)
             _player.PlayClip(clip, oneShot: true);
     }
