@@ -1,4 +1,8 @@
 namespace Morvane;
 
 /// <summary>A sound clip that is loaded on demand.</summary>
-public sealed class AssetReferenceAudioClip : PindrelAssetReferenceT<SoundClip>;
+public sealed class AssetReferenceAudioClip(string guid) : PindrelAssetReferenceT<SoundClip>(guid)
+{
+    public AssetReferenceAudioClip()
+        : this("") { }
+}

@@ -6,5 +6,6 @@ public sealed class InitHapticFeedbackSystem(Contexts contexts) : IInitializeSys
     [Inject]
     private IStorageService _storage = null!;
 
-    public void Initialize() => contexts.meta.isHapticDisabled = _storage.GetBool(SaveKeys.hapticFeedback, false);
+    public void Initialize() =>
+        contexts.meta.isHapticDisabled = _storage.GetBool(SaveKeys.hapticFeedback, false);
 }

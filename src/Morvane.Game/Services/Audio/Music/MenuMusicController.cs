@@ -4,17 +4,11 @@ namespace Morvane;
 /// Plays its source from the menu until a round begins: for a menu scene with music of its own, in
 /// place of <see cref="GameStateMusicSystem"/>'s.
 /// </summary>
-public sealed class MenuMusicController : GameStateAudioBehaviour
+public sealed class MenuMusicController : GameStateFollower
 {
     private const float FadeSeconds = 1f;
 
-    protected override void OnCreated()
-    {
-        if (Contexts.meta.hasGameState)
-            OnGameState(Contexts.meta.gameState.current);
-    }
-
-    protected override void OnGameState(GameState current)
+    protected override void Follow(GameState current)
     {
         var source = Owner.Require<SoundSource>();
         if (current == GameState.MainMenu)

@@ -1,7 +1,7 @@
 namespace Morvane;
 
 /// <summary>Plays its source on the title screen, if music is on.</summary>
-public sealed class TitleScreenMusicPlayer : GameStateAudioBehaviour
+public sealed class TitleScreenMusicPlayer : GameStateFollower
 {
     private const float FadeInSeconds = 1f;
     private const float FadeOutSeconds = 0.5f;
@@ -9,7 +9,7 @@ public sealed class TitleScreenMusicPlayer : GameStateAudioBehaviour
     [Inject]
     private IStorageService _storage = null!;
 
-    protected override void OnGameState(GameState current)
+    protected override void Follow(GameState current)
     {
         var source = Owner.Require<SoundSource>();
         if (current == GameState.TitleScreen && _storage.IsMusicOn())

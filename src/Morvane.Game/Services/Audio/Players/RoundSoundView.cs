@@ -17,9 +17,9 @@ public abstract class RoundSoundView : SceneBehaviour
     protected void Play(SoundClip clip, GameEntity cause)
     {
         var isFarOff =
-            cause.hasPosition
+            cause.hasTransform
             && Runtime.Sound.Listener is { } ears
-            && Vector3.Distance(cause.position.value, ears.Position) > earshot;
+            && Vector3.Distance(cause.transform.instance.Position, ears.Position) > earshot;
         if (!isFarOff)
             _player.PlayClip(clip, oneShot: true);
     }

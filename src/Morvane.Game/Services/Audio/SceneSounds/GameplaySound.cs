@@ -1,7 +1,7 @@
 namespace Morvane;
 
 /// <summary>Lets the <see cref="PoolableSound"/> beside it be heard only while a round is running.</summary>
-public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener, IAnyPausedRemovedListener
+public sealed class GameplaySound : GameStateFollower, IAnyPausedListener, IAnyPausedRemovedListener
 {
     private const float FadeStepSeconds = 0.03f;
 
@@ -11,6 +11,9 @@ public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener,
 
     private GameState _state;
     private Routine? _fade;
+
+    [Inject]
+    private Contexts _contexts = null!;
 
     private PoolableSound Sound => field ??= Owner.Require<PoolableSound>();
 
@@ -23,7 +26,7 @@ public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener,
     protected override void OnCreated()
     {
         Sound.SetMasterVolume(0f).SetVolume(0f);
-        Contexts
+        _contexts
             .Listen(this)
             .ToGame(entity =>
             {
@@ -32,7 +35,7 @@ public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener,
             });
     }
 
-    protected override void OnGameState(GameState current)
+    protected override void Follow(GameState current)
     {
         _state = current;
         SetVolume();
@@ -42,7 +45,7 @@ public sealed class GameplaySound : GameStateAudioBehaviour, IAnyPausedListener,
     {
         _fade?.Stop();
         if (IsRunning)
-            _fade = StartRoutine(FadeTo(_state == GameState.Gameplay && !Contexts.game.isPaused ? 1f : 0f));
+            _fade = StartRoutine(FadeTo(_state == GameState.Gameplay && !_contexts.game.isPaused ? 1f : 0f));
         else
             Sound.SetMasterVolume(0f);
     }

@@ -1,0 +1,181 @@
+using System.Numerics;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    private AudioService Audio => _game.Get<AudioService>();
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(true, "victory")]
+    [InlineData(false, "defeat")]
+    public void One_piece_plays_for_the_menu_and_one_for_the_round_until_its_fanfare(bool won, string fanfare)
+    {
+        Assert.Matches("graveyard-shift|pit-stop", Assert.Single(MusicAfterFades()));
+        _game.StartRound();
+        Assert.Matches("scrapyard-surf|cold-start|neon-horde", Assert.Single(MusicAfterFades()));
+
+        _game.EndRound(won);
+        Assert.Empty(MusicAfterFades());
+        Assert.Contains(Playing(), source => source.clip?.Name == fanfare);
+    }
+
+    [Fact]
+    public void Music_that_loads_after_its_state_has_passed_stays_silent()
+    {
+        // Two steps share a frame, so the state changes again before the round's piece has loaded.
+        var music = new GameStateMusicSystem(_game.Contexts);
+        _game.Get<Container>().Inject(music);
+        foreach (var state in new[] { GameState.Gameplay, GameState.TitleScreen })
+        {
+            _game.States.SetState(state);
+            music.Execute();
+        }
+
+        Assert.Empty(MusicAfterFades());
+    }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("mrv.music", true, false)]
+    [InlineData("mrv.sfx", false, true)]
+    public void With_sound_off_only_a_bus_that_is_switched_on_itself_is_heard(
+        string? key,
+        bool music,
+        bool effects
+    )
+    {
+        var storage = _game.Get<IStorageService>();
+        storage.SetBool("mrv.sound", false);
+        if (key != null)
+            storage.SetBool(key, true);
+        _game.Restart();
+        _game.RunUntilState(GameState.MainMenu);
+
+        bool IsHeard(string bus) => _game.Get<SoundMixer>().GetVolume(bus) > SoundFormat.SilentDecibels;
+        Assert.Equal((music, effects), (IsHeard("MusicVolume"), IsHeard("SfxVolume")));
+    }
+
+    [Fact]
+    public void A_sound_stops_once_and_its_old_holder_cannot_reach_its_next_playing()
+    {
+        var clip = Clip("interface/click");
+        var stops = 0;
+        var sound = Audio.Play(clip)!.OnStop(() => stops++);
+        var held = new HeldSound(sound);
+        _game.RunSeconds(clip.Length + 0.1f);
+        Assert.Equal(1, stops);
+
+        sound.Stop();
+        sound.StopWithFadeOut(0.1f);
+        var reused = Enumerable.Range(0, 60).Select(_ => Audio.Play(clip)!.SetLooping(true)).ToList();
+        _game.RunSeconds(0.5f);
+
+        Assert.Equal(1, stops);
+        Assert.Single(reused, sound);
+        Assert.True(sound.IsPlaying);
+        Assert.Null(held.Sound);
+    }
+
+    [Fact]
+    public void A_car_loop_swells_with_speed_and_fades_when_the_car_dies()
+    {
+        var car = CarWithEngine();
+        float VolumeAt(float speed)
+        {
+            for (var step = 0; step < 100; step++)
+            {
+                car.ReplaceVelocity(Vector3.UnitZ * speed);
+                _game.RunFrames();
+            }
+            return EngineLoops().Single().volume;
+        }
+
+        Assert.Equal(0.5f, VolumeAt(10f), 0.01f);
+        Assert.Equal(1f, VolumeAt(20f), 0.01f);
+        car.isKilled = true;
+        _game.RunSeconds(0.4f);
+        Assert.Empty(EngineLoops());
+    }
+
+    [Fact]
+    public void A_car_that_dies_before_its_clip_arrives_leaves_no_loop()
+    {
+        var car = CarWithEngine();
+        ((CarEngineSFXBehaviour)car.killedListener.value[0]).OnKilled(car);
+        _game.RunFrames(5);
+
+        Assert.Empty(EngineLoops());
+    }
+
+    [Fact]
+    public void A_player_sounds_its_clip_and_then_any_of_its_end_sounds()
+    {
+        var owner = _game.Runtime.Scenes.Create("Player");
+        owner.Add<SoundSource>();
+        SoundClip[] endings = [Clip("interface/tab"), Clip("interface/deny")];
+        var player = owner.Add(
+            new SoundPlayer { sounds = [Clip("interface/click")], endSounds = [.. endings] }
+        );
+
+        HashSet<SoundClip?> heard = [];
+        for (var i = 0; i < 20; i++)
+        {
+            player.Play(oneShot: false);
+            Assert.True(player.IsPlaying);
+            _game.RunFrames();
+            player.End();
+            _game.RunSeconds(0.2f);
+            heard.Add(player.Audio.clip);
+        }
+        Assert.True(heard.SetEquals(endings));
+    }
+
+    private SoundClip Clip(string path) => _game.Runtime.Content.Load<SoundClip>($"sounds/{path}");
+
+    private IEnumerable<SoundSource> Sources() => _game.Runtime.Scenes.FindAll<SoundSource>();
+
+    private IEnumerable<SoundSource> Playing() => Sources().Where(source => source.IsPlaying);
+
+    private List<SoundSource> EngineLoops() =>
+        [.. Sources().Where(source => source.clip == Clip("cars/engine-light"))];
+
+    private List<string> MusicAfterFades()
+    {
+        _game.RunSeconds(0.5f);
+        var bus = _game.Get<AudioConfig>().musicOutput;
+        return
+        [
+            .. Playing()
+                .Where(source => source.output == bus && source.loop)
+                .Select(source => source.clip!.Name),
+        ];
+    }
+
+    private GameEntity CarWithEngine()
+    {
+        var car = _game.Contexts.game.CreateEntity();
+        car.AddMaxSpeed(20f);
+        car.AddCarConfig(
+            new CarConfig
+            {
+                carMovementConfig = new CarMovementConfig(),
+                engineSFX =
+                [
+                    new ClipConfig { clip = new AssetReferenceAudioClip("sounds/cars/engine-light") },
+                ],
+                velocityEngineSFXVolume = Curve.Linear((0f, 0f), (1f, 1f)),
+            }
+        );
+
+        var engine = _game.Runtime.Scenes.Create("Car").Add<CarEngineSFXBehaviour>();
+        engine.Init(Audio);
+        engine.RegisterEventListeners(car);
+        return car;
+    }
+}
