@@ -10,8 +10,11 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new UpdateLifeTimeLeftSystem(contexts));
         Add(new SlowmotionSystem(contexts));
         Add(new CameraSystem(contexts));
+        Add(new ExperienceSystem(contexts));
+        Add(new WeaponsSystem(contexts));
+        Add(new HealingPadSystem(contexts));
         Add(new MovementSystem(contexts));
-
+        Add(new PickupsSystem(contexts));
         Add(new ViewsSystem(contexts));
         Add(new SaveSystem(contexts));
     }

@@ -25,6 +25,13 @@ public static class CombatExtensions
     public static GameEntity? OwnerOf(this GameContext game, GameEntity entity) =>
         entity.hasOwnerEntityId ? game.GetEntityWithId(entity.ownerEntityId.value) : null;
 
+    /// <summary>Adds to the entity's knockback, or starts one.</summary>
+    public static void Push(this GameEntity entity, Vector3 push) =>
+        entity.ReplaceKnockback(entity.hasKnockback ? entity.knockback.value + push : push);
+
+    public static bool IsStageGoingOn(this GameContext game) =>
+        game.stageEntity is { hasStageState: true, stageState.value: StageState.GoingOn };
+
     public static bool IsTeammateOf(this GameEntity entity, GameEntity other) =>
         entity.hasTeam && other.hasTeam && entity.team.value == other.team.value;
 

@@ -6,7 +6,7 @@ public sealed class WeaponsInstaller : AssetInstaller
 
     public override void InstallBindings(Container container)
     {
-        container.BindInstance(config);
+        container.BindConfiguration(config);
         container.Bind<WeaponsService>().NonLazy();
     }
 }

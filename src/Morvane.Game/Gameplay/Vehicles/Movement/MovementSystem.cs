@@ -27,6 +27,7 @@ public sealed class MovementSystem : InjectableFeature
         Add(new DampenSpeedSystem(contexts));
         Add(new UpdateMaxSpeedSystem(contexts));
         Add(new SetMovementDirectionOnDefenderSystem(contexts));
+        Add(new SetAimTargetPositionSystem(contexts));
         Add(new SetAimToDirectionRotationSystem(contexts));
         Add(new RotateSystem(contexts));
         Add(new UpdateRotationSnapshotSystem(contexts));
