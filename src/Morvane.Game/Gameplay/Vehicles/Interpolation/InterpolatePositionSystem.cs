@@ -4,7 +4,7 @@ namespace Morvane;
 public sealed class InterpolatePositionSystem(Contexts contexts)
     : InterpolationSystem(contexts, GameMatcher.PositionSnapshot)
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var (previous, current) = (entity.positionSnapshot.previous, entity.positionSnapshot.current);
         var shown = Blend(previous.position, previous.time, current.position, current.time);

@@ -4,7 +4,7 @@ namespace Morvane;
 public sealed class InterpolateRotationSystem(Contexts contexts)
     : InterpolationSystem(contexts, GameMatcher.RotationSnapshot)
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var (previous, current) = (entity.rotationSnapshot.previous, entity.rotationSnapshot.current);
         entity.ReplaceInterpolatedRotation(

@@ -2,7 +2,7 @@ namespace Morvane;
 
 /// <summary>Shows entities one fixed step in the past, which lies between their last two snapshots.</summary>
 public abstract class InterpolationSystem(Contexts contexts, Matcher<GameEntity> snapshot)
-    : MoverSystem(contexts, GameMatcher.AllOf(snapshot).NoneOf(GameMatcher.BehaviourTreeAI))
+    : EachMemberSystem(contexts, GameMatcher.AllOf(snapshot).NoneOf(GameMatcher.BehaviourTreeAI))
 {
     [Inject]
     private EngineTime _time = null!;

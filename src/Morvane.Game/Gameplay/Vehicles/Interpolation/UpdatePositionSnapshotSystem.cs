@@ -7,7 +7,7 @@ public sealed class UpdatePositionSnapshotSystem(Contexts contexts)
     [Inject]
     private FrameTimer _frameTimer = null!;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var current = new PositionSnapshot(entity.position.value, _frameTimer.StepEndTime);
         if (!entity.hasPositionSnapshot)

@@ -1,17 +1,12 @@
 namespace Morvane;
 
 /// <summary>Ends a knockback that has been used up. Not registered.</summary>
-public sealed class FinishKnockbackSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class FinishKnockbackSystem(Contexts contexts)
+    : EachMatchSystem(contexts, GameMatcher.Knockback)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
-        context.CreateCollector(GameMatcher.Knockback);
-
-    protected override bool Filter(GameEntity entity) =>
-        entity.hasKnockback && entity.knockback.value == Vector3.Zero;
-
-    protected override void Execute(List<GameEntity> entities)
+    protected override void Execute(GameEntity entity)
     {
-        foreach (var entity in entities)
+        if (entity.knockback.value == Vector3.Zero)
             entity.RemoveKnockback();
     }
 }

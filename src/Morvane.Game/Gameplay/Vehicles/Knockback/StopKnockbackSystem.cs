@@ -2,14 +2,14 @@ namespace Morvane;
 
 /// <summary>Puts a thrown zombie back on its feet once it has had time to take off and is down again.</summary>
 public sealed class StopKnockbackSystem(Contexts contexts)
-    : MoverSystem(
+    : EachMemberSystem(
         contexts,
         GameMatcher
             .AllOf(GameMatcher.Knockback, GameMatcher.Enemy)
             .NoneOf(GameMatcher.Killed, GameMatcher.Timer)
     )
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (entity.hasView && entity.view.view.Transform.Position.Y > 0f)
             return;

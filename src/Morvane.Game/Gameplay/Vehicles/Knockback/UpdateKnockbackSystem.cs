@@ -2,11 +2,11 @@ namespace Morvane;
 
 /// <summary>Slides an entity along its knockback without the physics world. Not registered.</summary>
 public sealed class UpdateKnockbackSystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.Knockback, GameMatcher.Position))
+    : EachMemberSystem(contexts, GameMatcher.AllOf(GameMatcher.Knockback, GameMatcher.Position))
 {
     private const float ShareSpentPerSecond = 10f;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var slide = entity.knockback.value * ShareSpentPerSecond * StepTime;
         entity.ReplaceKnockback(entity.knockback.value - slide);

@@ -1,31 +1,19 @@
 namespace Morvane;
 
-/// <summary>Does the same to every game entity of one group.</summary>
-public abstract class MoverSystem(Contexts contexts, Matcher<GameEntity> movers) : IExecuteSystem
+/// <summary>The base of the systems that move entities by their own intent.</summary>
+public abstract class MoverSystem(Contexts contexts, Matcher<GameEntity> movers)
+    : EachMemberSystem(contexts, movers)
 {
-    private readonly Group<GameEntity> _movers = contexts.game.GetGroup(movers);
-
-    protected GameContext Game => contexts.game;
-
-    /// <summary>Seconds of game time in this step; 0 during a pause.</summary>
-    protected float StepTime { get; private set; }
-
     /// <summary>Whether the system rests outside a round.</summary>
     protected virtual bool NeedsGameplay => false;
 
-    public void Execute()
+    public sealed override void Execute()
     {
-        if (NeedsGameplay && contexts.meta.gameStateEntity?.gameState.current != GameState.Gameplay)
-            return;
-
-        StepTime = contexts.meta.fixedDeltaTime.value;
-        foreach (var entity in _movers)
-            Update(entity);
+        if (!NeedsGameplay || Contexts.meta.gameStateEntity?.gameState.current == GameState.Gameplay)
+            base.Execute();
     }
 
     /// <summary>Leaves out what something else moves: a knockback, or a behaviour tree.</summary>
     protected static Matcher<GameEntity> SelfMoving(params Matcher<GameEntity>[] components) =>
         GameMatcher.AllOf(components).NoneOf(GameMatcher.Knockback, GameMatcher.BehaviourTreeAI);
-
-    protected abstract void Update(GameEntity entity);
 }

@@ -1,15 +1,14 @@
 namespace Morvane;
 
 /// <summary>Ramming: a car that is fast enough hurts the zombie it runs into.</summary>
-public sealed class HandleCarCollisionSystem(Contexts contexts) : ContactHandlerSystem(contexts)
+public sealed class HandleCarCollisionSystem(Contexts contexts)
+    : ContactHandlerSystem(contexts, GameMatcher.CarCollision)
 {
     [Inject]
     private CombatService _combatService = null!;
 
     [Inject]
     private CombatConfig _combatConfig = null!;
-
-    protected override Matcher<GameEntity> Message => GameMatcher.CarCollision;
 
     protected override void Handle(GameEntity message)
     {

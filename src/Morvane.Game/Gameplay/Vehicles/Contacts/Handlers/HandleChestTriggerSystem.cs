@@ -1,10 +1,9 @@
 namespace Morvane;
 
 /// <summary>Marks a chest that the player has reached. Rivals leave chests alone.</summary>
-public sealed class HandleChestTriggerSystem(Contexts contexts) : ContactHandlerSystem(contexts)
+public sealed class HandleChestTriggerSystem(Contexts contexts)
+    : ContactHandlerSystem(contexts, GameMatcher.ChestTrigger)
 {
-    protected override Matcher<GameEntity> Message => GameMatcher.ChestTrigger;
-
     protected override void Handle(GameEntity message)
     {
         var contact = message.chestTrigger;

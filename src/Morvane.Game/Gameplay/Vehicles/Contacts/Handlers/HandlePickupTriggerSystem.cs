@@ -1,10 +1,9 @@
 namespace Morvane;
 
 /// <summary>Gives a pickup to the first living entity that touches it.</summary>
-public sealed class HandlePickupTriggerSystem(Contexts contexts) : ContactHandlerSystem(contexts)
+public sealed class HandlePickupTriggerSystem(Contexts contexts)
+    : ContactHandlerSystem(contexts, GameMatcher.PickupTrigger)
 {
-    protected override Matcher<GameEntity> Message => GameMatcher.PickupTrigger;
-
     protected override void Handle(GameEntity message)
     {
         var (pickup, picker) = (message.pickupTrigger.pickup, message.pickupTrigger.picker);

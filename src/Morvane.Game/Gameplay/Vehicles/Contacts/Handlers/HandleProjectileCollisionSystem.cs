@@ -1,12 +1,11 @@
 namespace Morvane;
 
 /// <summary>A projectile hurts an opponent, stops at a wall, and passes through teammates and the dead.</summary>
-public sealed class HandleProjectileCollisionSystem(Contexts contexts) : ContactHandlerSystem(contexts)
+public sealed class HandleProjectileCollisionSystem(Contexts contexts)
+    : ContactHandlerSystem(contexts, GameMatcher.ProjectileCollision)
 {
     [Inject]
     private AudioService _audioService = null!;
-
-    protected override Matcher<GameEntity> Message => GameMatcher.ProjectileCollision;
 
     protected override void Handle(GameEntity message)
     {

@@ -7,6 +7,6 @@ public sealed class ApplyForceMovedPositionToRigidbodySystem(Contexts contexts)
         SelfMoving(GameMatcher.WasForceMoved, GameMatcher.Position, GameMatcher.Rigidbody)
     )
 {
-    protected override void Update(GameEntity entity) =>
+    protected override void Execute(GameEntity entity) =>
         entity.rigidbody.value.Position = entity.position.value;
 }

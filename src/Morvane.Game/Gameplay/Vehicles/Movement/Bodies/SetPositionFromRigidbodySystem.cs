@@ -4,7 +4,7 @@ namespace Morvane;
 public sealed class SetPositionFromRigidbodySystem(Contexts contexts)
     : MoverSystem(contexts, SelfMoving(GameMatcher.Rigidbody))
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var position = entity.rigidbody.value.Position;
         if (!entity.hasPosition || !entity.position.value.IsNear(position))

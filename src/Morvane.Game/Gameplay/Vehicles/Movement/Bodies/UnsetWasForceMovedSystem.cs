@@ -2,7 +2,7 @@ namespace Morvane;
 
 /// <summary>Ends each teleport, once the rest of the movement pass has seen it.</summary>
 public sealed class UnsetWasForceMovedSystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.WasForceMoved)
+    : EachMemberSystem(contexts, GameMatcher.WasForceMoved)
 {
-    protected override void Update(GameEntity entity) => entity.isWasForceMoved = false;
+    protected override void Execute(GameEntity entity) => entity.isWasForceMoved = false;
 }

@@ -6,7 +6,7 @@ public sealed class UpdateRigidbodyVelocitySystem(Contexts contexts)
 {
     protected override bool NeedsGameplay => true;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (!entity.isWasForceMoved && !entity.isMoveBlocked)
             entity.rigidbody.value.Velocity = entity.velocity.value;

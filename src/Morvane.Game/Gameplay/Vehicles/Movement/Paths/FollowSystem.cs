@@ -2,9 +2,9 @@ namespace Morvane;
 
 /// <summary>Sends a follower that has fallen behind to its distance from the entity it follows.</summary>
 public sealed class FollowSystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.FollowTarget).NoneOf(GameMatcher.Knockback))
+    : EachMemberSystem(contexts, GameMatcher.AllOf(GameMatcher.FollowTarget).NoneOf(GameMatcher.Knockback))
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (Game.GetEntityWithId(entity.followTarget.targetEntityId) is not { } followed)
             return;

@@ -4,7 +4,7 @@ namespace Morvane;
 public sealed class MoveOnPathSystem(Contexts contexts, PathPool paths)
     : MoverSystem(contexts, SelfMoving(GameMatcher.Path, GameMatcher.Speed))
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var path = entity.path.path;
         if (path.Length == 0)

@@ -2,9 +2,12 @@ namespace Morvane;
 
 /// <summary>Adds this step's way to the distance covered.</summary>
 public sealed class UpdateDistanceTraveledSystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.DistanceTraveled, GameMatcher.PositionSnapshot))
+    : EachMemberSystem(
+        contexts,
+        GameMatcher.AllOf(GameMatcher.DistanceTraveled, GameMatcher.PositionSnapshot)
+    )
 {
-    protected override void Update(GameEntity entity) =>
+    protected override void Execute(GameEntity entity) =>
         entity.ReplaceDistanceTraveled(
             entity.distanceTraveled.value + entity.positionSnapshot.Displacement.Length()
         );

@@ -2,7 +2,7 @@ namespace Morvane;
 
 /// <summary>Measures how much of each straight flight is covered.</summary>
 public sealed class UpdateTargetPositionProgressSystem(Contexts contexts)
-    : MoverSystem(
+    : EachMemberSystem(
         contexts,
         GameMatcher
             .AllOf(GameMatcher.TargetPosition, GameMatcher.StartPosition, GameMatcher.Position)
@@ -12,7 +12,7 @@ public sealed class UpdateTargetPositionProgressSystem(Contexts contexts)
     /// <summary>The progress of a flight without length: only a value above 1 ends a flight.</summary>
     private static readonly float Arrived = MathF.BitIncrement(1f);
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var start = entity.startPosition.value;
         var length = Vector3.Distance(start, entity.targetPosition.value);

@@ -2,8 +2,8 @@ namespace Morvane;
 
 /// <summary>Slows entities at their own rate, down to a standstill.</summary>
 public sealed class DampenSpeedSystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.AllOf(GameMatcher.Speed, GameMatcher.DampenSpeed))
+    : EachMemberSystem(contexts, GameMatcher.AllOf(GameMatcher.Speed, GameMatcher.DampenSpeed))
 {
-    protected override void Update(GameEntity entity) =>
+    protected override void Execute(GameEntity entity) =>
         entity.ReplaceSpeed(MathF.Max(0f, entity.speed.value - StepTime * entity.dampenSpeed.value));
 }

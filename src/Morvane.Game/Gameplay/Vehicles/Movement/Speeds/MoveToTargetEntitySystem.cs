@@ -2,12 +2,12 @@ namespace Morvane;
 
 /// <summary>Flies an entity at another, from a standstill and ever faster.</summary>
 public sealed class MoveToTargetEntitySystem(Contexts contexts)
-    : MoverSystem(contexts, GameMatcher.MoveToTargetEntityInTime)
+    : EachMemberSystem(contexts, GameMatcher.MoveToTargetEntityInTime)
 {
     [Inject]
     private EngineTime _time = null!;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         var flight = entity.moveToTargetEntityInTime;
         if (Game.GetEntityWithId(flight.targetEntityId) is not { } target)

@@ -6,7 +6,7 @@ public sealed class UpdateVelocitySystem(Contexts contexts)
 {
     protected override bool NeedsGameplay => true;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (!entity.hasCarMovementConfig)
             entity.ReplaceVelocity(entity.movementDirection.value * entity.speed.value);

@@ -13,7 +13,7 @@ public sealed class RotateSystem(Contexts contexts)
         && DefenderOf(entity) is { } defender
         && entity.DistanceTo(defender) <= weapon.weapon.value.attackRange;
 
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (entity.isPlayer || LookDirection(entity) is not { } look)
             return;

@@ -4,7 +4,7 @@ namespace Morvane;
 public sealed class SetAimToDirectionRotationSystem(Contexts contexts)
     : TurningSystem(contexts, SelfMoving(GameMatcher.MovementDirection))
 {
-    protected override void Update(GameEntity entity) =>
+    protected override void Execute(GameEntity entity) =>
         entity.ReplaceAimToDirectionRotation(
             entity.hasAimTargetPosition
                 ? TurnBetween(

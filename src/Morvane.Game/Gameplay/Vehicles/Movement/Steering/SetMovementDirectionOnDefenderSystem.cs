@@ -7,7 +7,7 @@ public sealed class SetMovementDirectionOnDefenderSystem(Contexts contexts)
         SelfMoving(GameMatcher.TargetDefenderEntityId, GameMatcher.SetDirectionTowardsDefender)
     )
 {
-    protected override void Update(GameEntity entity)
+    protected override void Execute(GameEntity entity)
     {
         if (entity.isKilled || DefenderOf(entity) is not { } defender)
             return;
