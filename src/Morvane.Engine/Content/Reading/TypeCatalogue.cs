@@ -43,5 +43,5 @@ internal sealed class TypeCatalogue(IEnumerable<Assembly> assemblies)
         assembly
             .GetTypes()
             .Where(type => !type.IsAbstract && !type.ContainsGenericParameters)
-            .ToLookup(type => type.Name);
+            .ToLookup(type => type.GetCustomAttribute<ContentNameAttribute>()?.Name ?? type.Name);
 }

@@ -1,0 +1,4 @@
+namespace Morvane;
+
+/// <summary>An invisible area that the pointer hits.</summary>
+public sealed class BlankControl : Graphic;
