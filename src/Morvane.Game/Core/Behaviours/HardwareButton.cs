@@ -19,8 +19,11 @@ public class HardwareButton : SceneBehaviour
 
     public virtual void Clicked()
     {
-        if (_button is { IsRunning: true, IsInteractable: true })
-            _button.Click();
+        if (_button is not { IsRunning: true, IsInteractable: true })
+            return;
+
+        _button.Click();
+        Owner.Find<ButtonWrapper>()?.ForceSubmit();
     }
 
     protected override void OnCreated()

@@ -13,6 +13,7 @@ public sealed class GameInstaller : AssetInstaller
             container.Resolve<SceneService>().Find<GameController>(includeInactive: true)!
         );
 
+        container.Install(new ScrolledListInstaller());
         container.Install(new StorageInstaller());
         container.Install(new LevelInstaller());
         container.Install(new PauseInstaller());

@@ -8,11 +8,11 @@ public abstract class CycleList<TData> : BaseInitializable
 
     /// <summary>Shows the name of the selected item.</summary>
     [Authored]
-    private Label? _elementLabel;
+    private Label? _elementLabel = null;
 
     /// <summary>Stepping past one end leads to the other.</summary>
     [Authored]
-    private bool _looping;
+    private bool _looping = false;
 
     private int _selectedIdx = -1;
 

@@ -15,6 +15,7 @@ public sealed class MainMenuHardwareButton : HardwareButton
     private bool IsMenuInFront =>
         _contexts.meta.CurrentState == GameState.MainMenu
         && !_contexts.input.hasGameStateChangeRequest
+        && !_contexts.meta.hasLevelLoading
         && _contexts.ui.currentWindowEntity is null
         && !_modals.IsShowing;
 

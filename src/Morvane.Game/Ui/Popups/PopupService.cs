@@ -77,15 +77,9 @@ public sealed class PopupService : SceneBehaviour
     }
 }
 
-/// <summary>Binds the popup service at or below its object.</summary>
 public sealed class PopupsInstaller : SceneInstaller
 {
-    public override void InstallBindings(Container container) =>
-        container.BindInstance(Owner.FindInChildren<PopupService>()!);
+    public PopupService service = null!;
 
-    public override void Validate(ContentReport report) =>
-        report.Require(
-            Owner.FindInChildren<PopupService>() is not null,
-            "a PopupService is needed on this object or below it"
-        );
+    public override void InstallBindings(Container container) => container.BindInstance(service);
 }

@@ -8,19 +8,19 @@ public sealed class SplitMagnetParticlesBehaviour : UIEffectBehaviour
 
     /// <summary>Seconds that the pull lasts.</summary>
     [Authored]
-    private float _duration;
+    private float _duration = 0f;
 
     /// <summary>A particle ends when it is less than this far below the end point.</summary>
     [Authored]
-    private float _killDistance;
+    private float _killDistance = 0f;
 
     /// <summary>The age at which a particle begins to feel the pull.</summary>
     [Authored]
-    private float _pullDelay;
+    private float _pullDelay = 0f;
 
     /// <summary>The upward acceleration.</summary>
     [Authored]
-    private float _magnetPull;
+    private float _magnetPull = 0f;
 
     public void Play(Vector3 startPosition, Vector3 endPosition, int amount, Action? onFinishedCallback)
     {
