@@ -13,16 +13,17 @@ public sealed class TestGame : HeadlessGame
     private readonly ConcurrentQueue<string> _errors;
 
     /// <param name="prepare">Sees each new engine before boot, for example to change an asset.</param>
-    public TestGame(IFileStore? files = null, int seed = 0, Action<EngineRuntime>? prepare = null)
-        : this(new ConcurrentQueue<string>(), files, seed, prepare) { }
+    public TestGame(IFileStore? files = null, int seed = 0, Action<EngineRuntime>? prepare = null, ContentFiles? content = null)
+        : this(new ConcurrentQueue<string>(), files, seed, prepare, content) { }
 
     private TestGame(
         ConcurrentQueue<string> errors,
         IFileStore? files,
         int seed,
-        Action<EngineRuntime>? prepare
+        Action<EngineRuntime>? prepare,
+        ContentFiles? content
     )
-        : base(files, seed, entry => Collect(entry, errors), prepare)
+        : base(files, seed, entry => Collect(entry, errors), prepare, content)
     {
         _errors = errors;
         try

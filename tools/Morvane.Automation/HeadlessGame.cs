@@ -7,17 +7,19 @@ public class HeadlessGame : GameDriver, IDisposable
     /// <param name="files">The data folder; by default an empty one in memory.</param>
     /// <param name="onLog">Hears every log entry of every run, on the thread that wrote it.</param>
     /// <param name="prepare">Sees each new engine before the game boots on it.</param>
+    /// <param name="content">Other files than those beside the executable.</param>
     public HeadlessGame(
         IFileStore? files = null,
         int seed = 0,
         Action<LogEntry>? onLog = null,
-        Action<EngineRuntime>? prepare = null
+        Action<EngineRuntime>? prepare = null,
+        ContentFiles? content = null
     )
     {
         Host = new HeadlessHost(files);
         Runner = new GameRunner(() =>
         {
-            var runtime = new EngineRuntime(Host, GameContent.Open(), seed);
+            var runtime = new EngineRuntime(Host, GameContent.Open(content ?? ContentFiles.Default), seed);
             runtime.Log.Written += onLog;
             prepare?.Invoke(runtime);
             return runtime;

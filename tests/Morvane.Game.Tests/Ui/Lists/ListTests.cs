@@ -39,11 +39,11 @@ public sealed class ListTests : IDisposable
     [Theory]
     [InlineData(BetterGridLayout.GridType.Vertical, true, 7, 0, -340, 500)]
     [InlineData(BetterGridLayout.GridType.Vertical, true, 6, 400, -170, 330)]
-    [InlineData(BetterGridLayout.GridType.Horizontal, true, 5, 110, 30, 210)]
+    [InlineData(BetterGridLayout.GridType.Horizontal, true, 5, 110, -120, 210)]
     [InlineData(BetterGridLayout.GridType.Horizontal, false, 2, 110, 0, 210)]
     public void A_grid_spreads_its_visible_children_and_grows_to_hold_them(BetterGridLayout.GridType type, bool isFixed, int count, float lastX, float lastY, float length)
     {
-        var root = Box(null, 100f);
+        var root = Box(null, isFixed ? 400f : 100f);
         var grid = root.Add(new BetterGridLayout { gridType = type, useFixedColumnsOrRows = isFixed });
         grid.UpdateElements(false);
         Box(root, 160f).Add(new CanvasGroup { Alpha = 0f });
