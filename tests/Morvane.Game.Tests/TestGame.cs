@@ -13,7 +13,12 @@ public sealed class TestGame : HeadlessGame
     private readonly ConcurrentQueue<string> _errors;
 
     /// <param name="prepare">Sees each new engine before boot, for example to change an asset.</param>
-    public TestGame(IFileStore? files = null, int seed = 0, Action<EngineRuntime>? prepare = null, ContentFiles? content = null)
+    public TestGame(
+        IFileStore? files = null,
+        int seed = 0,
+        Action<EngineRuntime>? prepare = null,
+        ContentFiles? content = null
+    )
         : this(new ConcurrentQueue<string>(), files, seed, prepare, content) { }
 
     private TestGame(

@@ -1,7 +1,7 @@
 namespace Morvane.Engine;
 
 /// <summary>Something attached to a scene object, which the engine calls at the moments it overrides.</summary>
-public abstract partial class SceneBehaviour
+public abstract partial class SceneBehaviour : IValidated
 {
     /// <summary>The object that this behaviour is attached to.</summary>
     public SceneObject Owner { get; internal set; } = null!;

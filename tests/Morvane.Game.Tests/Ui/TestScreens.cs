@@ -19,14 +19,20 @@ internal static class TestScreens
     private static readonly ContentFiles Files = ReadFiles();
 
     public static TestGame Start(IFileStore? files = null, string language = "en") =>
-        new(files, prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language, content: Files);
+        new(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language,
+            content: Files
+        );
 
     public static T Part<T>(this TestGame game, string pathEnd)
         where T : class => game.FindObjects(pathEnd).Single().Require<T>();
 
-    public static bool Shows(this TestGame game, string text) => game.Runtime.Canvases.VisibleLabels().Any(label => label.Text == text);
+    public static bool Shows(this TestGame game, string text) =>
+        game.Runtime.Canvases.VisibleLabels().Any(label => label.Text == text);
 
-    public static bool CanClick(this TestGame game, string pathEnd) => game.FindClickPoint(game.FindObjects(pathEnd)) is not null;
+    public static bool CanClick(this TestGame game, string pathEnd) =>
+        game.FindClickPoint(game.FindObjects(pathEnd)) is not null;
 
     public static void PressBack(this TestGame game)
     {
@@ -37,9 +43,13 @@ internal static class TestScreens
     private static ContentFiles ReadFiles()
     {
         var root = ContentFiles.DefaultDirectory;
-        var texts = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).ToDictionary(file => Path.GetRelativePath(root, file).Replace('\\', '/'), File.ReadAllText);
+        var texts = Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => Path.GetRelativePath(root, file).Replace('\\', '/'), File.ReadAllText);
         texts["scenes/ui.yaml"] = Scene;
-        texts["screens.yaml"] = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml"));
+        texts["screens.yaml"] = File.ReadAllText(
+            Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml")
+        );
         return ContentFiles.FromText([.. texts.Select(file => (file.Key, file.Value))]);
     }
 }

@@ -23,8 +23,8 @@ public sealed class PanelButtonLevelActivation : SceneBehaviour, IAnyCurrentPane
 
     public void OnAnyCurrentPanel(UiEntity entity)
     {
-        var isLocked =
-            _meta.playerEntity is not { hasLevel: true } player || player.level.value < levelToActivate;
+        var level = _meta.playerEntity is { hasLevel: true } player ? player.level.value : 1;
+        var isLocked = level < levelToActivate;
         Owner.Require<ButtonWrapper>().Interactable = !isLocked;
         LockImage.SetActive(isLocked);
     }

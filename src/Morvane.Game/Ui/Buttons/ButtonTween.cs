@@ -14,7 +14,8 @@ public sealed class ButtonTween : SceneBehaviour, IPointerDownHandler, IPointerU
     public event Action? onPointerDown;
     public event Action? onPointerUp;
 
-    private Tween Squeeze => field ??= (target?.Transform ?? Transform).TweenScale(scale, Seconds).Unscaled().Kept().Paused();
+    private Tween Squeeze =>
+        field ??= (target?.Transform ?? Transform).TweenScale(scale, Seconds).Unscaled().Kept().Paused();
 
     private bool IsInteractable => Owner.Require<Button>().Interactable;
 

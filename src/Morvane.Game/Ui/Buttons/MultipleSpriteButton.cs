@@ -6,7 +6,11 @@ public sealed class MultipleSpriteButton : SceneBehaviour
     public Sprite normal = null!;
     public Sprite disabled = null!;
 
-    public enum SpriteType { Normal, Disabled }
+    public enum SpriteType
+    {
+        Normal,
+        Disabled,
+    }
 
     public void SetSprite(SpriteType type)
     {

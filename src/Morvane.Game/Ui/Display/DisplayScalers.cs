@@ -48,5 +48,6 @@ public sealed class ConstRectPhysicalSize : SceneBehaviour
 /// <summary>Hides its object on one family of tablets.</summary>
 public sealed class SimpleIpadDisabler : SceneBehaviour
 {
-    protected override void OnStart() => Owner.SetActive(!Runtime.Host.Device.Model.StartsWith("iPad", StringComparison.Ordinal));
+    protected override void OnStart() =>
+        Owner.SetActive(!Runtime.Host.Device.Model.StartsWith("iPad", StringComparison.Ordinal));
 }

@@ -37,5 +37,6 @@ public sealed class HorizontalDisplayChecker(IHost host) : IDisplayChecker
 
 public sealed class DisplayCheckerInstaller : AssetInstaller
 {
-    public override void InstallBindings(Container container) => container.Bind<IDisplayChecker>().To<HorizontalDisplayChecker>();
+    public override void InstallBindings(Container container) =>
+        container.Bind<IDisplayChecker>().To<HorizontalDisplayChecker>();
 }

@@ -39,7 +39,13 @@ public sealed class BetterGridLayout : SceneBehaviour
 
     public void UpdateElements(bool updateAlignmentWithAnimation)
     {
-        _elements = [.. Transform.Children.Select(child => child.Owner).Where(TakesSlot).Select(child => child.Rectangle())];
+        _elements =
+        [
+            .. Transform
+                .Children.Select(child => child.Owner)
+                .Where(TakesSlot)
+                .Select(child => child.Rectangle()),
+        ];
         UpdateAlignment(updateAlignmentWithAnimation);
     }
 
@@ -51,7 +57,10 @@ public sealed class BetterGridLayout : SceneBehaviour
         var padding = Turned(new Vector2(leftPadding + rightPadding, topPadding + bottomPadding));
         var span = Turned(rectangle.Size).X - padding.X;
         var perLine = Math.Max(useFixedColumnsOrRows ? fixedColumnsOrRows : (int)(span / element.X), 1);
-        var step = new Vector2((span - element.X) / Math.Max(perLine - 1, 1), element.Y + spaceBetweenElements);
+        var step = new Vector2(
+            (span - element.X) / Math.Max(perLine - 1, 1),
+            element.Y + spaceBetweenElements
+        );
 
         foreach (var (index, child) in _elements.Index())
         {
@@ -69,7 +78,9 @@ public sealed class BetterGridLayout : SceneBehaviour
         report.Require(elementSize is { X: > 0f, Y: > 0f }, "elementSize must be positive on both axes");
 
     private static bool TakesSlot(SceneObject child) =>
-        child.IsActive && child.Find<LayoutElement>() is not { IgnoreLayout: true } && child.Find<CanvasGroup>() is not { Alpha: 0f };
+        child.IsActive
+        && child.Find<LayoutElement>() is not { IgnoreLayout: true }
+        && child.Find<CanvasGroup>() is not { Alpha: 0f };
 
     private Vector2 Turned(Vector2 value) => gridType == GridType.Vertical ? value : new(value.Y, value.X);
 

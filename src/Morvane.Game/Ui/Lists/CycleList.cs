@@ -3,8 +3,11 @@ namespace Morvane;
 /// <summary>Shows one item at a time, with buttons that step to the next and the previous.</summary>
 public abstract class CycleList<TData> : BaseInitializable
 {
-    [Authored] private Button _nextButton = null!;
-    [Authored] private Button _prevButton = null!;
+    [Authored]
+    private Button _nextButton = null!;
+
+    [Authored]
+    private Button _prevButton = null!;
 
     /// <summary>Shows the name of the selected item.</summary>
     [Authored]
@@ -66,7 +69,8 @@ public abstract class CycleList<TData> : BaseInitializable
 
     protected virtual void OnSelectionChanged(TData? previous, TData current) => ShowLabel();
 
-    private void ShowLabel() => _elementLabel?.Text = _selectedIdx < 0 ? "" : GetLabel(Elements[_selectedIdx]);
+    private void ShowLabel() =>
+        _elementLabel?.Text = _selectedIdx < 0 ? "" : GetLabel(Elements[_selectedIdx]);
 
     private void Step(int direction)
     {

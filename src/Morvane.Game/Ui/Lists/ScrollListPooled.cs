@@ -88,7 +88,10 @@ public abstract class ScrollListPooled<TData> : ScrolledList<TData, ScrolledList
             return;
 
         var row = InsertRow(childIndex == Append ? Children.Count : childIndex, _elements[dataIndex]);
-        row.Transform.LocalPosition = RowTemplate.Transform.LocalPosition with { Y = -_childHeigth * dataIndex };
+        row.Transform.LocalPosition = RowTemplate.Transform.LocalPosition with
+        {
+            Y = -_childHeigth * dataIndex,
+        };
     }
 
     protected void RemoveChildFirst() => RemoveRow(0);

@@ -3,11 +3,23 @@ namespace Morvane;
 /// <summary>Scrolls a vertical view just far enough to show something.</summary>
 public static class ScrollViewUtils
 {
-    public static void ScrollToIfNotVisible(this ScrollView view, RectangleTransform target, float duration, Ease ease, bool completeCurrentTweens) =>
-        view.ScrollToIfNotVisible(target, Vector4.Zero, duration, ease, completeCurrentTweens);
+    public static void ScrollToIfNotVisible(
+        this ScrollView view,
+        RectangleTransform target,
+        float duration,
+        Ease ease,
+        bool completeCurrentTweens
+    ) => view.ScrollToIfNotVisible(target, Vector4.Zero, duration, ease, completeCurrentTweens);
 
     /// <param name="boundsOffset">Added to the target's bounds.</param>
-    public static void ScrollToIfNotVisible(this ScrollView view, RectangleTransform target, Vector4 boundsOffset, float duration, Ease ease, bool completeCurrentTweens)
+    public static void ScrollToIfNotVisible(
+        this ScrollView view,
+        RectangleTransform target,
+        Vector4 boundsOffset,
+        float duration,
+        Ease ease,
+        bool completeCurrentTweens
+    )
     {
         view.Runtime.Canvases.Update();
         var viewport = view.Viewport.GetRectTransformWorldBounds();

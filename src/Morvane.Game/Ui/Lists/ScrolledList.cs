@@ -22,7 +22,10 @@ public abstract class ScrolledList<TData, TElement> : BaseInitializable
 
     public event Action? OnViewLoaded;
 
-    public ScrolledPanel Container => _container ??= Owner.FindInChildren<ScrolledPanel>(includeInactive: true) ?? throw Missing(nameof(ScrolledPanel));
+    public ScrolledPanel Container =>
+        _container ??=
+            Owner.FindInChildren<ScrolledPanel>(includeInactive: true)
+            ?? throw Missing(nameof(ScrolledPanel));
 
     /// <summary>The rows, in the order shown.</summary>
     public IReadOnlyList<SceneObject> Children => _children;
@@ -37,7 +40,9 @@ public abstract class ScrolledList<TData, TElement> : BaseInitializable
             return;
 
         IsInitialized = true;
-        RowTemplate = Container.Owner.FindInChildren<TElement>(includeInactive: true)?.Owner ?? throw Missing("row to copy");
+        RowTemplate =
+            Container.Owner.FindInChildren<TElement>(includeInactive: true)?.Owner
+            ?? throw Missing("row to copy");
         RowTemplate.SetActive(false);
         _itemFactory.Template = RowTemplate;
         _itemFactory.Prewarm(_prewarmCount);
@@ -81,5 +86,6 @@ public abstract class ScrolledList<TData, TElement> : BaseInitializable
         _children.RemoveAt(childIndex);
     }
 
-    private InvalidOperationException Missing(string what) => new($"The list {Owner.Path} has no {what} below it.");
+    private InvalidOperationException Missing(string what) =>
+        new($"The list {Owner.Path} has no {what} below it.");
 }

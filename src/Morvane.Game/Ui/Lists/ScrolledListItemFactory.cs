@@ -20,7 +20,8 @@ public sealed class ScrolledListItemFactory(Container container, SceneService sc
         return row;
     }
 
-    public SceneObject Create() => scenes.Instantiate(Template, Template.Transform.Parent, container: container);
+    public SceneObject Create() =>
+        scenes.Instantiate(Template, Template.Transform.Parent, container: container);
 
     public void Prewarm(int count)
     {
@@ -37,5 +38,6 @@ public sealed class ScrolledListItemFactory(Container container, SceneService sc
 
 public sealed class ScrolledListInstaller : Installer
 {
-    public override void InstallBindings(Container container) => container.Bind<ScrolledListItemFactory>().Transient();
+    public override void InstallBindings(Container container) =>
+        container.Bind<ScrolledListItemFactory>().Transient();
 }

@@ -34,16 +34,28 @@ public sealed class CanvasGroupBouncyAnimation : CanvasGroupAnimation
     // The asset outlives the groups, so it must not keep them alive.
     private readonly ConditionalWeakTable<CanvasGroup, Sequence> _tweenCache = [];
 
-    public override void Initialize(CanvasGroup canvasGroup) => _tweenCache.AddOrUpdate(canvasGroup, Build(canvasGroup));
+    public override void Initialize(CanvasGroup canvasGroup) =>
+        _tweenCache.AddOrUpdate(canvasGroup, Build(canvasGroup));
 
-    public override void Animate(CanvasGroup canvasGroup) => _tweenCache.GetValue(canvasGroup, Build).Restart();
+    public override void Animate(CanvasGroup canvasGroup) =>
+        _tweenCache.GetValue(canvasGroup, Build).Restart();
 
     private Sequence Build(CanvasGroup group)
     {
         var transform = group.Transform;
-        return group.Runtime.Tweener.Sequence()
+        return group
+            .Runtime.Tweener.Sequence()
             .Insert(0f, group.TweenAlpha(group.Alpha, fadeDuration).From(0f).SetEase(Ease.Linear))
-            .Insert(0f, transform.TweenScale(transform.LocalScale, bounceDuration).From(new Vector3(bounceSize)).SetEase(Ease.OutElastic))
-            .SetTarget(group).Unscaled().Kept().Paused();
+            .Insert(
+                0f,
+                transform
+                    .TweenScale(transform.LocalScale, bounceDuration)
+                    .From(new Vector3(bounceSize))
+                    .SetEase(Ease.OutElastic)
+            )
+            .SetTarget(group)
+            .Unscaled()
+            .Kept()
+            .Paused();
     }
 }

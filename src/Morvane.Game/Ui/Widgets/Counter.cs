@@ -5,11 +5,20 @@ namespace Morvane;
 /// <summary>A label that counts down to a date, on a clock that the player cannot set.</summary>
 public class Counter : BaseInitializable
 {
-    [Authored] private string _daysFormat = "{0}d";
-    [Authored] private string _hoursFormat = "{0}h";
-    [Authored] private string _minutesFormat = "{0}m";
-    [Authored] private string _secondsFormat = "{0:00}s";
-    [Authored] private string _millisecondsFormat = "";
+    [Authored]
+    private string _daysFormat = "{0}d";
+
+    [Authored]
+    private string _hoursFormat = "{0}h";
+
+    [Authored]
+    private string _minutesFormat = "{0}m";
+
+    [Authored]
+    private string _secondsFormat = "{0:00}s";
+
+    [Authored]
+    private string _millisecondsFormat = "";
 
     /// <summary>Seconds between two updates.</summary>
     [Authored]
@@ -19,8 +28,11 @@ public class Counter : BaseInitializable
     [Authored]
     private int _significantDigits = 2;
 
-    [Authored] private string _prefix = "";
-    [Authored] private string _suffix = "";
+    [Authored]
+    private string _prefix = "";
+
+    [Authored]
+    private string _suffix = "";
 
     /// <summary>The prefix and the suffix are codes of the text table.</summary>
     [Authored]
@@ -69,7 +81,8 @@ public class Counter : BaseInitializable
 
     public void HideCounterLabel() => Label.Text = "";
 
-    public void OverrideAffixes(string? prefix, string? suffix) => (_prefix, _suffix) = (prefix ?? _prefix, suffix ?? _suffix);
+    public void OverrideAffixes(string? prefix, string? suffix) =>
+        (_prefix, _suffix) = (prefix ?? _prefix, suffix ?? _suffix);
 
     public void UpdateField() => UpdateField(forceUpdate: false);
 
@@ -96,9 +109,16 @@ public class Counter : BaseInitializable
 
     public string BuildString(TimeSpan span)
     {
-        (string Format, int Value)[] units = [(_daysFormat, span.Days), (_hoursFormat, span.Hours), (_minutesFormat, span.Minutes), (_secondsFormat, span.Seconds)];
+        (string Format, int Value)[] units =
+        [
+            (_daysFormat, span.Days),
+            (_hoursFormat, span.Hours),
+            (_minutesFormat, span.Minutes),
+            (_secondsFormat, span.Seconds),
+        ];
         return string.Concat(
-            units.SkipWhile(unit => unit.Value < 1)
+            units
+                .SkipWhile(unit => unit.Value < 1)
                 .Append((Format: _millisecondsFormat, Value: span.Milliseconds))
                 .Take(_significantDigits)
                 .Select(unit => string.Format(CultureInfo.InvariantCulture, unit.Format, unit.Value))

@@ -13,6 +13,10 @@ public sealed class CustomMousePointer : SceneBehaviour
     {
         var target = new Vector3(Runtime.Input.IsPointerHeld ? downScale : upScale);
         Transform.Position = new Vector3(Runtime.Input.PointerPosition, 0f);
-        Transform.LocalScale = Vector3.Lerp(Transform.LocalScale, target, Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f));
+        Transform.LocalScale = Vector3.Lerp(
+            Transform.LocalScale,
+            target,
+            Math.Clamp(Time.DeltaTime * scaleSpeed, 0f, 1f)
+        );
     }
 }

@@ -26,9 +26,13 @@ public sealed class DisplayFloatingValueBehaviour : UIEffectBehaviour
         Owner.SetActive(true);
 
         _sequence?.Kill();
-        _sequence = Runtime.Tweener.Sequence()
+        _sequence = Runtime
+            .Tweener.Sequence()
             .Insert(startDelay, label.TweenColor(color, FadeSeconds))
-            .Insert(startDelay + duration, Transform.TweenLocalY(RiseDistance, RiseSeconds).Relative().SetEase(Ease.InCubic))
+            .Insert(
+                startDelay + duration,
+                Transform.TweenLocalY(RiseDistance, RiseSeconds).Relative().SetEase(Ease.InCubic)
+            )
             .Insert(startDelay + duration, label.TweenAlpha(0f, FadeSeconds))
             .OnComplete(() => onFinishedCallback?.Invoke());
     }

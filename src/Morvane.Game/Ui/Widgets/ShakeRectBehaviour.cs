@@ -11,7 +11,11 @@ public sealed class ShakeRectBehaviour : UIEffectBehaviour
 
     public float shakeDuration = 0.6f;
 
-    private Tween Shake => field ??= Transform.ShakePosition(Vector3.UnitY * Strength, shakeDuration, Vibrations).SetDelay(startDelay).Kept();
+    private Tween Shake =>
+        field ??= Transform
+            .ShakePosition(Vector3.UnitY * Strength, shakeDuration, Vibrations)
+            .SetDelay(startDelay)
+            .Kept();
 
     public void Play() => Shake.Restart();
 }

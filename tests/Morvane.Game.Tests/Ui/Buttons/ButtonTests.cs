@@ -38,8 +38,16 @@ public sealed class ButtonTests
     [Fact]
     public void An_authored_call_to_a_method_that_is_not_there_fails_the_check()
     {
-        var files = ContentFiles.FromText(("a.yaml", "!Template\nUiObjectEntity: {}\nButtonWrapper: { onSubmit: { events: [[.@ButtonWrapper, Explode]] } }"));
+        var files = ContentFiles.FromText(
+            (
+                "a.yaml",
+                "!Template\nUiObjectEntity: {}\nButtonWrapper: { onSubmit: { events: [[.@ButtonWrapper, Explode]] } }"
+            )
+        );
 
-        Assert.Contains("no public method Explode", Assert.Single(GameContent.Open(files).Check().Errors).ToString());
+        Assert.Contains(
+            "no public method Explode",
+            Assert.Single(GameContent.Open(files).Check().Errors).ToString()
+        );
     }
 }

@@ -4,7 +4,8 @@ namespace Morvane.Tests;
 
 public sealed class LocalizationTests
 {
-    private const string Others = "pl: a, fr: a, es: a, pt: a, it: a, ru: a, ja: a, ko: a, zh-Hans: a, zh-Hant: a";
+    private const string Others =
+        "pl: a, fr: a, es: a, pt: a, it: a, ru: a, ja: a, ko: a, zh-Hans: a, zh-Hant: a";
 
     [Theory]
     [InlineData("fr-CA", "OUI", "fr")]

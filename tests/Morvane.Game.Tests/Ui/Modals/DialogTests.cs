@@ -45,7 +45,7 @@ public sealed class DialogTests : IDisposable
         _game.RunFrames();
 
         Assert.Equal(["B closed", "B pressed", "C closed", "A closed"], _heard);
-        Assert.True(_game.CanClick("Play"));
+        Assert.True(_game.CanClick("Home/Play"));
         Assert.False(_game.Contexts.game.isPaused);
     }
 
@@ -60,18 +60,21 @@ public sealed class DialogTests : IDisposable
 
         foreach (var text in (string[])["First", "Second", "NO"])
         {
-            Assert.False(_game.TryRunUntil(() => _game.CanClick("Play"), 0.2f));
+            _game.RunSeconds(0.2f);
+            Assert.False(_game.CanClick("Home/Play"));
             ClickText(text);
         }
 
-        _game.RunUntil(() => _game.CanClick("Play"));
+        _game.RunUntil(() => _game.CanClick("Home/Play"));
         Assert.Equal(["first", "second", "cancelled"], _heard);
     }
 
     private Action Hear(string message) => () => _heard.Add(message);
 
     private ModalWindowParams Dialog(string name) =>
-        new ModalWindowParams().SetOnClose(Hear($"{name} closed")).SetButtons(new ButtonSetUp($"{name}!", Hear($"{name} pressed")));
+        new ModalWindowParams()
+            .SetOnClose(Hear($"{name} closed"))
+            .SetButtons(new ButtonSetUp($"{name}!", Hear($"{name} pressed")));
 
     private void ClickText(string text)
     {

@@ -20,11 +20,12 @@ public sealed class PanelTests : IDisposable
         _game.RunSeconds(2f);
 
         Assert.Equal(0f, _game.Part<Panel>("Garage").Transform.LocalPosition.X, tolerance: 0.1f);
-        Assert.False(_game.CanClick("Play"));
+        Assert.False(_game.CanClick("Home/Play"));
         string[] row = ["Highlight", "GarageTab", "HomeTab", "UpgradesTab"];
         Assert.Equal(
             [(0, 480), (0, 480), (480, 300), (780, 300)],
-            row.Select(_game.Part<RectangleTransform>).Select(tab => ((int)MathF.Round(tab.AnchoredPosition.X), (int)MathF.Round(tab.Size.X)))
+            row.Select(_game.Part<RectangleTransform>)
+                .Select(tab => ((int)MathF.Round(tab.AnchoredPosition.X), (int)MathF.Round(tab.Size.X)))
         );
 
         _game.StartRound();

@@ -14,6 +14,11 @@ public sealed class NumberTextTests
     [InlineData(0, 2, 0, 30, "2h0m")]
     [InlineData(0, 0, 3, 7, "3m07s")]
     [InlineData(0, 0, 0, 42, "42s")]
-    public void A_countdown_shows_its_two_largest_units(int days, int hours, int minutes, int seconds, string text) =>
-        Assert.Equal(text, new Counter().BuildString(new TimeSpan(days, hours, minutes, seconds)));
+    public void A_countdown_shows_its_two_largest_units(
+        int days,
+        int hours,
+        int minutes,
+        int seconds,
+        string text
+    ) => Assert.Equal(text, new Counter().BuildString(new TimeSpan(days, hours, minutes, seconds)));
 }

@@ -7,7 +7,8 @@ public sealed class WindowTests : IDisposable
 {
     private readonly TestGame _game = TestScreens.Start();
 
-    private IEnumerable<string> Stack => _game.Contexts.ui.windowStack.value.Select(window => window.sceneObject.instance.Name);
+    private IEnumerable<string> Stack =>
+        _game.Contexts.ui.windowStack.value.Select(window => window.sceneObject.instance.Name);
 
     private string? Current => _game.Contexts.ui.currentWindowEntity?.sceneObject.instance.Name;
 
@@ -38,13 +39,16 @@ public sealed class WindowTests : IDisposable
         {
             _game.Click("Options");
             _game.RunSeconds(1f);
-            Assert.All(["TopBar", "BottomBar"], bar => Assert.True(_game.Part<CanvasGroup>(bar) is { Alpha: 0f, BlocksRaycasts: false }));
-            Assert.False(_game.CanClick("Play"));
+            Assert.All(
+                ["TopBar", "BottomBar"],
+                bar => Assert.True(_game.Part<CanvasGroup>(bar) is { Alpha: 0f, BlocksRaycasts: false })
+            );
+            Assert.False(_game.CanClick("Home/Play"));
 
             close();
             _game.RunSeconds(1f);
             Assert.Equal(0f, _game.Part<CanvasGroup>("Settings").Alpha);
-            Assert.All(["TopBar", "GarageTab", "Play"], path => Assert.True(_game.CanClick(path)));
+            Assert.All(["TopBar", "GarageTab", "Home/Play"], path => Assert.True(_game.CanClick(path)));
         }
     }
 
@@ -72,7 +76,7 @@ public sealed class WindowTests : IDisposable
     {
         foreach (var (won, result) in new[] { (true, "Victory"), (false, "Defeat") })
         {
-            _game.Click("Play");
+            _game.Click("Home/Play");
             _game.Part<Window>("Settings").Open();
             _game.RunUntilState(GameState.Gameplay);
             _game.RunFrames(3);
