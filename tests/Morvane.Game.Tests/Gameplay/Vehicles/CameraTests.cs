@@ -1,0 +1,51 @@
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class CameraTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    private Camera Camera => _game.Get<CameraService>().MainCamera!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_drag_turns_the_menu_camera_which_runs_on_and_comes_to_rest()
+    {
+        var game = _game.Contexts.game;
+        var pivot = _game.Runtime.Scenes.Create("Pivot").Transform;
+        var holder = game.cameraPivotEntity ?? game.CreateEntity();
+        holder.isCameraPivot = true;
+        holder.ReplaceTransform(pivot);
+
+        _game.Contexts.input.ReplaceDragInput(new Vector2(0.05f, 0f));
+        _game.RunUntil(() => game.hasRotateRequest);
+        var dragged = pivot.EulerAngles.Y;
+        _game.RunUntil(() => !game.hasRotateRequest);
+
+        Assert.Equal(0.05f * _game.Get<CameraConfig>().rotateSpeed, dragged, 0.01f);
+        Assert.True(pivot.EulerAngles.Y > dragged);
+    }
+
+    [Fact]
+    public void Only_a_loss_of_health_fires_the_impulse()
+    {
+        var root = new SceneObject("Car");
+        root.Add<ImpulseSource>();
+        root.Add<GenerateImpulseOnHealthLost>();
+        root.Add(new VirtualCamera { priority = int.MaxValue });
+        var car = _game.Contexts.game.CreateEntity();
+        car.AddHealth(50f);
+        car.AddMaxHealth(100f);
+        car.AddLoadViewRequest(new Template(root));
+        _game.RunFrames(3);
+
+        foreach (var (health, jolts) in new[] { (80f, false), (70f, true), (75f, false) })
+        {
+            car.ReplaceHealth(health);
+            Assert.Equal(jolts, _game.TryRunUntil(() => Camera.Transform.Position != Vector3.Zero, 0.1f));
+            _game.RunSeconds(0.5f);
+        }
+    }
+}
