@@ -9,8 +9,11 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new TimerFixedStepSystem(contexts));
         Add(new UpdateLifeTimeLeftSystem(contexts));
         Add(new SlowmotionSystem(contexts));
+        Add(new AISystem(contexts));
         Add(new CameraSystem(contexts));
         Add(new ExperienceSystem(contexts));
+        Add(new StagesSystem(contexts));
+        Add(new MapSystem(contexts));
         Add(new WeaponsSystem(contexts));
         Add(new HealingPadSystem(contexts));
         Add(new MovementSystem(contexts));

@@ -1,7 +1,7 @@
 namespace Morvane;
 
 /// <summary>One kind of zombie.</summary>
-public sealed class Enemy : DataAsset
+public sealed partial class Enemy : DataAsset
 {
     /// <summary>Its view.</summary>
     public Template template = null!;

@@ -36,7 +36,7 @@ public sealed class EnemyToSpawnComponent : IComponent
 [Game]
 public sealed class SpawnedEnemiesComponent : IComponent
 {
-    public List<GameEntity> value = null!;
+    public HashSet<GameEntity> value = null!;
 }
 
 /// <summary>Enemy kinds waiting to be spawned. Nothing reads it.</summary>

@@ -13,5 +13,8 @@ public sealed class SpawnZone : IValidated
     /// <summary>The kinds to draw from; without any, the zone stays empty.</summary>
     public List<WaveEnemyGroup> waveEnemyGroups = [];
 
+    /// <summary>Draws a kind by weight; null when the zone has none.</summary>
+    public Enemy? GetRandomEnemy() => EnemiesService.GetRandomEnemy(waveEnemyGroups);
+
     public void Validate(ContentReport report) => report.RequireNotNegative(amount);
 }
