@@ -11,6 +11,9 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new SlowmotionSystem(contexts));
         Add(new AISystem(contexts));
         Add(new CameraSystem(contexts));
+        Add(new CarSystem(contexts));
+        Add(new CarBotsSystem(contexts));
+        Add(new PlayerSystem(contexts));
         Add(new ExperienceSystem(contexts));
         Add(new StagesSystem(contexts));
         Add(new MapSystem(contexts));
