@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+
+namespace Morvane.Tests;
+
+public sealed class ConsoleCommandTests
+{
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 1)]
+    [InlineData(true, -99)]
+    public void Every_command_runs_or_refuses_without_an_error(bool inRound, int number)
+    {
+        using var game = new TestGame();
+        foreach (var usage in game.Runtime.Console.Commands.Select(command => command.Usage).ToList())
+        {
+            if (inRound && !game.States.IsRoundUndecided)
+                game.StartRound();
+            else if (!inRound && game.State != GameState.MainMenu)
+                game.ReturnToMenu();
+
+            var line = WithSampleArguments(usage, number);
+            _ = game.Runtime.Console.Execute(line);
+            game.RunSeconds(1.5f);
+            PauseManager.SetPause(false);
+
+            Assert.Empty(game.TakeErrors().Select(error => $"{line}: {error}"));
+            Assert.DoesNotContain(game.Runtime.Console.ReadOutput(), entry => entry.Message.StartsWith("Usage:"));
+        }
+    }
+
+    [Fact]
+    public void A_slot_is_upgraded_from_its_first_level_to_its_last_and_no_further()
+    {
+        using var game = new TestGame();
+        game.StartRound();
+        var slots = game.Get<WeaponsConfig>().slotWeaponPools;
+        var chain = slots[^1].pool[0].list;
+
+        foreach (var expected in chain.Append(chain[^1]))
+        {
+            _ = game.Runtime.Console.Execute($"UpgradeWeapon {slots.Count - 1}");
+            game.RunFrames(2);
+            Assert.Contains(expected, game.Get<WeaponsService>().GetPlayerEquippedWeapons());
+        }
+    }
+
+    /// <summary>Fills each required argument with the number, or with the first choice that it offers.</summary>
+    private static string WithSampleArguments(string usage, int number) =>
+        Regex.Replace(
+            Regex.Replace(usage, @" \[.*", ""),
+            @"<\w+: (\w+)[^>]*>",
+            argument => argument.Groups[1].Value is "integer" or "number" ? $"{number}" : argument.Groups[1].Value
+        );
+}
