@@ -14,14 +14,14 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     [Inject]
     private readonly Contexts _contexts = null!;
 
-    [Inject]
-    private readonly InputConfig _inputConfig = null!;
+    [Inject(Optional = true)]
+    private readonly InputConfig? _inputConfig = null;
 
     [Inject]
     private readonly SlowmotionConfig _slowmotionConfig = null!;
 
-    [Inject]
-    private readonly CombatConfig _combatConfig = null!;
+    [Inject(Optional = true)]
+    private readonly CombatConfig? _combatConfig = null;
 
     [ConsoleCommand("Erases all progress and quits.")]
     public void ResetGame()
@@ -34,16 +34,17 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     public void SetMaxTimeScale(float value) => _slowmotionConfig.maxTimeScale = value;
 
     [ConsoleCommand("Shows or hides the joystick.")]
-    public void SetJoystickVisible(bool value) => _inputConfig.joystickVisible = value;
+    public void SetJoystickVisible(bool value) => Require(_inputConfig).joystickVisible = value;
 
     [ConsoleCommand("Lets the joystick's base trail the pointer.")]
-    public void EnableMovingJoystick(bool value) => _inputConfig.movingJoystick = value;
+    public void EnableMovingJoystick(bool value) => Require(_inputConfig).movingJoystick = value;
 
     [ConsoleCommand("Keeps the joystick's base in its place on a press.")]
-    public void EnableJoystickInStartPosition(bool value) => _inputConfig.keepJoystickInStartPosition = value;
+    public void EnableJoystickInStartPosition(bool value) =>
+        Require(_inputConfig).keepJoystickInStartPosition = value;
 
     [ConsoleCommand("Lets cars do damage by ramming.")]
-    public void CanDealDamageByCarBody(bool value) => _combatConfig.dealDamageByCarBody = value;
+    public void CanDealDamageByCarBody(bool value) => Require(_combatConfig).dealDamageByCarBody = value;
 
     [ConsoleCommand("Shows or hides the frame rate and the heap.")]
     public void EnablePerformanceOverlay(bool enable) => overlayHost.Children[0].Owner.SetActive(enable);
@@ -71,6 +72,10 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     }
 
     protected override void OnStart() => Runtime.Console.Register(this);
+
+    private static T Require<T>(T? config)
+        where T : DataAsset =>
+        config ?? throw new ConsoleCommandException($"The game has no {typeof(T).Name}.");
 }
 
 public sealed class ConsoleCommandsInstaller : SceneInstaller
