@@ -1,44 +1,11 @@
 namespace Morvane;
 
-/// <summary>Switches haptics off and on with the button among its children.</summary>
-public sealed class ToggleHapticButton : SceneBehaviour
+/// <summary>Switches haptics. The stored switch is set while they are off, so "on" colours mean no vibration.</summary>
+public sealed class ToggleHapticButton : StoredSwitchButton
 {
-    /// <summary>The button's colour while the stored switch is set, which means that haptics are off.</summary>
-    public Color onColor;
+    protected override string Key => SaveKeys.hapticFeedback;
 
-    /// <summary>Its colour while haptics are on.</summary>
-    public Color offColor;
+    protected override bool IsSet(IStorageService storage) => storage.GetBool(Key, false);
 
-    [Inject]
-    private IStorageService _storage = null!;
-
-    [Inject]
-    private Contexts _contexts = null!;
-
-    private Button Button => field ??= Owner.FindInChildren<Button>(includeInactive: true)!;
-
-    private bool IsHapticDisabled => _storage.GetBool(SaveKeys.hapticFeedback, false);
-
-    public override void Validate(ContentReport report) =>
-        report.Require(
-            Owner.FindInChildren<Button>(includeInactive: true)?.Owner.Find<Image>() != null,
-            "a Button with an Image is needed on this object or below it"
-        );
-
-    protected override void OnEnabled()
-    {
-        Button.Clicked += Toggle;
-        ShowState();
-    }
-
-    protected override void OnDisabled() => Button.Clicked -= Toggle;
-
-    private void Toggle()
-    {
-        _storage.SetBool(SaveKeys.hapticFeedback, !IsHapticDisabled);
-        _contexts.meta.isHapticDisabled = IsHapticDisabled;
-        ShowState();
-    }
-
-    private void ShowState() => Button.Owner.Require<Image>().Color = IsHapticDisabled ? onColor : offColor;
+    protected override void Apply(MetaContext meta, bool isSet) => meta.isHapticDisabled = isSet;
 }
