@@ -24,10 +24,23 @@ public sealed class ConsoleCommandTests
             PauseManager.SetPause(false);
 
             Assert.Empty(game.TakeErrors().Select(error => $"{line}: {error}"));
-            Assert.DoesNotContain(
-                game.Runtime.Console.ReadOutput(),
-                entry => entry.Message.StartsWith("Usage:")
-            );
+            Assert.DoesNotContain(game.Runtime.Console.ReadOutput(), entry => entry.Message.StartsWith("Usage:"));
+        }
+    }
+
+    [Fact]
+    public void A_slot_is_upgraded_from_its_first_level_to_its_last_and_no_further()
+    {
+        using var game = new TestGame();
+        game.StartRound();
+        var slots = game.Get<WeaponsConfig>().slotWeaponPools;
+        var chain = slots[^1].pool[0].list;
+
+        foreach (var expected in chain.Append(chain[^1]))
+        {
+            _ = game.Runtime.Console.Execute($"UpgradeWeapon {slots.Count - 1}");
+            game.RunFrames(2);
+            Assert.Contains(expected, game.Get<WeaponsService>().GetPlayerEquippedWeapons());
         }
     }
 
@@ -36,7 +49,6 @@ public sealed class ConsoleCommandTests
         Regex.Replace(
             Regex.Replace(usage, @" \[.*", ""),
             @"<\w+: (\w+)[^>]*>",
-            argument =>
-                argument.Groups[1].Value is "integer" or "number" ? $"{number}" : argument.Groups[1].Value
+            argument => argument.Groups[1].Value is "integer" or "number" ? $"{number}" : argument.Groups[1].Value
         );
 }

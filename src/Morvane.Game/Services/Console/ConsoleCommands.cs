@@ -14,8 +14,8 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     [Inject]
     private readonly Contexts _contexts = null!;
 
-    [Inject(Optional = true)]
-    private readonly InputConfig? _inputConfig = null;
+    [Inject]
+    private readonly InputConfig _inputConfig = null!;
 
     [Inject]
     private readonly SlowmotionConfig _slowmotionConfig = null!;
@@ -34,14 +34,14 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     public void SetMaxTimeScale(float value) => _slowmotionConfig.maxTimeScale = value;
 
     [ConsoleCommand("Shows or hides the joystick.")]
-    public void SetJoystickVisible(bool value) => Require(_inputConfig).joystickVisible = value;
+    public void SetJoystickVisible(bool value) => _inputConfig.joystickVisible = value;
 
     [ConsoleCommand("Lets the joystick's base trail the pointer.")]
-    public void EnableMovingJoystick(bool value) => Require(_inputConfig).movingJoystick = value;
+    public void EnableMovingJoystick(bool value) => _inputConfig.movingJoystick = value;
 
     [ConsoleCommand("Keeps the joystick's base in its place on a press.")]
     public void EnableJoystickInStartPosition(bool value) =>
-        Require(_inputConfig).keepJoystickInStartPosition = value;
+        _inputConfig.keepJoystickInStartPosition = value;
 
     [ConsoleCommand("Lets cars do damage by ramming.")]
     public void CanDealDamageByCarBody(bool value) => Require(_combatConfig).dealDamageByCarBody = value;

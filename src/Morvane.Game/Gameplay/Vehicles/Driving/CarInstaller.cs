@@ -9,6 +9,7 @@ public sealed class CarInstaller : AssetInstaller
     {
         container.Bind<GameCarService>();
         container.Bind<MetaCarService>();
+        container.Bind<CarConsoleCommands>().NonLazy();
         foreach (var car in cars)
             container.QueueForInjection(car);
         container.BindInstance(cars);
