@@ -24,7 +24,10 @@ public sealed class ConsoleCommandTests
             PauseManager.SetPause(false);
 
             Assert.Empty(game.TakeErrors().Select(error => $"{line}: {error}"));
-            Assert.DoesNotContain(game.Runtime.Console.ReadOutput(), entry => entry.Message.StartsWith("Usage:"));
+            Assert.DoesNotContain(
+                game.Runtime.Console.ReadOutput(),
+                entry => entry.Message.StartsWith("Usage:")
+            );
         }
     }
 
@@ -49,6 +52,7 @@ public sealed class ConsoleCommandTests
         Regex.Replace(
             Regex.Replace(usage, @" \[.*", ""),
             @"<\w+: (\w+)[^>]*>",
-            argument => argument.Groups[1].Value is "integer" or "number" ? $"{number}" : argument.Groups[1].Value
+            argument =>
+                argument.Groups[1].Value is "integer" or "number" ? $"{number}" : argument.Groups[1].Value
         );
 }

@@ -40,8 +40,7 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     public void EnableMovingJoystick(bool value) => _inputConfig.movingJoystick = value;
 
     [ConsoleCommand("Keeps the joystick's base in its place on a press.")]
-    public void EnableJoystickInStartPosition(bool value) =>
-        _inputConfig.keepJoystickInStartPosition = value;
+    public void EnableJoystickInStartPosition(bool value) => _inputConfig.keepJoystickInStartPosition = value;
 
     [ConsoleCommand("Lets cars do damage by ramming.")]
     public void CanDealDamageByCarBody(bool value) => Require(_combatConfig).dealDamageByCarBody = value;
