@@ -21,7 +21,10 @@ public sealed class Scheduler(EngineTime time, Log log)
 
     /// <summary>Lets a task run on without being awaited, and logs its failure.</summary>
     /// <param name="activity">What the task does, for the log.</param>
-    public async void Observe(Task task, string activity)
+    public void Observe(Task task, string activity) => _ = LogFailure(task, activity);
+
+    // Not async void: a test runner waits for those, and work that is pending at the last frame never ends.
+    private async Task LogFailure(Task task, string activity)
     {
         try
         {
