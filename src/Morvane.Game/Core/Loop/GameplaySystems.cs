@@ -20,6 +20,8 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new WeaponsSystem(contexts));
         Add(new HealingPadSystem(contexts));
         Add(new MovementSystem(contexts));
+        Add(new CollisionsSystem(contexts));
+        Add(new CombatSystem(contexts));
         Add(new PickupsSystem(contexts));
         Add(new ViewsSystem(contexts));
         Add(new SaveSystem(contexts));

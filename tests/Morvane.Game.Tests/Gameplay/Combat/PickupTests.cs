@@ -1,0 +1,121 @@
+using System.Numerics;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class PickupTests : IDisposable
+{
+    private readonly FiringRange _range = new();
+
+    private GameEntity Player => _range.Player;
+
+    public void Dispose() => _range.Dispose();
+
+    [Theory]
+    [InlineData("orb-small")]
+    [InlineData("orb-large")]
+    public void A_killed_enemy_drops_an_orb_that_flies_to_the_car_and_counts_once(string id)
+    {
+        var orb = _range.Load<ExperiencePointPickup>($"pickups/kinds/{id}");
+        Player.ReplaceExperienceModifier(0.01f);
+        var target = _range.AddTarget(Vectors.Right * 4f, 1f);
+        target.AddDropTable(new DropTable { entries = [new() { chance = 1f, pickup = orb }] });
+
+        _range.Run(3f);
+
+        Assert.Equal(
+            (orb.experienceAmount + 1, orb.experienceAmount),
+            (Player.experience.value, Player.victoryPoints.value)
+        );
+        Assert.Empty(_range.Context.GetGroup(GameMatcher.Pickup));
+    }
+
+    [Fact]
+    public void Surplus_experience_carries_over_through_several_levels()
+    {
+        var config = _range.Game.Get<ExperienceConfig>();
+        Player.ReplaceNextLevelExperience(config.GetExpForLevel(2));
+
+        Player.ReplaceExperience(config.GetExpForLevel(2) + config.GetExpForLevel(3) + 1);
+        _range.Run(0.2f);
+
+        Assert.Equal((3, 1), (Player.level.value, Player.experience.value));
+    }
+
+    [Fact]
+    public void Health_repairs_up_to_the_maximum()
+    {
+        var maximum = Player.maxHealth.value;
+        var share = _range.Load<HealthPickup>("pickups/kinds/health").healAmountPercentage;
+        Player.ReplaceHealth(10f);
+        Take("health");
+        Assert.Equal(MathF.Truncate(10f + share * maximum), Player.health.value);
+
+        Player.ReplaceHealth(maximum - 1f);
+        Take("health");
+        Assert.Equal(maximum, Player.health.value);
+    }
+
+    [Fact]
+    public void A_coin_counts_one()
+    {
+        Take("coin");
+
+        Assert.Equal(
+            1,
+            Assert.Single(_range.Context.GetGroup(GameMatcher.AddCoinsRequest)).addCoinsRequest.value
+        );
+    }
+
+    [Fact]
+    public void A_box_point_upgrades_a_weapon_and_refills()
+    {
+        _range.Game.Get<PickupsConfig>().spawnerFirstSpawnDelay = 1f;
+        Place("pickups/upgrade-box-point");
+
+        _range.RunUntil(() => WeaponLevels() == 2);
+        _range.RunUntil(() => WeaponLevels() == 3);
+    }
+
+    [Fact]
+    public void An_upgrade_that_is_still_waiting_ends_with_its_round()
+    {
+        _range.Load<UpgradePickup>("pickups/kinds/upgrade-box").upgradeDelay = 15f;
+        Take("upgrade-box");
+
+        _range.Game.ReturnToMenu();
+        _range.StartRound();
+        _range.Run(15f);
+
+        Assert.Equal(1, WeaponLevels());
+    }
+
+    [Fact]
+    public void A_pad_heals_but_not_while_the_game_is_paused()
+    {
+        Player.ReplaceHealth(10f);
+        Place("pickups/healing-pad");
+        _range.RunUntil(() => Player.health.value > 10f);
+        var health = Player.health.value;
+
+        _range.Game.Runtime.Time.TimeScale = 0f;
+        _range.Run(3f);
+
+        Assert.Equal(health, Player.health.value);
+    }
+
+    private int WeaponLevels() => _range.Weapons.GetPlayerEquippedWeapons().Sum(weapon => weapon.level);
+
+    private void Place(string template) =>
+        _range
+            .Game.Get<IObjectPoolService>()
+            .Create(_range.Load<Template>(template), Player.position.value, Quaternion.Identity);
+
+    private void Take(string id)
+    {
+        var pickup = _range
+            .Load<Pickup>($"pickups/kinds/{id}")
+            .Create(_range.Game.Contexts, Player.position.value + Vectors.Right * 3f, Vector3.Zero)!;
+        _range.RunUntil(() => !pickup.IsEnabled);
+    }
+}
