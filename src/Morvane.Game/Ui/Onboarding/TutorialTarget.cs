@@ -8,4 +8,26 @@ public sealed class TutorialTarget : SceneBehaviour
 
     /// <summary>The object meant; its own object when left out.</summary>
     public SceneObject? target;
+
+    [Inject]
+    private Contexts _contexts = null!;
+
+    private bool _registered;
+
+    private Dictionary<string, TutorialTarget>? Registry => _contexts.meta.tutorialTargetsRegistryEntity?.tutorialTargetsRegistry.value;
+
+    /// <summary>Files the target under its key, in place of any other.</summary>
+    public void Register()
+    {
+        _registered = key.Length > 0;
+        if (_registered)
+            Registry?[key] = this;
+    }
+
+    public void Unregister()
+    {
+        if (_registered)
+            Registry?.Remove(key);
+        _registered = false;
+    }
 }

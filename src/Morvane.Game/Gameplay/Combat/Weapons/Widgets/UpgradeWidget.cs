@@ -8,12 +8,15 @@ public sealed class UpgradeWidget : SceneBehaviour
 
     public Image icon = null!;
 
+    [Inject]
+    private LocalizationService _localization = null!;
+
     private Action? _onClick;
 
     public void SetupWidget(GameEntity upgradeEntity, Action onClick)
     {
         var upgrade = upgradeEntity.upgrade.value;
-        nameLabel.Text = upgrade.id;
+        nameLabel.Text = _localization.GetLocalizedText(upgrade.id, defaultText: upgrade.id);
         icon.Sprite = upgrade.icon;
         _onClick = onClick;
     }
