@@ -29,7 +29,7 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new ViewsInstaller());
         container.Install(new DestroyInstaller());
         container.Install(new UiInstaller());
-container.Install(new ClaimedAccountLevelRewardsInstaller());
+        container.Install(new ClaimedAccountLevelRewardsInstaller());
         container.Install(new HapticFeedbackInstaller());
     }
 }

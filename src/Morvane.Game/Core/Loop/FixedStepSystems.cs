@@ -23,8 +23,8 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new GameModeSystem(contexts));
         Add(new ActionQueueSystem(contexts));
         Add(new LevelSystems(contexts));
-Add(new MainMenuSystems(contexts));
-Add(new ClaimedAccountLevelRewardsSystem(contexts));
+        Add(new MainMenuSystems(contexts));
+        Add(new ClaimedAccountLevelRewardsSystem(contexts));
 
         Add(_gameplaySystems = new GameplaySystems(contexts));
 

@@ -15,9 +15,9 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new CarBotsSystem(contexts));
         Add(new PlayerSystem(contexts));
         Add(new ExperienceSystem(contexts));
-Add(new UpgradesSystems(contexts));
-Add(new LeaderboardSystem(contexts));
-Add(new VictoryPointsSystem(contexts));
+        Add(new UpgradesSystems(contexts));
+        Add(new LeaderboardSystem(contexts));
+        Add(new VictoryPointsSystem(contexts));
         Add(new StagesSystem(contexts));
         Add(new MapSystem(contexts));
         Add(new WeaponsSystem(contexts));
@@ -27,9 +27,9 @@ Add(new VictoryPointsSystem(contexts));
         Add(new CombatSystem(contexts));
         Add(new PickupsSystem(contexts));
         Add(new CoinsSystem(contexts));
-Add(new PickupsSystem(contexts));
+        Add(new PickupsSystem(contexts));
         Add(new ViewsSystem(contexts));
         Add(new SaveSystem(contexts));
-Add(new ResourceSystems(contexts));
+        Add(new ResourceSystems(contexts));
     }
 }

@@ -14,7 +14,7 @@ public sealed class CombatSystem : InjectableFeature
         Add(new DealExplosionDamageSystem(contexts));
         Add(new CheckIfDamageIsCriticalSystem(contexts));
         Add(new ApplyCriticalDamageSystem(contexts));
-Add(new HealthModifierSystem(contexts));
+        Add(new HealthModifierSystem(contexts));
         Add(new DealDamageSystem(contexts));
         Add(new AddSpeedPenaltySystem(contexts));
         Add(new AddKnockbackSystem(contexts));

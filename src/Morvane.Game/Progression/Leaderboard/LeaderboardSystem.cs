@@ -3,10 +3,13 @@ namespace Morvane;
 /// <summary>Ranks the cars whenever one gains experience: the living by score, then the wrecks, latest first.</summary>
 public sealed class LeaderboardSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    private readonly Group<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarMovementConfig, GameMatcher.Identity, GameMatcher.Experience));
+    private readonly Group<GameEntity> _cars = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.CarMovementConfig, GameMatcher.Identity, GameMatcher.Experience)
+    );
     private readonly List<GameEntity> _ranking = [];
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.Experience);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.Experience);
 
     protected override bool Filter(GameEntity entity) => entity.hasExperience;
 

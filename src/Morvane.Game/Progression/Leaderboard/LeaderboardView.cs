@@ -21,7 +21,14 @@ public sealed class LeaderboardView : SceneBehaviour, IAnyLeaderboardPositionLis
     [Inject]
     public void Init(Contexts contexts)
     {
-        _cars = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.CarMovementConfig, GameMatcher.Identity, GameMatcher.VictoryPoints, GameMatcher.LeaderboardPosition));
+        _cars = contexts.game.GetGroup(
+            GameMatcher.AllOf(
+                GameMatcher.CarMovementConfig,
+                GameMatcher.Identity,
+                GameMatcher.VictoryPoints,
+                GameMatcher.LeaderboardPosition
+            )
+        );
         contexts.Listen(this).ToGame(listener => listener.AddAnyLeaderboardPositionListener(this));
     }
 
@@ -33,7 +40,14 @@ public sealed class LeaderboardView : SceneBehaviour, IAnyLeaderboardPositionLis
             return;
 
         _needsRedraw = false;
-        _cars.GetEntities(_ranking).Sort(static (a, b) => (a.leaderboardPosition.value, a.CreationIndex).CompareTo((b.leaderboardPosition.value, b.CreationIndex)));
+        _cars
+            .GetEntities(_ranking)
+            .Sort(
+                static (a, b) =>
+                    (a.leaderboardPosition.value, a.CreationIndex).CompareTo(
+                        (b.leaderboardPosition.value, b.CreationIndex)
+                    )
+            );
         var rowCount = Math.Min(maxEntriesCount, _ranking.Count);
         var playerIndex = _ranking.FindIndex(static car => car.isPlayer);
         for (var i = 0; i < rowCount; i++)

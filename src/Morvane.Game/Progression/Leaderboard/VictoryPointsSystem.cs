@@ -5,9 +5,11 @@ public sealed class VictoryPointsSystem(Contexts contexts) : ReactiveSystem<Meta
 {
     private readonly Group<GameEntity> _cars = contexts.game.GetGroup(GameMatcher.CarMovementConfig);
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameState);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.GameState);
 
-    protected override bool Filter(MetaEntity entity) => entity is { hasGameState: true, gameState.current: GameState.Gameplay };
+    protected override bool Filter(MetaEntity entity) =>
+        entity is { hasGameState: true, gameState.current: GameState.Gameplay };
 
     protected override void Execute(List<MetaEntity> entities)
     {

@@ -11,7 +11,12 @@ public enum AccountFacts
 }
 
 /// <summary>A view of lasting progress. It is drawn at injection, and again when a fact that it watches changes.</summary>
-public abstract class AccountView : LocalizedView, IMetaLevelListener, IAnyStoredResourcesListener, IAnyClaimedAccountLevelRewardsListener, IAnyMetaUpgradesBoughtListener
+public abstract class AccountView
+    : LocalizedView,
+        IMetaLevelListener,
+        IAnyStoredResourcesListener,
+        IAnyClaimedAccountLevelRewardsListener,
+        IAnyMetaUpgradesBoughtListener
 {
     protected PlayerService Player { get; private set; } = null!;
 
@@ -27,7 +32,8 @@ public abstract class AccountView : LocalizedView, IMetaLevelListener, IAnyStore
     public void Init(Contexts contexts, PlayerService player, ResourceService resources)
     {
         (Player, Resources) = (player, resources);
-        contexts.Listen(this)
+        contexts
+            .Listen(this)
             .To(player.GetMetaPlayer(), account => account.AddMetaLevelListener(this))
             .ToMeta(listener =>
             {
@@ -40,11 +46,14 @@ public abstract class AccountView : LocalizedView, IMetaLevelListener, IAnyStore
 
     public void OnLevel(MetaEntity entity, int value) => OnChanged(AccountFacts.Level);
 
-    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) => OnChanged(AccountFacts.Resources);
+    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) =>
+        OnChanged(AccountFacts.Resources);
 
-    public void OnAnyClaimedAccountLevelRewards(MetaEntity entity, List<int> value) => OnChanged(AccountFacts.ClaimedRewards);
+    public void OnAnyClaimedAccountLevelRewards(MetaEntity entity, List<int> value) =>
+        OnChanged(AccountFacts.ClaimedRewards);
 
-    public void OnAnyMetaUpgradesBought(MetaEntity entity, int value) => OnChanged(AccountFacts.UpgradesBought);
+    public void OnAnyMetaUpgradesBought(MetaEntity entity, int value) =>
+        OnChanged(AccountFacts.UpgradesBought);
 
     private void OnChanged(AccountFacts fact)
     {

@@ -15,7 +15,11 @@ public abstract class AccountProgressView : AccountView
 {
     protected sealed override AccountFacts Watched => AccountFacts.Level | AccountFacts.Resources;
 
-    protected (int Gathered, int Needed) Progress => (Trophies - Player.GetRequiredTrophyForCurrentLevel(), Player.GetRequiredTrophiesDiffForLevel(AccountLevel));
+    protected (int Gathered, int Needed) Progress =>
+        (
+            Trophies - Player.GetRequiredTrophyForCurrentLevel(),
+            Player.GetRequiredTrophiesDiffForLevel(AccountLevel)
+        );
 }
 
 public sealed class AccountLevelProgressBar : AccountProgressView
@@ -23,7 +27,8 @@ public sealed class AccountLevelProgressBar : AccountProgressView
     /// <summary>The bar that it fills.</summary>
     public ProgressBarWidget progressBar = null!;
 
-    protected override void Refresh() => progressBar.SetProgress(Progress.Gathered, Progress.Needed, updateLabel: false);
+    protected override void Refresh() =>
+        progressBar.SetProgress(Progress.Gathered, Progress.Needed, updateLabel: false);
 }
 
 /// <summary>Trophies owned and those that the next level takes, in the label beside it; at the last level only the former.</summary>

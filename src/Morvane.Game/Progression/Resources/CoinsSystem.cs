@@ -10,11 +10,13 @@ public sealed class CoinsSystem : InjectableFeature
     }
 }
 
-public sealed class RequestCoinsForKilledEnemiesSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
+public sealed class RequestCoinsForKilledEnemiesSystem(Contexts contexts)
+    : ReactiveSystem<GameEntity>(contexts.game)
 {
     private const int CoinsPerKill = 1;
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Killed));
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.Killed));
 
     protected override bool Filter(GameEntity entity) => entity.isEnemy && entity.isKilled;
 
@@ -28,7 +30,8 @@ public sealed class RequestCoinsForKilledEnemiesSystem(Contexts contexts) : Reac
 /// <summary>Credits every request to the player's car, whoever earned it. Without that car a request is dropped.</summary>
 public sealed class AddCoinsSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.AddCoinsRequest);
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AddCoinsRequest);
 
     protected override bool Filter(GameEntity entity) => entity.hasAddCoinsRequest;
 

@@ -7,7 +7,8 @@ public sealed class AddBaseMapResourceBehaviour : SceneBehaviour
     public BaseMapResourceConfig resource = null!;
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToGame(entity => entity.AddBaseMapResource(resource));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToGame(entity => entity.AddBaseMapResource(resource));
 }
 
 /// <summary>Placed in an arena: trophies per point of leftover experience, or coins per trophy.</summary>
@@ -17,5 +18,6 @@ public sealed class AddMapResourceMultiplierBehaviour : SceneBehaviour
     public FResource resource = null!;
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToGame(entity => entity.AddMapResourceMultiplier(resource));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToGame(entity => entity.AddMapResourceMultiplier(resource));
 }

@@ -9,7 +9,8 @@ public sealed class CollectRoundResourceSystem(Contexts contexts) : ReactiveSyst
     [Inject]
     private RoundResourceService _purse = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.CollectRoundResourceRequestCompoent);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.CollectRoundResourceRequestCompoent);
 
     protected override bool Filter(MetaEntity entity) => entity.hasCollectRoundResourceRequestCompoent;
 
@@ -26,12 +27,14 @@ public sealed class CollectRoundResourceSystem(Contexts contexts) : ReactiveSyst
     }
 }
 
-public sealed class CollectAllRoundResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class CollectAllRoundResourceSystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     [Inject]
     private ResourceService _resources = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.AllOf(MetaMatcher.RoundResources, MetaMatcher.Collected));
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.AllOf(MetaMatcher.RoundResources, MetaMatcher.Collected));
 
     protected override bool Filter(MetaEntity entity) => entity.hasRoundResources && entity.isCollected;
 
@@ -51,9 +54,12 @@ public sealed class ResetRoundResourcesSystem(Contexts contexts) : ReactiveSyste
     [Inject]
     private List<ResourceConfig> _resources = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.GameState);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.GameState);
 
-    protected override bool Filter(MetaEntity entity) => entity is { hasGameState: true, gameState.current: GameState.MainMenu };
+    protected override bool Filter(MetaEntity entity) =>
+        entity is { hasGameState: true, gameState.current: GameState.MainMenu };
 
-    protected override void Execute(List<MetaEntity> entities) => contexts.meta.ReplaceRoundResources(_resources.ToDictionary(resource => resource, _ => 0));
+    protected override void Execute(List<MetaEntity> entities) =>
+        contexts.meta.ReplaceRoundResources(_resources.ToDictionary(resource => resource, _ => 0));
 }

@@ -16,6 +16,9 @@ public sealed class ResourceInstaller : AssetInstaller
     public override void Validate(ContentReport report)
     {
         foreach (var id in new[] { ResourceService.CoinsId, ResourceService.TrophyId })
-            report.Require(resources.Count(resource => resource.id == id) == 1, $"exactly one resource must have the id '{id}'");
+            report.Require(
+                resources.Count(resource => resource.id == id) == 1,
+                $"exactly one resource must have the id '{id}'"
+            );
     }
 }

@@ -3,11 +3,13 @@ namespace Morvane;
 /// <summary>The purse: what the round has earned and has not yet paid out.</summary>
 public sealed class RoundResourceService(Contexts contexts) : ResourceLedger
 {
-    private Dictionary<ResourceConfig, int>? Amounts => contexts.meta.roundResourcesEntity?.roundResources.values;
+    private Dictionary<ResourceConfig, int>? Amounts =>
+        contexts.meta.roundResourcesEntity?.roundResources.values;
 
     public override int GetAmount(ResourceConfig resource) => Amounts?.GetValueOrDefault(resource) ?? 0;
 
-    public override void Add(ResourceConfig resource, int amount) => Set(resource, GetAmount(resource) + amount);
+    public override void Add(ResourceConfig resource, int amount) =>
+        Set(resource, GetAmount(resource) + amount);
 
     public void Set(ResourceConfig resource, int amount)
     {

@@ -9,7 +9,12 @@ public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
     private IStorageService _storageService = null!;
 
     public void Initialize() =>
-        contexts.meta.ReplaceStoredResources(_resources.ToDictionary(resource => resource, resource => _storageService.GetInt(SaveKeys.resourcePrefix + resource.id)));
+        contexts.meta.ReplaceStoredResources(
+            _resources.ToDictionary(
+                resource => resource,
+                resource => _storageService.GetInt(SaveKeys.resourcePrefix + resource.id)
+            )
+        );
 }
 
 public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
@@ -17,7 +22,8 @@ public sealed class SaveResourceSystem(Contexts contexts) : ReactiveSystem<MetaE
     [Inject]
     private IStorageService _storageService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.StoredResources);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.StoredResources);
 
     protected override bool Filter(MetaEntity entity) => entity.hasStoredResources;
 

@@ -30,7 +30,10 @@ public sealed class InitClaimedAccountLevelRewardsSystem(Contexts contexts) : II
         List<int> levels = [];
         foreach (var element in ReadStoredArray())
         {
-            if (double.TryParse(element?.ToString(), CultureInfo.InvariantCulture, out var level) && Math.Abs(level) <= int.MaxValue)
+            if (
+                double.TryParse(element?.ToString(), CultureInfo.InvariantCulture, out var level)
+                && Math.Abs(level) <= int.MaxValue
+            )
                 levels.Add((int)Math.Round(level));
         }
         contexts.meta.ReplaceClaimedAccountLevelRewards(levels);
@@ -45,18 +48,22 @@ public sealed class InitClaimedAccountLevelRewardsSystem(Contexts contexts) : II
         }
         catch (JsonException exception)
         {
-            _log.Warning($"The saved list of claimed rewards cannot be read and starts empty: {exception.Message}");
+            _log.Warning(
+                $"The saved list of claimed rewards cannot be read and starts empty: {exception.Message}"
+            );
             return [];
         }
     }
 }
 
-public sealed class SaveClaimedAccountLevelRewardsSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SaveClaimedAccountLevelRewardsSystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     [Inject]
     private IStorageService _storageService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.ClaimedAccountLevelRewards);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.ClaimedAccountLevelRewards);
 
     protected override bool Filter(MetaEntity entity) => entity.hasClaimedAccountLevelRewards;
 

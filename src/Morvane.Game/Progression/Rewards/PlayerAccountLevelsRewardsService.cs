@@ -3,12 +3,19 @@ using static Morvane.PlayerAccountLevelRewardsConfig;
 namespace Morvane;
 
 /// <summary>Knows the reward of each account level, and which have been claimed.</summary>
-public sealed class PlayerAccountLevelsRewardsService(Contexts contexts, PlayerAccountLevelRewardsConfig config, AudioConfig audioConfig, AudioService audioService)
+public sealed class PlayerAccountLevelsRewardsService(
+    Contexts contexts,
+    PlayerAccountLevelRewardsConfig config,
+    AudioConfig audioConfig,
+    AudioService audioService
+)
 {
-    public Reward? GetRewardForLevel(int level) => config.accountLevelRewards.ElementAtOrDefault(level - FirstRewardedLevel);
+    public Reward? GetRewardForLevel(int level) =>
+        config.accountLevelRewards.ElementAtOrDefault(level - FirstRewardedLevel);
 
     public bool IsRewardForLevelClaimed(int level) =>
-        contexts.meta.hasClaimedAccountLevelRewards && contexts.meta.claimedAccountLevelRewards.value.Contains(level);
+        contexts.meta.hasClaimedAccountLevelRewards
+        && contexts.meta.claimedAccountLevelRewards.value.Contains(level);
 
     /// <summary>Marks an account level as claimed; false when it already was. The caller hands the reward over.</summary>
     public bool SetRewardClaimed(int rewardIndex)
@@ -26,7 +33,9 @@ public sealed class PlayerAccountLevelsRewardsService(Contexts contexts, PlayerA
     /// <summary>The account level whose reward is this car, or -1.</summary>
     public int GetRewardUnlockLevel(CarConfig car)
     {
-        var index = config.accountLevelRewards.FindIndex(reward => reward is CarReward gift && gift.car == car);
+        var index = config.accountLevelRewards.FindIndex(reward =>
+            reward is CarReward gift && gift.car == car
+        );
         return index < 0 ? -1 : index + FirstRewardedLevel;
     }
 }

@@ -15,5 +15,6 @@ public sealed class PlayerAccountLevelRewardsInstaller : AssetInstaller
 
 public sealed class ClaimedAccountLevelRewardsInstaller : Installer
 {
-    public override void InstallBindings(Container container) => container.Bind<PlayerAccountLevelsRewardsService>().NonLazy();
+    public override void InstallBindings(Container container) =>
+        container.Bind<PlayerAccountLevelsRewardsService>().NonLazy();
 }

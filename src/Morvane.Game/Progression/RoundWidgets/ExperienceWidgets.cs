@@ -52,7 +52,9 @@ public sealed class PlayerExpBar : PlayerCarView, IExperienceListener
     public void OnExperience(GameEntity entity, int value)
     {
         _glide?.Kill();
-        _glide = Runtime.Tweener.Value(_image.FillAmount, ExperienceShare(entity), tweenDuration, ShowShare).SetTarget(this);
+        _glide = Runtime
+            .Tweener.Value(_image.FillAmount, ExperienceShare(entity), tweenDuration, ShowShare)
+            .SetTarget(this);
     }
 
     public override void Validate(ContentReport report) => this.RequireBeside<Image>(report);

@@ -116,7 +116,15 @@ public sealed class PlayerHealthLowTween : PlayerHealthView
     protected override void OnCreated()
     {
         _glow = Owner.FindInChildren<FadeImage>();
-        _pulse = Owner.Require<CanvasGroup>().TweenAlpha(minAlpha, FadeSeconds).SetLoops(Tween.Endless, LoopType.Yoyo).SetEase(Ease.InOutExpo).Unscaled().Kept().Paused().OnLoopComplete(StopAtFullAlpha);
+        _pulse = Owner
+            .Require<CanvasGroup>()
+            .TweenAlpha(minAlpha, FadeSeconds)
+            .SetLoops(Tween.Endless, LoopType.Yoyo)
+            .SetEase(Ease.InOutExpo)
+            .Unscaled()
+            .Kept()
+            .Paused()
+            .OnLoopComplete(StopAtFullAlpha);
         base.OnCreated();
     }
 
@@ -131,7 +139,9 @@ public sealed class PlayerHealthLowTween : PlayerHealthView
             if (isLow)
                 _pulse.Restart();
         }
-        _pulse.Speed = isLow ? Scalar.Lerp(maxTweenFrequency, minTweenFrequency, share / threshold) : maxTweenFrequency;
+        _pulse.Speed = isLow
+            ? Scalar.Lerp(maxTweenFrequency, minTweenFrequency, share / threshold)
+            : maxTweenFrequency;
     }
 
     private void StopAtFullAlpha()

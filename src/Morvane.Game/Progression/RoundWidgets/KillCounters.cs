@@ -7,11 +7,13 @@ public abstract class KillsView : LocalizedView, IAnyEnemiesKilledListener
 
     [Inject]
     public void Init(Contexts contexts) =>
-        contexts.Listen(this).ToGame(listener =>
-        {
-            listener.AddAnyEnemiesKilledListener(this);
-            OnAnyEnemiesKilled(listener, 0);
-        });
+        contexts
+            .Listen(this)
+            .ToGame(listener =>
+            {
+                listener.AddAnyEnemiesKilledListener(this);
+                OnAnyEnemiesKilled(listener, 0);
+            });
 
     public void OnAnyEnemiesKilled(GameEntity entity, int value)
     {

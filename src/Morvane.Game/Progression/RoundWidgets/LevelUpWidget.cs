@@ -35,7 +35,8 @@ public sealed class LevelUpWidget : PlayerCarView, IGameLevelListener, IAnyGameS
     private CanvasGroup Group => field ??= Owner.Require<CanvasGroup>();
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToMeta(listener => listener.AddAnyGameStateListener(this));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToMeta(listener => listener.AddAnyGameStateListener(this));
 
     /// <summary>Clicks a card, if it is on offer.</summary>
     public void PerformWidgetAction(int index)
@@ -67,7 +68,11 @@ public sealed class LevelUpWidget : PlayerCarView, IGameLevelListener, IAnyGameS
     public override void Validate(ContentReport report)
     {
         this.RequireBeside<CanvasGroup>(report);
-        report.Require(upgradeWidgetList.Count >= 2 && upgradeWidgetList.All(card => card.Find<UpgradeWidget>() is not null), "list two cards, each with an UpgradeWidget");
+        report.Require(
+            upgradeWidgetList.Count >= 2
+                && upgradeWidgetList.All(card => card.Find<UpgradeWidget>() is not null),
+            "list two cards, each with an UpgradeWidget"
+        );
     }
 
     protected override void OnCreated()

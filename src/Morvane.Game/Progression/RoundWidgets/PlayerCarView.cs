@@ -19,5 +19,6 @@ public abstract class PlayerCarView : LocalizedView
             ? Scalar.Clamp01((float)car.experience.value / car.nextLevelExperience.value)
             : 0f;
 
-    protected static float HealthShare(GameEntity car) => car.maxHealth.value > 0f ? Scalar.Clamp01(car.health.value / car.maxHealth.value) : 0f;
+    protected static float HealthShare(GameEntity car) =>
+        car.maxHealth.value > 0f ? Scalar.Clamp01(car.health.value / car.maxHealth.value) : 0f;
 }

@@ -12,11 +12,13 @@ public sealed class SurvivedTimeView : SceneBehaviour, ITimeListener
 
     [Inject]
     public void Init(Contexts contexts) =>
-        contexts.Listen(this).ToStage(stage =>
-        {
-            stage.AddTimeListener(this);
-            OnTime(stage, stage.hasTime ? stage.time.value : 0f);
-        });
+        contexts
+            .Listen(this)
+            .ToStage(stage =>
+            {
+                stage.AddTimeListener(this);
+                OnTime(stage, stage.hasTime ? stage.time.value : 0f);
+            });
 
     public void OnTime(GameEntity entity, float value)
     {
@@ -25,6 +27,8 @@ public sealed class SurvivedTimeView : SceneBehaviour, ITimeListener
             return;
 
         _shownSeconds = seconds;
-        timerLabel.Text = FormattableString.Invariant($"{seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}");
+        timerLabel.Text = FormattableString.Invariant(
+            $"{seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}"
+        );
     }
 }

@@ -63,13 +63,27 @@ public sealed class AddCurrencyAnimatorBehaviour : SceneBehaviour
 
         var end = startDelay + labelDuration;
         var label = deltaLabel.Rectangle;
-        _gain = Runtime.Tweener.Sequence()
+        _gain = Runtime
+            .Tweener.Sequence()
             .InsertCallback(MathF.Max(startDelay - ParticleLead, 0f), Emit)
             .Insert(startDelay, deltaLabel.TweenAlpha(1f, FadeSeconds))
-            .Insert(startDelay, label.TweenAnchoredY(HoverHeight, labelDuration - FlightLead).Relative().SetEase(Ease.OutSine))
-            .Insert(end - FlightLead, label.TweenAnchoredY(FlightHeight, FlightSeconds).Relative().SetEase(Ease.InCubic))
+            .Insert(
+                startDelay,
+                label.TweenAnchoredY(HoverHeight, labelDuration - FlightLead).Relative().SetEase(Ease.OutSine)
+            )
+            .Insert(
+                end - FlightLead,
+                label.TweenAnchoredY(FlightHeight, FlightSeconds).Relative().SetEase(Ease.InCubic)
+            )
             .Insert(end, deltaLabel.TweenAlpha(0f, FadeSeconds))
-            .Insert(end, Transform.ShakePosition(strength: Vector3.UnitY * ShakeStrength, duration: shakeDuration, vibrato: ShakeVibrato))
+            .Insert(
+                end,
+                Transform.ShakePosition(
+                    strength: Vector3.UnitY * ShakeStrength,
+                    duration: shakeDuration,
+                    vibrato: ShakeVibrato
+                )
+            )
             .SetTarget(this);
     }
 
@@ -85,7 +99,9 @@ public sealed class AddCurrencyAnimatorBehaviour : SceneBehaviour
         var from = _displayedValue;
         for (var elapsed = 0f; elapsed < CountSeconds; elapsed += Time.UnscaledDeltaTime)
         {
-            valueLabel.SetNumber(_displayedValue = (int)MathF.Floor(Scalar.Lerp(from, target, elapsed / CountSeconds)));
+            valueLabel.SetNumber(
+                _displayedValue = (int)MathF.Floor(Scalar.Lerp(from, target, elapsed / CountSeconds))
+            );
             yield return Wait.Frame;
         }
         valueLabel.SetNumber(_displayedValue = target);

@@ -10,16 +10,19 @@ public sealed class CurrentPanelButtonBehaviour : SceneBehaviour, IAnyCurrentPan
     public Image? image;
 
     /// <summary>Its sprites while the panel is current and while it is not.</summary>
-    public Sprite? activeImage, inactiveImage;
+    public Sprite? activeImage,
+        inactiveImage;
 
     /// <summary>The button's caption.</summary>
     public Label? text;
 
     /// <summary>Its colours while the panel is current and while it is not.</summary>
-    public Color activeColor = Color.White, inactiveColor = Color.White;
+    public Color activeColor = Color.White,
+        inactiveColor = Color.White;
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToUi(listener => listener.AddAnyCurrentPanelListener(this));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToUi(listener => listener.AddAnyCurrentPanelListener(this));
 
     public void OnAnyCurrentPanel(UiEntity entity)
     {

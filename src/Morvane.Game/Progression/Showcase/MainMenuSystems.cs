@@ -10,7 +10,8 @@ public sealed class MainMenuSystems : InjectableFeature
     }
 }
 
-public sealed class DestroyMainMenuCarSystem(Contexts contexts) : EnterGameStateSystem(contexts, GameState.PreGameplay, GameState.Gameplay)
+public sealed class DestroyMainMenuCarSystem(Contexts contexts)
+    : EnterGameStateSystem(contexts, GameState.PreGameplay, GameState.Gameplay)
 {
     [Inject]
     private IObjectPoolService _pool = null!;

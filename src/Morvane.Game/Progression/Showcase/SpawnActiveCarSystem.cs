@@ -12,13 +12,18 @@ public sealed class SpawnActiveCarSystem(Contexts contexts) : ReactiveSystem<Met
     [Inject]
     private WeaponsService _weaponsService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.MainMenuCarPivot, MetaMatcher.Active);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.MainMenuCarPivot, MetaMatcher.Active);
 
-    protected override bool Filter(MetaEntity entity) => entity.hasMainMenuCarPivot || entity is { isActive: true, isCar: true, hasCarConfig: true };
+    protected override bool Filter(MetaEntity entity) =>
+        entity.hasMainMenuCarPivot || entity is { isActive: true, isCar: true, hasCarConfig: true };
 
     protected override void Execute(List<MetaEntity> entities)
     {
-        if (contexts.meta.mainMenuCarPivotEntity?.mainMenuCarPivot.value is not { Owner.IsDestroyed: false } pivot)
+        if (
+            contexts.meta.mainMenuCarPivotEntity?.mainMenuCarPivot.value
+            is not { Owner.IsDestroyed: false } pivot
+        )
             return;
 
         DestroyMainMenuCarSystem.TakeOffShow(contexts.meta, _pool);
@@ -35,7 +40,10 @@ public sealed class SpawnActiveCarSystem(Contexts contexts) : ReactiveSystem<Met
         foreach (var weapon in chain.list)
         {
             var slot = _weaponsService.GetWeaponSlotForWeapon(weapon);
-            if (weapon.template is { } template && mounts.FirstOrDefault(view => view.targetSlot == slot) is { } mount)
+            if (
+                weapon.template is { } template
+                && mounts.FirstOrDefault(view => view.targetSlot == slot) is { } mount
+            )
                 return _pool.Create(template, mount.Transform.Position, mount.Transform.Rotation);
         }
         return null;

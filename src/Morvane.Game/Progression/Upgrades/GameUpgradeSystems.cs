@@ -3,7 +3,8 @@ namespace Morvane;
 /// <summary>Gives each new car its in-round upgrades, at level 0.</summary>
 public sealed class InitGameUpgradeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.AllOf(GameMatcher.Car, GameMatcher.CarConfig));
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.AllOf(GameMatcher.Car, GameMatcher.CarConfig));
 
     protected override bool Filter(GameEntity entity) => entity.isCar && entity.hasCarConfig;
 
@@ -25,14 +26,19 @@ public sealed class InitGameUpgradeSystem(Contexts contexts) : ReactiveSystem<Ga
 /// <summary>Reacts to an in-round upgrade being made, raised or activated.</summary>
 public abstract class GameUpgradeSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.AllOf(GameMatcher.Upgrade, GameMatcher.Level), GameMatcher.AllOf(GameMatcher.Upgrade, GameMatcher.Active));
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(
+            GameMatcher.AllOf(GameMatcher.Upgrade, GameMatcher.Level),
+            GameMatcher.AllOf(GameMatcher.Upgrade, GameMatcher.Active)
+        );
 
     protected override bool Filter(GameEntity entity) => entity.hasUpgrade && entity.hasLevel;
 }
 
 public sealed class ActivateGameUpgradeSystem(Contexts contexts) : GameUpgradeSystem(contexts)
 {
-    protected override void Execute(List<GameEntity> entities) => entities.ForEach(upgrade => upgrade.isActive |= upgrade.level.value > 0);
+    protected override void Execute(List<GameEntity> entities) =>
+        entities.ForEach(upgrade => upgrade.isActive |= upgrade.level.value > 0);
 }
 
 /// <summary>Applies level 0 too, which gives every car its modifiers and with them its permanent gains.</summary>

@@ -5,9 +5,11 @@ namespace Morvane;
 /// </summary>
 public abstract class HandlingUpgradeConfig : ModifierUpgradeConfig
 {
-    public sealed override float GetValue(int level, GameEntity entity) => ValueFor(entity.carConfig.value, level);
+    public sealed override float GetValue(int level, GameEntity entity) =>
+        ValueFor(entity.carConfig.value, level);
 
-    public sealed override float GetValue(int level, MetaEntity entity) => ValueFor(entity.carConfig.value, level);
+    public sealed override float GetValue(int level, MetaEntity entity) =>
+        ValueFor(entity.carConfig.value, level);
 
     protected abstract float RangeOf(CarMovementConfig handling);
 
@@ -26,9 +28,14 @@ public abstract class HandlingUpgradeConfig : ModifierUpgradeConfig
 public sealed class MaxSpeedUpgradeConfig : HandlingUpgradeConfig
 {
     public override void Apply(GameEntity entity, int level) =>
-        entity.ReplaceMaxSpeedModifier(entity.hasMaxSpeedModifier ? entity.maxSpeedModifier.value + GainAt(level, entity) : GetValue(level, entity));
+        entity.ReplaceMaxSpeedModifier(
+            entity.hasMaxSpeedModifier
+                ? entity.maxSpeedModifier.value + GainAt(level, entity)
+                : GetValue(level, entity)
+        );
 
-    protected override float RangeOf(CarMovementConfig handling) => handling.maxVelocity.Y - handling.maxVelocity.X;
+    protected override float RangeOf(CarMovementConfig handling) =>
+        handling.maxVelocity.Y - handling.maxVelocity.X;
 
     protected override void SetModifier(MetaEntity car, float value) => car.ReplaceMaxSpeedModifier(value);
 }
@@ -37,9 +44,14 @@ public sealed class MaxSpeedUpgradeConfig : HandlingUpgradeConfig
 public sealed class AccelerationUpgradeConfig : HandlingUpgradeConfig
 {
     public override void Apply(GameEntity entity, int level) =>
-        entity.ReplaceAccelerationModifier(entity.hasAccelerationModifier ? entity.accelerationModifier.value + GainAt(level, entity) : GetValue(level, entity));
+        entity.ReplaceAccelerationModifier(
+            entity.hasAccelerationModifier
+                ? entity.accelerationModifier.value + GainAt(level, entity)
+                : GetValue(level, entity)
+        );
 
     protected override float RangeOf(CarMovementConfig handling) => handling.maxSpeedForward;
 
-    protected override void SetModifier(MetaEntity car, float value) => car.ReplaceAccelerationModifier(value);
+    protected override void SetModifier(MetaEntity car, float value) =>
+        car.ReplaceAccelerationModifier(value);
 }

@@ -5,7 +5,8 @@ public sealed class InitMetaUpgradesBoughtSystem(Contexts contexts) : IInitializ
     [Inject]
     private IStorageService _storageService = null!;
 
-    public void Initialize() => contexts.meta.ReplaceMetaUpgradesBought(_storageService.GetInt(SaveKeys.GetMetaUpgradeBoughtCount()));
+    public void Initialize() =>
+        contexts.meta.ReplaceMetaUpgradesBought(_storageService.GetInt(SaveKeys.GetMetaUpgradeBoughtCount()));
 }
 
 /// <summary>Gives each car of the garage its permanent upgrades, at their saved levels.</summary>
@@ -14,7 +15,8 @@ public sealed class InitMetaUpgradeSystem(Contexts contexts) : ReactiveSystem<Me
     [Inject]
     private IStorageService _storageService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.AllOf(MetaMatcher.Car, MetaMatcher.CarConfig));
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.AllOf(MetaMatcher.Car, MetaMatcher.CarConfig));
 
     protected override bool Filter(MetaEntity entity) => entity.isCar && entity.hasCarConfig;
 
@@ -34,12 +36,14 @@ public sealed class InitMetaUpgradeSystem(Contexts contexts) : ReactiveSystem<Me
     }
 }
 
-public sealed class SaveMetaUpgradesBoughtSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class SaveMetaUpgradesBoughtSystem(Contexts contexts)
+    : ReactiveSystem<MetaEntity>(contexts.meta)
 {
     [Inject]
     private IStorageService _storageService = null!;
 
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.MetaUpgradesBought);
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(MetaMatcher.MetaUpgradesBought);
 
     protected override bool Filter(MetaEntity entity) => entity.hasMetaUpgradesBought;
 
@@ -50,9 +54,14 @@ public sealed class SaveMetaUpgradesBoughtSystem(Contexts contexts) : ReactiveSy
 /// <summary>Reacts to a permanent upgrade above level 0 being loaded, raised or activated.</summary>
 public abstract class MetaUpgradeSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
 {
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) => context.CreateCollector(MetaMatcher.AllOf(MetaMatcher.Upgrade, MetaMatcher.Level), MetaMatcher.AllOf(MetaMatcher.Upgrade, MetaMatcher.Active));
+    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
+        context.CreateCollector(
+            MetaMatcher.AllOf(MetaMatcher.Upgrade, MetaMatcher.Level),
+            MetaMatcher.AllOf(MetaMatcher.Upgrade, MetaMatcher.Active)
+        );
 
-    protected override bool Filter(MetaEntity entity) => entity is { hasUpgrade: true, hasUpgradeOwner: true, hasLevel: true, level.value: > 0 };
+    protected override bool Filter(MetaEntity entity) =>
+        entity is { hasUpgrade: true, hasUpgradeOwner: true, hasLevel: true, level.value: > 0 };
 }
 
 /// <summary>Does not wait for the active flag: a first level is stored in the same step as the coins paid for it.</summary>
@@ -74,7 +83,8 @@ public sealed class SaveMetaUpgradeSystem(Contexts contexts) : MetaUpgradeSystem
 
 public sealed class ActivateMetaUpgradeSystem(Contexts contexts) : MetaUpgradeSystem(contexts)
 {
-    protected override void Execute(List<MetaEntity> entities) => entities.ForEach(upgrade => upgrade.isActive = true);
+    protected override void Execute(List<MetaEntity> entities) =>
+        entities.ForEach(upgrade => upgrade.isActive = true);
 }
 
 public sealed class ApplyMetaUpgradeSystem(Contexts contexts) : MetaUpgradeSystem(contexts)

@@ -11,8 +11,13 @@ public sealed class MetaUpgradesPanelConfig : DataAsset, ICrossChecked
 
     public void CrossCheck(ContentLibrary library, ContentReport report)
     {
-        var carried = library.All<CarConfig>().SelectMany(car => car.upgrades.metaPossibleUpgrades.possibleUpgrades);
+        var carried = library
+            .All<CarConfig>()
+            .SelectMany(car => car.upgrades.metaPossibleUpgrades.possibleUpgrades);
         foreach (var tile in Tiles.Except(carried))
-            report.Require(false, $"no car lists '{tile.id}' as a permanent upgrade, so its tile can never be bought");
+            report.Require(
+                false,
+                $"no car lists '{tile.id}' as a permanent upgrade, so its tile can never be bought"
+            );
     }
 }

@@ -6,7 +6,8 @@ public sealed class HealthModifierSystem(Contexts contexts) : ReactiveSystem<Gam
     [Inject]
     private UpgradesService _upgradesService = null!;
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.HealthModifier.AddedOrRemoved());
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.HealthModifier.AddedOrRemoved());
 
     protected override bool Filter(GameEntity entity) => entity.hasCarConfig;
 
@@ -14,7 +15,12 @@ public sealed class HealthModifierSystem(Contexts contexts) : ReactiveSystem<Gam
     {
         foreach (var car in entities)
         {
-            var maxHealth = car.carConfig.value.health + _upgradesService.SumOverModel(car, static model => model.hasHealthModifier ? model.healthModifier.value : 0f);
+            var maxHealth =
+                car.carConfig.value.health
+                + _upgradesService.SumOverModel(
+                    car,
+                    static model => model.hasHealthModifier ? model.healthModifier.value : 0f
+                );
             if (car.hasHealthModifier)
             {
                 maxHealth += car.healthModifier.value;
@@ -31,7 +37,8 @@ public sealed class MaxSpeedModifierSystem(Contexts contexts) : ReactiveSystem<G
     [Inject]
     private UpgradesService _upgradesService = null!;
 
-    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) => context.CreateCollector(GameMatcher.MaxSpeedModifier.AddedOrRemoved());
+    protected override Collector<GameEntity> GetTrigger(Context<GameEntity> context) =>
+        context.CreateCollector(GameMatcher.MaxSpeedModifier.AddedOrRemoved());
 
     protected override bool Filter(GameEntity entity) => entity.hasCarConfig && entity.hasCarMovementConfig;
 
@@ -39,7 +46,10 @@ public sealed class MaxSpeedModifierSystem(Contexts contexts) : ReactiveSystem<G
     {
         foreach (var car in entities)
         {
-            var permanent = _upgradesService.SumOverModel(car, static model => model.hasMaxSpeedModifier ? model.maxSpeedModifier.value : 0f);
+            var permanent = _upgradesService.SumOverModel(
+                car,
+                static model => model.hasMaxSpeedModifier ? model.maxSpeedModifier.value : 0f
+            );
             var inRound = car.hasMaxSpeedModifier ? car.maxSpeedModifier.value : 0f;
             car.ReplaceMaxSpeed(permanent + inRound + car.carMovementConfig.value.maxVelocity.X);
         }

@@ -11,7 +11,9 @@ public abstract class ModifierUpgradeConfig : BaseUpgradeConfig
     {
         var others = _upgradesService
             .GetMetaUpgradesOnEntity(entity)
-            .Where(other => other.isActive && other.upgrade.value != this && other.upgrade.value.GetType() == GetType())
+            .Where(other =>
+                other.isActive && other.upgrade.value != this && other.upgrade.value.GetType() == GetType()
+            )
             .Sum(other => other.upgrade.value.GetValue(other.level.value, entity));
         SetModifier(entity, others + GetValue(level, entity));
     }

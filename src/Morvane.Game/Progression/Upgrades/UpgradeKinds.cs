@@ -4,7 +4,9 @@ namespace Morvane;
 public sealed class HealthUpgradeConfig : ModifierUpgradeConfig
 {
     public override void Apply(GameEntity entity, int level) =>
-        entity.ReplaceHealthModifier((entity.hasHealthModifier ? entity.healthModifier.value : 0f) + GetValue(level, entity));
+        entity.ReplaceHealthModifier(
+            (entity.hasHealthModifier ? entity.healthModifier.value : 0f) + GetValue(level, entity)
+        );
 
     protected override void SetModifier(MetaEntity car, float value) => car.ReplaceHealthModifier(value);
 }
@@ -13,7 +15,9 @@ public sealed class HealthUpgradeConfig : ModifierUpgradeConfig
 public sealed class ExperienceUpgradeConfig : ModifierUpgradeConfig
 {
     public override void Apply(GameEntity entity, int level) =>
-        entity.ReplaceExperienceModifier((entity.hasExperienceModifier ? entity.experienceModifier.value : 0f) + GetValue(level, entity));
+        entity.ReplaceExperienceModifier(
+            (entity.hasExperienceModifier ? entity.experienceModifier.value : 0f) + GetValue(level, entity)
+        );
 
     protected override void SetModifier(MetaEntity car, float value) => car.ReplaceExperienceModifier(value);
 }
@@ -24,7 +28,8 @@ public sealed class WeaponUpgradeConfig : BaseUpgradeConfig
     [Inject]
     private WeaponsService _weaponsService = null!;
 
-    public override void Apply(GameEntity entity, int level) => _weaponsService.UpgradeWeaponForEntity(entity, level);
+    public override void Apply(GameEntity entity, int level) =>
+        _weaponsService.UpgradeWeaponForEntity(entity, level);
 
     public override void Apply(MetaEntity entity, int level) { }
 }

@@ -11,7 +11,8 @@ public sealed class UpgradesConfig : DataAsset, ICrossChecked
 
     public override void Validate(ContentReport report) =>
         report.Require(
-            gamePossibleUpgrades.possibleUpgrades.OfType<HealthUpgradeConfig>().Any() || !metaPossibleUpgrades.possibleUpgrades.OfType<HealthUpgradeConfig>().Any(),
+            gamePossibleUpgrades.possibleUpgrades.OfType<HealthUpgradeConfig>().Any()
+                || !metaPossibleUpgrades.possibleUpgrades.OfType<HealthUpgradeConfig>().Any(),
             "permanent health only reaches a car that also has an in-round health upgrade"
         );
 
@@ -20,12 +21,17 @@ public sealed class UpgradesConfig : DataAsset, ICrossChecked
         var inRound = gamePossibleUpgrades.possibleUpgrades;
         var installed = library.All<UpgradesInstaller>().SelectMany(installer => installer.upgrades);
         foreach (var upgrade in inRound.Concat(metaPossibleUpgrades.possibleUpgrades).Except(installed))
-            report.Require(false, $"'{upgrade.id}' is missing from the list of the {nameof(UpgradesInstaller)}");
+            report.Require(
+                false,
+                $"'{upgrade.id}' is missing from the list of the {nameof(UpgradesInstaller)}"
+            );
 
         foreach (var car in library.All<CarConfig>().Where(car => car.upgrades == this))
         {
             report.Require(
-                inRound.OfType<WeaponUpgradeConfig>().All(upgrade => upgrade.upgradeCount < car.weapon.list.Count),
+                inRound
+                    .OfType<WeaponUpgradeConfig>()
+                    .All(upgrade => upgrade.upgradeCount < car.weapon.list.Count),
                 $"a weapon upgrade has more levels than the weapon of '{car.id}' can gain"
             );
         }

@@ -16,5 +16,6 @@ public sealed class UpgradesInstaller : AssetInstaller
             container.QueueForInjection(upgrade);
     }
 
-    public override void Validate(ContentReport report) => report.RequireDistinct(upgrades.Select(upgrade => upgrade.id));
+    public override void Validate(ContentReport report) =>
+        report.RequireDistinct(upgrades.Select(upgrade => upgrade.id));
 }

@@ -1,13 +1,24 @@
 namespace Morvane;
 
 /// <summary>Finds, draws, prices and raises upgrades: those of a round and the permanent ones.</summary>
-public sealed class UpgradesService(Contexts contexts, AnalyticsService analytics, MetaUpgradesPanelConfig track, RandomSource random)
+public sealed class UpgradesService(
+    Contexts contexts,
+    AnalyticsService analytics,
+    MetaUpgradesPanelConfig track,
+    RandomSource random
+)
 {
     private const int ChoicesPerLevelUp = 2;
 
-    private readonly Group<MetaEntity> _metaUpgrades = contexts.meta.GetGroup(MetaMatcher.AllOf(MetaMatcher.UpgradeOwner, MetaMatcher.Upgrade, MetaMatcher.Level));
-    private readonly Group<GameEntity> _gameUpgrades = contexts.game.GetGroup(GameMatcher.AllOf(GameMatcher.UpgradeOwner, GameMatcher.Upgrade, GameMatcher.Level));
-    private readonly Group<MetaEntity> _metaCars = contexts.meta.GetGroup(MetaMatcher.AllOf(MetaMatcher.CarConfig, MetaMatcher.Car));
+    private readonly Group<MetaEntity> _metaUpgrades = contexts.meta.GetGroup(
+        MetaMatcher.AllOf(MetaMatcher.UpgradeOwner, MetaMatcher.Upgrade, MetaMatcher.Level)
+    );
+    private readonly Group<GameEntity> _gameUpgrades = contexts.game.GetGroup(
+        GameMatcher.AllOf(GameMatcher.UpgradeOwner, GameMatcher.Upgrade, GameMatcher.Level)
+    );
+    private readonly Group<MetaEntity> _metaCars = contexts.meta.GetGroup(
+        MetaMatcher.AllOf(MetaMatcher.CarConfig, MetaMatcher.Car)
+    );
     private readonly List<MetaEntity> _metaBuffer = [];
     private readonly List<GameEntity> _gameBuffer = [];
 
@@ -23,9 +34,11 @@ public sealed class UpgradesService(Contexts contexts, AnalyticsService analytic
     /// <summary>The list is reused by the next call.</summary>
     public List<MetaEntity> GetAllMetaUpgrades() => _metaUpgrades.GetEntities(_metaBuffer);
 
-    public List<GameEntity> GetGameUpgradesOnEntity(GameEntity owner) => [.. _gameUpgrades.Where(upgrade => upgrade.upgradeOwner.value == owner)];
+    public List<GameEntity> GetGameUpgradesOnEntity(GameEntity owner) =>
+        [.. _gameUpgrades.Where(upgrade => upgrade.upgradeOwner.value == owner)];
 
-    public List<MetaEntity> GetMetaUpgradesOnEntity(MetaEntity owner) => [.. _metaUpgrades.Where(upgrade => upgrade.upgradeOwner.value == owner)];
+    public List<MetaEntity> GetMetaUpgradesOnEntity(MetaEntity owner) =>
+        [.. _metaUpgrades.Where(upgrade => upgrade.upgradeOwner.value == owner)];
 
     /// <summary>Keeps the upgrades that have a level left to take.</summary>
     public void FilterMaxUpgraded(List<GameEntity> upgrades, out List<GameEntity> result) =>
@@ -82,18 +95,25 @@ public sealed class UpgradesService(Contexts contexts, AnalyticsService analytic
     public bool HasNewMetaUpgrades()
     {
         var accountLevel = contexts.meta.playerEntity is { hasLevel: true } player ? player.level.value : 0;
-        return TilesBought < track.upgradesPerLevel.Take(accountLevel).Sum(tier => tier.possibleUpgrades.Count);
+        return TilesBought
+            < track.upgradesPerLevel.Take(accountLevel).Sum(tier => tier.possibleUpgrades.Count);
     }
 
     public bool HasCashForNewUpgrade() =>
-        _resourceService.HasAmount(_resourceService.GetCoinConfig(), GetMetaUpgradePrice(GetMetaUpgradeConfigAtIndex(TilesBought)));
+        _resourceService.HasAmount(
+            _resourceService.GetCoinConfig(),
+            GetMetaUpgradePrice(GetMetaUpgradeConfigAtIndex(TilesBought))
+        );
 
     public bool ShouldNotifyAboutNewUnlock() => HasNewMetaUpgrades() && HasCashForNewUpgrade();
 
     /// <summary>The car's experience bonus of this round, with the permanent one of its model.</summary>
     public float CalculateTotalExperienceModifier(GameEntity car) =>
         (car.hasExperienceModifier ? car.experienceModifier.value : 0f)
-        + SumOverModel(car, static model => model.hasExperienceModifier ? model.experienceModifier.value : 0f);
+        + SumOverModel(
+            car,
+            static model => model.hasExperienceModifier ? model.experienceModifier.value : 0f
+        );
 
     /// <summary>Adds up a permanent modifier over the garage's entries for the model of a car in the round.</summary>
     public float SumOverModel(GameEntity car, Func<MetaEntity, float> modifierOf) =>
@@ -119,5 +139,9 @@ public sealed class UpgradesService(Contexts contexts, AnalyticsService analytic
     private static int WeightOf(GameEntity upgrade) => upgrade.upgrade.value.weight;
 
     private void Report(string eventName, BaseUpgradeConfig upgrade, int level) =>
-        analytics.LogCustomEvent(eventName, AnalyticEventKeys.upgradeName, FormattableString.Invariant($"{upgrade.id}_{level}"));
+        analytics.LogCustomEvent(
+            eventName,
+            AnalyticEventKeys.upgradeName,
+            FormattableString.Invariant($"{upgrade.id}_{level}")
+        );
 }

@@ -128,7 +128,11 @@ public sealed partial class ConsoleCommands
     [ConsoleCommand("Takes a card of the level-up on offer, counted from 0.")]
     public void ChooseUpgrade(int index)
     {
-        if (Runtime.Scenes.Find<LevelUpWidget>() is not { } widget || index < 0 || index >= widget.ChoiceCount)
+        if (
+            Runtime.Scenes.Find<LevelUpWidget>() is not { } widget
+            || index < 0
+            || index >= widget.ChoiceCount
+        )
             throw new ConsoleCommandException($"No upgrade {index} is on offer.");
         widget.PerformWidgetAction(index);
     }

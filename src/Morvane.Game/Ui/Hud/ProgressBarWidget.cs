@@ -59,7 +59,11 @@ public sealed class ProgressBarWidget : SceneBehaviour
     {
         var rectangle = bar.Rectangle;
         bar.Enabled = share > 0f || !hideBarIfZero;
-        MoveTo(rectangle.SizeDelta.X, MathF.Max(minWidth, maxWidth * share), width => rectangle.SizeDelta = rectangle.SizeDelta with { X = width });
+        MoveTo(
+            rectangle.SizeDelta.X,
+            MathF.Max(minWidth, maxWidth * share),
+            width => rectangle.SizeDelta = rectangle.SizeDelta with { X = width }
+        );
     }
 
     private void MoveTo(float from, float to, Action<float> write)

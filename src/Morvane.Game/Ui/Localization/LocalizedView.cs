@@ -23,5 +23,6 @@ public abstract class LocalizedView : SceneBehaviour
 
     protected string Translate(string text) => _localization.GetLocalizedText(text, defaultText: text);
 
-    protected string Format(string format, params object[] values) => string.Format(CultureInfo.InvariantCulture, Translate(format), values);
+    protected string Format(string format, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Translate(format), values);
 }

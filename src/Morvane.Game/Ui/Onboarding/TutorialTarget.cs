@@ -14,7 +14,8 @@ public sealed class TutorialTarget : SceneBehaviour
 
     private bool _registered;
 
-    private Dictionary<string, TutorialTarget>? Registry => _contexts.meta.tutorialTargetsRegistryEntity?.tutorialTargetsRegistry.value;
+    private Dictionary<string, TutorialTarget>? Registry =>
+        _contexts.meta.tutorialTargetsRegistryEntity?.tutorialTargetsRegistry.value;
 
     /// <summary>Files the target under its key, in place of any other.</summary>
     public void Register()

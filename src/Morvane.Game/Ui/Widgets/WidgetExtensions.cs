@@ -8,7 +8,8 @@ public static class WidgetExtensions
     public static void ShowFitted(this Image image, Sprite sprite, Vector2 maxSize)
     {
         image.Sprite = sprite;
-        image.Rectangle.SizeDelta = sprite.Size * MathF.Min(maxSize.X / sprite.Size.X, maxSize.Y / sprite.Size.Y);
+        image.Rectangle.SizeDelta =
+            sprite.Size * MathF.Min(maxSize.X / sprite.Size.X, maxSize.Y / sprite.Size.Y);
     }
 
     /// <summary>Marks a changed number with a short swell, in place of one still running.</summary>

@@ -17,10 +17,10 @@ public sealed partial class LevelService
     [Inject]
     private Scheduler _scheduler = null!;
 
-private bool _isAwaitingCover;
+    private bool _isAwaitingCover;
 
-/// <summary>Whether another scene has been asked for and has not yet been loaded.</summary>
-public bool IsChangingScene => contexts.input.hasGameStateChangeRequest || _isAwaitingCover || IsLoading;
+    /// <summary>Whether another scene has been asked for and has not yet been loaded.</summary>
+    public bool IsChangingScene => contexts.input.hasGameStateChangeRequest || _isAwaitingCover || IsLoading;
 
     /// <summary>True from the moment the cover is up until the loaded scene's state has been set.</summary>
     public bool IsLoading => contexts.input.isLoadLevelRequest || _meta.hasLevelLoading;
@@ -29,7 +29,11 @@ public bool IsChangingScene => contexts.input.hasGameStateChangeRequest || _isAw
     public bool HasLevel(GameState state) => state.HasScene();
 
     /// <summary>Begins the road to a state: cover, unload, load, and only then the state itself.</summary>
-    public void HandleGameStateRequestChange(GameState state) { _isAwaitingCover = true; _meta.ReplaceLevelGameState(state); }
+    public void HandleGameStateRequestChange(GameState state)
+    {
+        _isAwaitingCover = true;
+        _meta.ReplaceLevelGameState(state);
+    }
 
     public Task LoadMainMenu(GameMode mode) =>
         LoadLevel(GetZoneConfig(CurrentZone, mode)?.sagaMap ?? throw NoZones(mode));
@@ -70,7 +74,7 @@ public bool IsChangingScene => contexts.input.hasGameStateChangeRequest || _isAw
     private Task Track(Task loading)
     {
         _isAwaitingCover = false;
-_meta.ReplaceLevelLoading(loading);
+        _meta.ReplaceLevelLoading(loading);
         return loading;
     }
 

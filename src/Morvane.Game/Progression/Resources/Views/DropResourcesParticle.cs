@@ -4,7 +4,11 @@ namespace Morvane;
 /// Pays one currency out of the purse when a round ends, a chunk for each particle that arrives. Needs a
 /// <see cref="ParticleEmitter"/> beside it; <c>defaultAmount</c> is about how many particles fly.
 /// </summary>
-public sealed class DropResourcesParticle : DropParticles, IAnyGameStateListener, IMetaAnyCollectedListener, IMetaAnyCollectedRemovedListener
+public sealed class DropResourcesParticle
+    : DropParticles,
+        IAnyGameStateListener,
+        IMetaAnyCollectedListener,
+        IMetaAnyCollectedRemovedListener
 {
     private const int AllThatIsLeft = -1;
 
@@ -28,7 +32,8 @@ public sealed class DropResourcesParticle : DropParticles, IAnyGameStateListener
     public void Init(Contexts contexts)
     {
         _meta = contexts.meta;
-        contexts.Listen(this)
+        contexts
+            .Listen(this)
             .To(particleDeath, PayChunk)
             .To(completed, PayRest)
             .ToMeta(listener =>
@@ -79,7 +84,12 @@ public sealed class DropResourcesParticle : DropParticles, IAnyGameStateListener
         RequestPayment(AllThatIsLeft);
     }
 
-    private void RequestPayment(int amount) => _meta.CreateEntity().AddCollectRoundResourceRequestCompoent(new Resource { resourceType = resource, amount = amount });
+    private void RequestPayment(int amount) =>
+        _meta
+            .CreateEntity()
+            .AddCollectRoundResourceRequestCompoent(
+                new Resource { resourceType = resource, amount = amount }
+            );
 
     private void EndDropping() => _dropping?.Destroy();
 }

@@ -42,7 +42,8 @@ public sealed class ResourceLabel : AmountLabel, IAnyStoredResourcesListener
         Show(resources.GetAmount(resourceType));
     }
 
-    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) => Show(values.GetValueOrDefault(resourceType));
+    public void OnAnyStoredResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) =>
+        Show(values.GetValueOrDefault(resourceType));
 }
 
 /// <summary>What the purse holds of a currency.</summary>
@@ -55,7 +56,8 @@ public class RoundResourceLabel : AmountLabel, IAnyRoundResourcesListener
         Show(purse.GetAmount(resourceType));
     }
 
-    public void OnAnyRoundResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) => Show(values.GetValueOrDefault(resourceType));
+    public void OnAnyRoundResources(MetaEntity entity, Dictionary<ResourceConfig, int> values) =>
+        Show(values.GetValueOrDefault(resourceType));
 }
 
 /// <summary>What the round earned of a currency: it does not count down while the purse is paid out.</summary>
@@ -65,7 +67,8 @@ public sealed class GameOverRoundResourceLabel : RoundResourceLabel, IAnyGameSta
     private int _highest;
 
     [Inject]
-    public void FollowState(Contexts contexts) => contexts.Listen(this).ToMeta(listener => listener.AddAnyGameStateListener(this));
+    public void FollowState(Contexts contexts) =>
+        contexts.Listen(this).ToMeta(listener => listener.AddAnyGameStateListener(this));
 
     public void OnAnyGameState(MetaEntity entity, GameState current, GameState previous)
     {
@@ -98,7 +101,9 @@ public sealed class RoundCoinsLabel : GameStateFollower
     protected override void Follow(GameState state)
     {
         if (state == GameState.GameOver)
-            Owner.Require<Label>().Text = FormattableString.Invariant($"{_purse.GetAmount(_resources.GetCoinConfig())}{iconToApped}");
+            Owner.Require<Label>().Text = FormattableString.Invariant(
+                $"{_purse.GetAmount(_resources.GetCoinConfig())}{iconToApped}"
+            );
     }
 }
 

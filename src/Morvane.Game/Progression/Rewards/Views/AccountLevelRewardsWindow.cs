@@ -40,7 +40,8 @@ public sealed class AccountLevelRewardsWindow : WindowPart
     [Inject]
     private IObjectPoolService _pool = null!;
 
-    private int RewardRowCount => Math.Min(_config.accountLevelRewards.Count, _playerConfig.accountThropyToLevel.Count - 1);
+    private int RewardRowCount =>
+        Math.Min(_config.accountLevelRewards.Count, _playerConfig.accountThropyToLevel.Count - 1);
 
     protected override void Follow(bool isOpen)
     {
@@ -49,16 +50,29 @@ public sealed class AccountLevelRewardsWindow : WindowPart
 
         if (_rows.Count == 0)
             BuildRows();
-        scrollRect.VerticalNormalizedPosition = Scalar.InverseLerp(0f, RewardRowCount, _playerService.GetMataPlayerLevel());
+        scrollRect.VerticalNormalizedPosition = Scalar.InverseLerp(
+            0f,
+            RewardRowCount,
+            _playerService.GetMataPlayerLevel()
+        );
     }
 
     private void BuildRows()
     {
-        rewardPanelsContainer.SizeDelta = rewardPanelsContainer.SizeDelta with { Y = rewardPanelsOffset * (_config.accountLevelRewards.Count + 1) };
+        rewardPanelsContainer.SizeDelta = rewardPanelsContainer.SizeDelta with
+        {
+            Y = rewardPanelsOffset * (_config.accountLevelRewards.Count + 1),
+        };
         for (var index = 0; index <= RewardRowCount; index++)
         {
-            var row = _pool.CreateUnder<AccountRewardPanel>(rewardPanelTemplate, rewardPanelsContainer.Transform);
-            row.Owner.Rectangle().AnchoredPosition = new Vector2(0f, firstRewardPanelYPosition + rewardPanelsOffset * index);
+            var row = _pool.CreateUnder<AccountRewardPanel>(
+                rewardPanelTemplate,
+                rewardPanelsContainer.Transform
+            );
+            row.Owner.Rectangle().AnchoredPosition = new Vector2(
+                0f,
+                firstRewardPanelYPosition + rewardPanelsOffset * index
+            );
             row.Setup(level: index + 1, claimWindow);
             _rows.Add(row);
         }

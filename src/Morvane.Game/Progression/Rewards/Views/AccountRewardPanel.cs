@@ -39,7 +39,8 @@ public sealed class AccountRewardPanel : AccountView
     private ClaimAccountLevelRewardWindow? _claimWindow;
     private int _level;
 
-    protected override AccountFacts Watched => AccountFacts.Level | AccountFacts.Resources | AccountFacts.ClaimedRewards;
+    protected override AccountFacts Watched =>
+        AccountFacts.Level | AccountFacts.Resources | AccountFacts.ClaimedRewards;
 
     public void Setup(int level, ClaimAccountLevelRewardWindow claimWindow)
     {
@@ -69,7 +70,10 @@ public sealed class AccountRewardPanel : AccountView
 
         var threshold = Player.GetRequiredTrophiesForLevel(_level);
         trophiesLabel.SetNumber(threshold);
-        progressFill.FillAmount = AccountLevel >= _level ? 1f : Scalar.InverseLerp(Player.GetRequiredTrophiesForLevel(_level - 1), threshold, Trophies);
+        progressFill.FillAmount =
+            AccountLevel >= _level
+                ? 1f
+                : Scalar.InverseLerp(Player.GetRequiredTrophiesForLevel(_level - 1), threshold, Trophies);
     }
 
     private void OpenClaimWindow()

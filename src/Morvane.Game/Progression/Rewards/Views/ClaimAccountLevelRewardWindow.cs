@@ -1,7 +1,9 @@
 namespace Morvane;
 
 /// <summary>Presents one reward and hands it over. Goes beside the <see cref="Window"/> that the settings name as the claim window.</summary>
-public sealed class ClaimAccountLevelRewardWindow : LocalizedView, IAnyShowClaimAccountLevelRewardRequestListener
+public sealed class ClaimAccountLevelRewardWindow
+    : LocalizedView,
+        IAnyShowClaimAccountLevelRewardRequestListener
 {
     private const float CloseDelaySeconds = 0.5f;
 
@@ -35,11 +37,14 @@ public sealed class ClaimAccountLevelRewardWindow : LocalizedView, IAnyShowClaim
     [Inject]
     public void Init(Contexts contexts)
     {
-        contexts.Listen(this).ToUi(listener => listener.AddAnyShowClaimAccountLevelRewardRequestListener(this));
+        contexts
+            .Listen(this)
+            .ToUi(listener => listener.AddAnyShowClaimAccountLevelRewardRequestListener(this));
         claimButton.onSubmit.Add(Claim);
     }
 
-    public void OnAnyShowClaimAccountLevelRewardRequest(UiEntity entity, Reward reward, int rewardLevel) => Show(reward, rewardLevel);
+    public void OnAnyShowClaimAccountLevelRewardRequest(UiEntity entity, Reward reward, int rewardLevel) =>
+        Show(reward, rewardLevel);
 
     public void Show(Reward reward, int rewardLevel)
     {

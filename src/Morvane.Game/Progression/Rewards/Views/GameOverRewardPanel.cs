@@ -30,19 +30,22 @@ public sealed class GameOverRewardPanel : AccountView
     public Image? levelBackground;
 
     /// <summary>Its sprites.</summary>
-    public Sprite? claimedLevelBackground, unclaimedLevelBackground;
+    public Sprite? claimedLevelBackground,
+        unclaimedLevelBackground;
 
     /// <summary>The plate behind the reward.</summary>
     public Image? rewardBackground;
 
     /// <summary>Its sprites.</summary>
-    public Sprite? claimedRewardBackground, unclaimedRewardBackground;
+    public Sprite? claimedRewardBackground,
+        unclaimedRewardBackground;
 
     /// <summary>The line from the level to its reward.</summary>
     public Image? connectionImage;
 
     /// <summary>Its colours.</summary>
-    public Color claimedColor = Color.White, unclaimedColor = Color.White;
+    public Color claimedColor = Color.White,
+        unclaimedColor = Color.White;
 
     [Inject]
     private PlayerAccountLevelsRewardsService _rewardsService = null!;

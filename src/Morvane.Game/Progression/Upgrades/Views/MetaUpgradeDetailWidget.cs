@@ -44,13 +44,22 @@ public sealed class MetaUpgradeDetailWidget : LocalizedView, IAnyCurrentPanelLis
         closeButton.Clicked += Hide;
     }
 
-    public void OpenDescription(BaseUpgradeConfig config, int price, int upgradeNumber, Transform spawnPosition, int rewardLevel)
+    public void OpenDescription(
+        BaseUpgradeConfig config,
+        int price,
+        int upgradeNumber,
+        Transform spawnPosition,
+        int rewardLevel
+    )
     {
         (_upgrade, _price) = (config, price);
         Owner.SetActive(true);
         Transform.Position = spawnPosition.Position;
         Refresh();
-        buyButton.Owner.SetActive(_playerService.GetMataPlayerLevel() >= rewardLevel && upgradeNumber == _upgradesService.TilesBought);
+        buyButton.Owner.SetActive(
+            _playerService.GetMataPlayerLevel() >= rewardLevel
+                && upgradeNumber == _upgradesService.TilesBought
+        );
         buyButton.Interactable = _resources.HasAmount(_resources.GetCoinConfig(), price);
     }
 

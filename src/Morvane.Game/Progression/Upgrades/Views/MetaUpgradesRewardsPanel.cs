@@ -30,7 +30,8 @@ public sealed class MetaUpgradesRewardsPanel : SceneBehaviour, IAnyCurrentPanelL
     private int _tileCount;
 
     [Inject]
-    public void Init(Contexts contexts) => contexts.Listen(this).ToUi(listener => listener.AddAnyCurrentPanelListener(this));
+    public void Init(Contexts contexts) =>
+        contexts.Listen(this).ToUi(listener => listener.AddAnyCurrentPanelListener(this));
 
     public void OnAnyCurrentPanel(UiEntity entity) => OnPanelOpened();
 
@@ -38,7 +39,11 @@ public sealed class MetaUpgradesRewardsPanel : SceneBehaviour, IAnyCurrentPanelL
     {
         if (_tileCount == 0)
             BuildTrack();
-        scrollRect.VerticalNormalizedPosition = Scalar.InverseLerp(0f, _tileCount, _upgradesService.TilesBought);
+        scrollRect.VerticalNormalizedPosition = Scalar.InverseLerp(
+            0f,
+            _tileCount,
+            _upgradesService.TilesBought
+        );
     }
 
     protected override void OnStart() => OnPanelOpened();
@@ -49,11 +54,23 @@ public sealed class MetaUpgradesRewardsPanel : SceneBehaviour, IAnyCurrentPanelL
         {
             foreach (var (place, upgrade) in list.possibleUpgrades.Index())
             {
-                var tile = _pool.CreateUnder<MetaUpgradesWidget>(rewardPanelTemplate, rewardPanelsContainer.Transform);
+                var tile = _pool.CreateUnder<MetaUpgradesWidget>(
+                    rewardPanelTemplate,
+                    rewardPanelsContainer.Transform
+                );
                 tile.Transform.SiblingIndex = 0;
-                tile.Setup(tier, place == list.possibleUpgrades.Count - 1, upgrade, _tileCount++, detailWidget);
+                tile.Setup(
+                    tier,
+                    place == list.possibleUpgrades.Count - 1,
+                    upgrade,
+                    _tileCount++,
+                    detailWidget
+                );
             }
         }
-        rewardPanelsContainer.SizeDelta = rewardPanelsContainer.SizeDelta with { Y = rewardPanelsOffset * _track.upgradesPerLevel.Count };
+        rewardPanelsContainer.SizeDelta = rewardPanelsContainer.SizeDelta with
+        {
+            Y = rewardPanelsOffset * _track.upgradesPerLevel.Count,
+        };
     }
 }

@@ -10,13 +10,15 @@ public sealed class MetaUpgradesWidget : AccountView
     public Image? rewardButtonBackgroundImage;
 
     /// <summary>Its sprites after and before the purchase.</summary>
-    public Sprite? rewardButtonBackgroundUnlocked, rewardButtonBackgroundLocked;
+    public Sprite? rewardButtonBackgroundUnlocked,
+        rewardButtonBackgroundLocked;
 
     /// <summary>The tile's background.</summary>
     public Image? rewardBackgroundImage;
 
     /// <summary>Its colours after and before the purchase.</summary>
-    public Color rewardBackgroundUnlocked = Color.White, rewardBackgroundLocked = Color.White;
+    public Color rewardBackgroundUnlocked = Color.White,
+        rewardBackgroundLocked = Color.White;
 
     /// <summary>Shows the upgrade's icon.</summary>
     public Image rewardImage = null!;
@@ -37,7 +39,8 @@ public sealed class MetaUpgradesWidget : AccountView
     public Image? levelImage;
 
     /// <summary>Its sprites for an open and a closed tier.</summary>
-    public Sprite? levelUnlockedImage, levelLockedImage;
+    public Sprite? levelUnlockedImage,
+        levelLockedImage;
 
     /// <summary>Shows the account level that the tier takes; put it below the badge.</summary>
     public Label? levelLabel;
@@ -46,7 +49,8 @@ public sealed class MetaUpgradesWidget : AccountView
     public Image? levelLineImage;
 
     /// <summary>Its sprites in those two places.</summary>
-    public Sprite? levelUnlockedLineImage, levelLockedLineImage;
+    public Sprite? levelUnlockedLineImage,
+        levelLockedLineImage;
 
     [Inject]
     private UpgradesService _upgradesService = null!;
@@ -57,11 +61,18 @@ public sealed class MetaUpgradesWidget : AccountView
     private int _upgradeNumber;
     private bool _lastPanelForLevel;
 
-    protected override AccountFacts Watched => AccountFacts.Level | AccountFacts.Resources | AccountFacts.UpgradesBought;
+    protected override AccountFacts Watched =>
+        AccountFacts.Level | AccountFacts.Resources | AccountFacts.UpgradesBought;
 
     private bool IsTierOpen => AccountLevel >= _rewardLevel;
 
-    public void Setup(int playerLevel, bool lastPanelForLevel, BaseUpgradeConfig upgradeConfig, int upgradeNumber, MetaUpgradeDetailWidget metaUpgradeDetailWidget)
+    public void Setup(
+        int playerLevel,
+        bool lastPanelForLevel,
+        BaseUpgradeConfig upgradeConfig,
+        int upgradeNumber,
+        MetaUpgradeDetailWidget metaUpgradeDetailWidget
+    )
     {
         _rewardLevel = playerLevel;
         _lastPanelForLevel = lastPanelForLevel;
@@ -80,7 +91,8 @@ public sealed class MetaUpgradesWidget : AccountView
             return;
 
         var isBought = _upgradeNumber < _upgradesService.TilesBought;
-        rewardButtonBackgroundImage?.Sprite = isBought && IsTierOpen ? rewardButtonBackgroundUnlocked : rewardButtonBackgroundLocked;
+        rewardButtonBackgroundImage?.Sprite =
+            isBought && IsTierOpen ? rewardButtonBackgroundUnlocked : rewardButtonBackgroundLocked;
         rewardBackgroundImage?.Color = isBought ? rewardBackgroundUnlocked : rewardBackgroundLocked;
         rewardImage.ShowFitted(_upgrade.icon, maxRewardImageSize);
         rewardNameLabel?.Text = Translate(Path.GetFileName(_upgrade.Name));
@@ -103,6 +115,12 @@ public sealed class MetaUpgradesWidget : AccountView
     private void OpenCard()
     {
         if (_upgrade is not null)
-            _card.OpenDescription(_upgrade, _upgradesService.GetMetaUpgradePrice(_upgrade), _upgradeNumber, Transform, _rewardLevel);
+            _card.OpenDescription(
+                _upgrade,
+                _upgradesService.GetMetaUpgradePrice(_upgrade),
+                _upgradeNumber,
+                Transform,
+                _rewardLevel
+            );
     }
 }

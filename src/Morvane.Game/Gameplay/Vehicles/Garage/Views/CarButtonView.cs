@@ -1,7 +1,15 @@
 namespace Morvane;
 
 /// <summary>One car in the garage's list. A click selects it and, if it is owned, makes it the one to drive.</summary>
-public sealed class CarButtonView : LocalizedView, IMetaSelectedListener, IMetaSelectedRemovedListener, IMetaActiveListener, IMetaActiveRemovedListener, IMetaUnlockedListener, INewListener, INewRemovedListener
+public sealed class CarButtonView
+    : LocalizedView,
+        IMetaSelectedListener,
+        IMetaSelectedRemovedListener,
+        IMetaActiveListener,
+        IMetaActiveRemovedListener,
+        IMetaUnlockedListener,
+        INewListener,
+        INewRemovedListener
 {
     private const float SelectFadeSeconds = 0.25f;
 
@@ -12,10 +20,12 @@ public sealed class CarButtonView : LocalizedView, IMetaSelectedListener, IMetaS
     public Label carName = null!;
 
     /// <summary>The name's colours while the car is selected and owned, and otherwise.</summary>
-    public Color selectedNameColor = Color.White, defaultNameColor = Color.White;
+    public Color selectedNameColor = Color.White,
+        defaultNameColor = Color.White;
 
     /// <summary>The name's styles in those two cases.</summary>
-    public TextStyle? selectedNameMaterial, defaultNameMaterial;
+    public TextStyle? selectedNameMaterial,
+        defaultNameMaterial;
 
     /// <summary>Shows the car's level.</summary>
     public Label? carLevel;
@@ -36,7 +46,9 @@ public sealed class CarButtonView : LocalizedView, IMetaSelectedListener, IMetaS
     public Image background = null!;
 
     /// <summary>Its sprites for the car to drive, another owned car and a locked one.</summary>
-    public Sprite? activeBG, defaultGB, lockedGB;
+    public Sprite? activeBG,
+        defaultGB,
+        lockedGB;
 
     /// <summary>A frame that fades in while the car is selected.</summary>
     public Image selectImage = null!;
@@ -64,7 +76,12 @@ public sealed class CarButtonView : LocalizedView, IMetaSelectedListener, IMetaS
         Wrapper.onSubmit.Add(OnButtonClick);
     }
 
-    public void Init(MetaEntity carEntity, IScrollViewFocusable scrollViewFocusable, PlayerAccountLevelsRewardsService rewardService, int spawnedOrder)
+    public void Init(
+        MetaEntity carEntity,
+        IScrollViewFocusable scrollViewFocusable,
+        PlayerAccountLevelsRewardsService rewardService,
+        int spawnedOrder
+    )
     {
         _entity = carEntity;
         _scrollViewFocusable = scrollViewFocusable;
@@ -140,5 +157,6 @@ public sealed class CarButtonView : LocalizedView, IMetaSelectedListener, IMetaS
             _ => defaultGB,
         };
 
-    private void SetTutorialTarget(int order) => Wrapper.Owner.SetTutorialKey(FormattableString.Invariant($"Car{order}"));
+    private void SetTutorialTarget(int order) =>
+        Wrapper.Owner.SetTutorialKey(FormattableString.Invariant($"Car{order}"));
 }

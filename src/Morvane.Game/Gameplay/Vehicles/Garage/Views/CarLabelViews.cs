@@ -46,5 +46,6 @@ public sealed class SelectedCarSpeedLabelView : SelectedCarValueView
 
 public sealed class SelectedCarWeaponLabelView : SelectedCarValueView
 {
-    protected override object ValueOf(CarConfig car) => Translate(car.weapon.list.FirstOrDefault()?.weaponName ?? "EMPTY");
+    protected override object ValueOf(CarConfig car) =>
+        Translate(car.weapon.list.FirstOrDefault()?.weaponName ?? "EMPTY");
 }

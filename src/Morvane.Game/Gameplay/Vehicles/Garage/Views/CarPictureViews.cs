@@ -40,5 +40,6 @@ public sealed class SelectedCarWeaponIconView : SelectedCarView
     /// <summary>Shown for a car without one.</summary>
     public Sprite? defaultIcon;
 
-    protected override void Show(CarConfig car) => icon.Sprite = car.weapon.list.FirstOrDefault()?.icon ?? defaultIcon;
+    protected override void Show(CarConfig car) =>
+        icon.Sprite = car.weapon.list.FirstOrDefault()?.icon ?? defaultIcon;
 }

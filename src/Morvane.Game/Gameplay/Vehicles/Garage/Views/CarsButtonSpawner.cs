@@ -40,7 +40,10 @@ public sealed class CarsButtonSpawner : SceneBehaviour, IMetaAnyCarConfigListene
         if (_buttons.ContainsKey(entity))
             return;
 
-        var button = _objectPoolService.CreateUnder<CarButtonView>(carButtonViewTemplate, carButtonsParent.Transform);
+        var button = _objectPoolService.CreateUnder<CarButtonView>(
+            carButtonViewTemplate,
+            carButtonsParent.Transform
+        );
         button.Init(entity, this, _rewardService, spawnedOrder: _buttons.Count);
         _buttons.Add(entity, button);
     }

@@ -21,7 +21,12 @@ public sealed class UnlockedCarLabelView : LocalizedView, IMetaAnyUnlockedListen
 
     public void OnAnyUnlocked(MetaEntity entity) => SetText();
 
-    public void SetText() => label.Text = Format(unlockedTextFormat, _metaCarService.GetUnlockedCars().Count, _metaCarService.GetCars().Count);
+    public void SetText() =>
+        label.Text = Format(
+            unlockedTextFormat,
+            _metaCarService.GetUnlockedCars().Count,
+            _metaCarService.GetCars().Count
+        );
 
     protected override void Refresh() => SetText();
 }
@@ -45,11 +50,13 @@ public sealed class AnyNewCarView : SceneBehaviour, IAnyNewListener, IAnyNewRemo
         _metaCarService = metaCarService;
         canvasGroup ??= Owner.Require<CanvasGroup>();
         animation ??= Owner.Find<TweenAnimation>();
-        contexts.Listen(this).ToMeta(listener =>
-        {
-            listener.AddAnyNewListener(this);
-            listener.AddAnyNewRemovedListener(this);
-        });
+        contexts
+            .Listen(this)
+            .ToMeta(listener =>
+            {
+                listener.AddAnyNewListener(this);
+                listener.AddAnyNewRemovedListener(this);
+            });
         canvasGroup.SetActive(HasNewCars);
     }
 
