@@ -25,7 +25,6 @@ public sealed class GameplaySystems : InjectableFeature
         Add(new MovementSystem(contexts));
         Add(new CollisionsSystem(contexts));
         Add(new CombatSystem(contexts));
-        Add(new PickupsSystem(contexts));
         Add(new CoinsSystem(contexts));
         Add(new PickupsSystem(contexts));
         Add(new ViewsSystem(contexts));
