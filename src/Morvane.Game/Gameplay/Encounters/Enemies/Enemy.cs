@@ -6,10 +6,10 @@ public sealed partial class Enemy : DataAsset
     /// <summary>Its view.</summary>
     public Template template = null!;
 
-    /// <summary>Its remains after an ordinary death. Carried on the entity, but not shown.</summary>
+    /// <summary>The effect played where it dies.</summary>
     public Template? destructionTemplate;
 
-    /// <summary>Its remains after an explosion. Carried on the entity, but not shown.</summary>
+    /// <summary>Its remains after an explosion; shown only if it has no others.</summary>
     public Template? explosionDestructionTemplate;
 
     /// <summary>Its hit points.</summary>

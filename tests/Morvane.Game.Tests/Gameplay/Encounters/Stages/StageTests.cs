@@ -1,0 +1,108 @@
+namespace Morvane.Tests;
+
+public sealed class StageTests : IDisposable
+{
+    private readonly TestGame _game = new();
+
+    private GameContext Game => _game.Contexts.game;
+
+    private GameEntity Stage => Game.stageEntity!;
+
+    private StageConfig Config => _game.Get<LevelService>().GetCurrentLevelConfig().stageConfig!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Each_round_fills_the_zones_of_the_highest_wave_that_the_player_has_reached()
+    {
+        SpawnZone[] early = [Zone("north", 3, "wanderer"), Zone("south", 2, "wanderer"), Zone("east", 4)];
+        var late = Zone("west", 8, "wanderer");
+        Config.waves =
+        [
+            new() { levelToActivate = 3, spawnZones = [late] },
+            new() { levelToActivate = 1, spawnZones = [.. early] },
+        ];
+        late.waveEnemyGroups[0].enemy.health = int.MaxValue;
+        var pawns = Game.GetGroup(GameMatcher.AllOf(GameMatcher.Enemy, GameMatcher.SpawnZone));
+        int CountIn(SpawnZone zone) => pawns.Count(pawn => pawn.spawnZone.value == zone);
+
+        for (var round = 0; round < 2; round++)
+        {
+            _game.StartRound();
+            _game.RunSeconds(4f);
+            Assert.Equal([3, 2, 0], early.Select(CountIn));
+
+            // The five that are left count against the new wave's total.
+            Game.playerEntity!.ReplaceLevel(4);
+            _game.RunUntil(() => CountIn(late) > 0);
+            _game.RunSeconds(3f);
+            Assert.Equal(3, CountIn(late));
+        }
+        Assert.Equal(2, _game.Get<IStorageService>().GetInt(SaveKeys.totalGamesStartedCount));
+    }
+
+    [Theory]
+    [InlineData(false, 0, StageState.Finished, GameResult.Success)]
+    [InlineData(false, 1, StageState.Failed, GameResult.Failure)]
+    [InlineData(true, 0, StageState.Finished, GameResult.Success)]
+    [InlineData(true, 2, StageState.Failed, GameResult.Failure)]
+    public void First_place_wins_whether_time_runs_out_or_the_car_is_wrecked(
+        bool wrecked,
+        int place,
+        StageState state,
+        GameResult result
+    )
+    {
+        _game.StartRound();
+        _game.RunSeconds(0.5f);
+
+        Game.playerEntity!.ReplaceLeaderboardPosition(place);
+        if (wrecked)
+            Game.playerEntity.isKilled = true;
+        else
+            Stage.ReplaceTime(Config.timeForStage);
+        _game.RunUntilState(GameState.GameOver);
+
+        Assert.Equal(state, Stage.stageState.value);
+        Assert.Equal(result, _game.States.CurrentGameResult);
+    }
+
+    [Fact]
+    public void The_walls_of_a_loaded_arena_stop_sight()
+    {
+        _game.Runtime.Scenes.SceneLoaded += _ =>
+        {
+            var wall = _game.Runtime.Scenes.Create("Wall");
+            wall.Layer = _game.Runtime.Content.Layers.IndexOf(MapSystem.ObstacleLayer);
+            wall.Transform.Position = new Vector3(500f, 1f, 0f);
+            wall.Add(new BoxCollider { Size = new Vector3(2f) });
+            _game.Runtime.Scenes.KeepAcrossScenes(wall);
+        };
+        _game.StartRound();
+        _game.RunFrames(2);
+        var ai = _game.Get<AIService>();
+
+        Assert.True(ai.IsViewObstructed(new(495f, 0f, 0f), new(505f, 0f, 0f)));
+        Assert.False(ai.IsViewObstructed(new(495f, 0f, 0f), new(498f, 0f, 0f)));
+    }
+
+    private SpawnZone Zone(string area, int amount, string? kind = null)
+    {
+        var content = _game.Runtime.Content;
+        return new SpawnZone
+        {
+            amount = amount,
+            spawnZoneReference = content.Load<SpawnZoneReference>($"zombies/areas/{area}"),
+            waveEnemyGroups = kind is null
+                ? []
+                :
+                [
+                    new()
+                    {
+                        enemy = content.Load<Enemy>($"zombies/kinds/{kind}"),
+                        weightForRandomSelection = 1f,
+                    },
+                ],
+        };
+    }
+}
