@@ -20,25 +20,18 @@ public sealed class GetEnemySpawnPointsSystem(Contexts contexts) : MapLoadedSyst
 }
 
 /// <summary>Moves the player to an arena's marker. No feature runs it, so rounds start at the origin.</summary>
-public sealed class GetPlayerSpawnPointSystem(Contexts contexts) : ReactiveSystem<MetaEntity>(contexts.meta)
+public sealed class GetPlayerSpawnPointSystem(Contexts contexts) : ArenaLoadedSystem(contexts)
 {
     [Inject]
     private SceneService _scenes = null!;
-
-    protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
-        context.CreateCollector(MetaMatcher.LevelLoaded);
-
-    protected override bool Filter(MetaEntity entity) =>
-        entity.isLevelLoaded
-        && contexts.meta is { hasLevelGameState: true, levelGameState.value: GameState.Gameplay };
 
     protected override void Execute(List<MetaEntity> entities)
     {
         if (_scenes.Find<PlayerSpawnPoint>() is not { } marker)
             return;
 
-        contexts.game.ReplacePlayerSpawnPoint(marker.Transform.Position);
-        if (contexts.game.playerEntity is { } player)
+        _contexts.game.ReplacePlayerSpawnPoint(marker.Transform.Position);
+        if (_contexts.game.playerEntity is { } player)
         {
             player.isWasForceMoved = true;
             player.ReplacePosition(marker.Transform.Position);

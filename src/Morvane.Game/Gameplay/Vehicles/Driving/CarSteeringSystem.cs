@@ -3,6 +3,9 @@ namespace Morvane;
 /// <summary>Turns each living car towards its movement direction, and levels it.</summary>
 public sealed class CarSteeringSystem(Contexts contexts) : DrivingSystem(contexts)
 {
+    /// <summary>A wall pushes a stopped car back by a hair. Taken for reversing, that would wedge it.</summary>
+    private const float SlowestReversing = 0.5f;
+
     /// <returns>Degrees per second; positive to the right, also when the direction is dead astern.</returns>
     public static float GetSteering(
         CarMovementConfig carConfig,
@@ -27,7 +30,8 @@ public sealed class CarSteeringSystem(Contexts contexts) : DrivingSystem(context
         var grip =
             (SurfaceOf(car)?.steeringMultiplier ?? 1f)
             * (car.isGrounded ? 1f : config.steeringMultiplierInAir);
-        var response = Scalar.Sign(speed) * config.steeringBySpeed.Evaluate(speed / config.maxSpeedForward);
+        var direction = speed < -SlowestReversing ? -1f : 1f;
+        var response = direction * config.steeringBySpeed.Evaluate(speed / config.maxSpeedForward);
         var turn = grip * response * GetSteering(config, transform, car.movementDirection.value) * Step;
 
         var rotation = Rotations.Euler(0f, transform.EulerAngles.Y + turn, 0f);

@@ -13,9 +13,9 @@ public sealed class SetPlayerDirectionSystem(Contexts contexts) : ReactiveSystem
         if (contexts.game.playerEntity is not { } player)
             return;
 
-        var isRoundOn =
-            contexts.game.stageEntity is { hasStageState: true, stageState.value: StageState.GoingOn };
-        var stick = isRoundOn ? entities[0].joystickInput.value.Normalized : Vector2.Zero;
+        var stick = contexts.game.IsStageGoingOn()
+            ? entities[0].joystickInput.value.Normalized
+            : Vector2.Zero;
         var cameraYaw = contexts.meta.hasCameraYRotation ? contexts.meta.cameraYRotation.value : 0f;
         player.movementDirection.value = Rotations
             .Euler(0f, cameraYaw, 0f)
