@@ -132,7 +132,11 @@ public sealed class DrivingTests : IDisposable
         }
     }
 
-    private void UseDefaultTuning() =>
+    private void UseDefaultTuning()
+    {
+        // A round starts with the first level of each upgrade applied.
+        Car.ReplaceAccelerationModifier(1f);
+        Car.ReplaceMaxSpeedModifier(0f);
         Car.ReplaceCarMovementConfig(
             new CarMovementConfig
             {
@@ -142,6 +146,7 @@ public sealed class DrivingTests : IDisposable
                 leanWhenSteering = Car.carMovementConfig.value.leanWhenSteering,
             }
         );
+    }
 
     private void Push(Vector2 direction)
     {
