@@ -40,16 +40,17 @@ internal static class TestScreens
         game.RunFrames(3);
     }
 
-    private static ContentFiles ReadFiles()
+    private static ContentFiles ReadFiles() => ContentWith(("scenes/ui.yaml", Scene), ("screens.yaml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml"))));
+
+    /// <summary>The game's content, with some files replaced or added.</summary>
+    public static ContentFiles ContentWith(params (string Path, string Text)[] files)
     {
         var root = ContentFiles.DefaultDirectory;
         var texts = Directory
             .EnumerateFiles(root, "*", SearchOption.AllDirectories)
             .ToDictionary(file => Path.GetRelativePath(root, file).Replace('\\', '/'), File.ReadAllText);
-        texts["scenes/ui.yaml"] = Scene;
-        texts["screens.yaml"] = File.ReadAllText(
-            Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml")
-        );
+        foreach (var (path, text) in files)
+            texts[path] = text;
         return ContentFiles.FromText([.. texts.Select(file => (file.Key, file.Value))]);
     }
 }

@@ -60,11 +60,9 @@ public sealed class PickupTests : IDisposable
     public void A_coin_counts_one()
     {
         Take("coin");
+        _range.Game.RunFrames();
 
-        Assert.Equal(
-            1,
-            Assert.Single(_range.Context.GetGroup(GameMatcher.AddCoinsRequest)).addCoinsRequest.value
-        );
+        Assert.Equal(1, _range.Context.playerEntity!.coins.value);
     }
 
     [Fact]
