@@ -13,7 +13,9 @@ public sealed class PayoutTests : ProgressionTest
             Game.StartRound();
             var earned = Resources.GetBaseMapResource(Resources.GetTrophyConfig())[0];
             trophies += earned;
-            coins += Scalar.RoundToInt(earned * Resources.GetMapResourceMultiplier(Resources.GetCoinConfig()));
+            coins += Scalar.RoundToInt(
+                earned * Resources.GetMapResourceMultiplier(Resources.GetCoinConfig())
+            );
             Game.EndRound();
             Game.RunFrames();
 
@@ -37,11 +39,17 @@ public sealed class PayoutTests : ProgressionTest
     {
         Game.StartRound();
 
-        var least = Resources.GetBaseMapResource(Resources.GetTrophyConfig()).Min() * Resources.GetMapResourceMultiplier(Resources.GetCoinConfig());
+        var least =
+            Resources.GetBaseMapResource(Resources.GetTrophyConfig()).Min()
+            * Resources.GetMapResourceMultiplier(Resources.GetCoinConfig());
 
         Assert.True(least >= Upgrades.GetMetaUpgradePrice(Upgrades.GetMetaUpgradeConfigAtIndex(0)));
     }
 
     private void RequestCoins(int amount) =>
-        Game.Contexts.meta.CreateEntity().AddCollectRoundResourceRequestCompoent(new Resource { resourceType = Resources.GetCoinConfig(), amount = amount });
+        Game
+            .Contexts.meta.CreateEntity()
+            .AddCollectRoundResourceRequestCompoent(
+                new Resource { resourceType = Resources.GetCoinConfig(), amount = amount }
+            );
 }

@@ -4,14 +4,18 @@ public sealed class RewardTests : ProgressionTest
 {
     private PlayerAccountLevelsRewardsService Rewards => Game.Get<PlayerAccountLevelsRewardsService>();
 
-    private ClaimAccountLevelRewardWindow ClaimWindow => Game.Runtime.Scenes.Find<ClaimAccountLevelRewardWindow>()!;
+    private ClaimAccountLevelRewardWindow ClaimWindow =>
+        Game.Runtime.Scenes.Find<ClaimAccountLevelRewardWindow>()!;
 
     private bool IsOffered => ClaimWindow.Owner.Require<Window>().IsOpened;
 
     [Fact]
     public void An_offer_comes_again_after_a_quit_and_a_claim_survives_one_at_once()
     {
-        var car = Game.Get<PlayerAccountLevelRewardsConfig>().accountLevelRewards.OfType<CarReward>().First().car;
+        var car = Game.Get<PlayerAccountLevelRewardsConfig>()
+            .accountLevelRewards.OfType<CarReward>()
+            .First()
+            .car;
         var level = Rewards.GetRewardUnlockLevel(car);
         Reach(level);
         Game.RunUntil(() => IsOffered);
@@ -56,5 +60,9 @@ public sealed class RewardTests : ProgressionTest
         Assert.Equal(claimed, Game.Contexts.meta.claimedAccountLevelRewards.value);
     }
 
-    private void Reach(int level) => Resources.Add(Resources.GetTrophyConfig(), Game.Get<PlayerService>().GetRequiredTrophiesForLevel(level));
+    private void Reach(int level) =>
+        Resources.Add(
+            Resources.GetTrophyConfig(),
+            Game.Get<PlayerService>().GetRequiredTrophiesForLevel(level)
+        );
 }

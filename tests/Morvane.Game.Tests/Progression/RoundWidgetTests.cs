@@ -57,7 +57,10 @@ public sealed class RoundWidgetTests : IDisposable
             }
 
             Assert.False(widget.IsActive);
-            Assert.All(upgrades, upgrade => Assert.Equal(upgrade.upgrade.value.upgradeCount, upgrade.level.value));
+            Assert.All(
+                upgrades,
+                upgrade => Assert.Equal(upgrade.upgrade.value.upgradeCount, upgrade.level.value)
+            );
             _game.ReturnToMenu();
         }
     }

@@ -41,7 +41,9 @@ public sealed class UpgradeTests : ProgressionTest
     {
         Game.StartRound();
         var before = Player.maxHealth.value;
-        var upgrade = Upgrades.GetGameUpgradesOnEntity(Player).First(entity => entity.upgrade.value is HealthUpgradeConfig);
+        var upgrade = Upgrades
+            .GetGameUpgradesOnEntity(Player)
+            .First(entity => entity.upgrade.value is HealthUpgradeConfig);
 
         for (var level = 1; level <= 2; level++)
         {

@@ -40,7 +40,11 @@ internal static class TestScreens
         game.RunFrames(3);
     }
 
-    private static ContentFiles ReadFiles() => ContentWith(("scenes/ui.yaml", Scene), ("screens.yaml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml"))));
+    private static ContentFiles ReadFiles() =>
+        ContentWith(
+            ("scenes/ui.yaml", Scene),
+            ("screens.yaml", File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ui", "screens.yaml")))
+        );
 
     /// <summary>The game's content, with some files replaced or added.</summary>
     public static ContentFiles ContentWith(params (string Path, string Text)[] files)

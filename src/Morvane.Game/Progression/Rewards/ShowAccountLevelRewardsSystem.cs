@@ -24,6 +24,9 @@ public sealed class ShowAccountLevelRewardsSystem(Contexts contexts)
 
     private GameState _stateInLastStep;
 
+    // Not left in the collector, which is cleared whenever a scene unloads.
+    private int? _levelToOffer;
+
     private bool IsRewardsWindowCurrent =>
         contexts.ui.currentWindowEntity is { hasSmartReference: true } window
         && window.smartReference.value == _uiConfig.windows.rewardsWindow;
@@ -31,14 +34,16 @@ public sealed class ShowAccountLevelRewardsSystem(Contexts contexts)
     /// <summary>A change of state closes every window, so an offer waits until the menu or the result screen has settled.</summary>
     public override void Execute()
     {
+        base.Execute();
+
         var state = _gameStateService.CurrentState;
-        if (
-            state is GameState.MainMenu or GameState.GameOver
-            && state == _stateInLastStep
-            && !_levelService.IsChangingScene
-        )
-            base.Execute();
+        var hasSettled = state == _stateInLastStep && !_levelService.IsChangingScene;
         _stateInLastStep = state;
+        if (_levelToOffer is { } level && hasSettled && state is GameState.MainMenu or GameState.GameOver)
+        {
+            _levelToOffer = null;
+            Offer(level);
+        }
     }
 
     protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
@@ -46,9 +51,10 @@ public sealed class ShowAccountLevelRewardsSystem(Contexts contexts)
 
     protected override bool Filter(MetaEntity entity) => entity.isPlayer && entity.hasLevel;
 
-    protected override void Execute(List<MetaEntity> entities)
+    protected override void Execute(List<MetaEntity> entities) => _levelToOffer = entities[0].level.value;
+
+    private void Offer(int level)
     {
-        var level = entities[0].level.value;
         if (
             IsRewardsWindowCurrent
             || _rewardsService.IsRewardForLevelClaimed(level)
