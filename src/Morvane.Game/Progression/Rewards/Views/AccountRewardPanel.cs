@@ -21,6 +21,9 @@ public sealed class AccountRewardPanel : AccountView
     /// <summary>Active once the reward is claimed.</summary>
     public SceneObject rewardClaimedImage = null!;
 
+    /// <summary>Active while the reward waits to be claimed.</summary>
+    public SceneObject? rewardDueMark;
+
     /// <summary>Holds the trophy threshold; hidden at level 1.</summary>
     public SceneObject trophiesPanel = null!;
 
@@ -64,7 +67,7 @@ public sealed class AccountRewardPanel : AccountView
         var isClaimed = _rewardsService.IsRewardForLevelClaimed(_level);
         rewardClaimedImage.SetActive(isClaimed);
         rewardButton.Interactable = !isClaimed && AccountLevel >= _level;
-        rewardButton.Owner.Find<Button>()?.Interactable = rewardButton.Interactable;
+        rewardDueMark?.SetActive(rewardButton.Interactable);
         rewardImage.ShowFitted(reward.smallImage, maxRewardImageSize);
         rewardNameLabel.Text = Translate(reward.displayName);
 
