@@ -10,6 +10,10 @@ public sealed class SurvivedTimeView : SceneBehaviour, ITimeListener
 
     private int? _shownSeconds;
 
+    /// <summary>Minutes and seconds, such as "01:30".</summary>
+    public static string ClockText(int seconds) =>
+        FormattableString.Invariant($"{seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}");
+
     [Inject]
     public void Init(Contexts contexts) =>
         contexts
@@ -27,8 +31,6 @@ public sealed class SurvivedTimeView : SceneBehaviour, ITimeListener
             return;
 
         _shownSeconds = seconds;
-        timerLabel.Text = FormattableString.Invariant(
-            $"{seconds / SecondsPerMinute:00}:{seconds % SecondsPerMinute:00}"
-        );
+        timerLabel.Text = ClockText(seconds);
     }
 }
