@@ -3,10 +3,13 @@ using System.Runtime.CompilerServices;
 namespace Morvane.Automation;
 
 /// <summary>Runs the real game frame by frame, and acts on it as a player does. For tests and tools.</summary>
-public abstract class GameDriver
+public abstract class GameDriver : IDisposable
 {
     /// <summary>Real seconds that a wait may take unless told otherwise.</summary>
     public const float DefaultTimeout = 10f;
+
+    /// <summary>Raised after every frame, for whoever watches the game.</summary>
+    public event Action? FrameEnded;
 
     public EngineRuntime Runtime => Runner.Runtime;
 
@@ -19,6 +22,9 @@ public abstract class GameDriver
         Contexts.input.hasGameStateChangeRequest
         || Contexts.meta.hasLevelLoading
         || Runtime.Scenes.Find<LevelTransitionEffect>() is not { globalCanvas.BlocksRaycasts: false };
+
+    /// <summary>Real seconds since launch, on the host's clock.</summary>
+    public double Seconds => Runtime.Host.Clock.Seconds;
 
     /// <summary>Where pointer and key events are put for the next frame.</summary>
     public abstract InputQueue Input { get; }
@@ -36,6 +42,7 @@ public abstract class GameDriver
         {
             RunEngineFrame();
             Runner.EndFrame();
+            FrameEnded?.Invoke();
         }
     }
 
@@ -55,11 +62,10 @@ public abstract class GameDriver
 
     public bool TryRunUntil(Func<bool> condition, float timeout)
     {
-        var clock = Runtime.Host.Clock;
-        var end = clock.Seconds + timeout;
+        var end = Seconds + timeout;
         while (!condition())
         {
-            if (clock.Seconds >= end)
+            if (Seconds >= end)
                 return false;
             RunFrames();
         }
@@ -117,6 +123,8 @@ public abstract class GameDriver
         Runner.Restart();
         RunUntilState(GameState.MainMenu);
     }
+
+    public virtual void Dispose() => Runner.Dispose();
 
     /// <summary>Moves the host's clock on and runs the engine once.</summary>
     protected abstract void RunEngineFrame();

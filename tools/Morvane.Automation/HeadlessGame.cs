@@ -1,7 +1,7 @@
 namespace Morvane.Automation;
 
 /// <summary>The whole game without a window, on a clock that moves only when frames are run.</summary>
-public class HeadlessGame : GameDriver, IDisposable
+public class HeadlessGame : GameDriver
 {
     /// <summary>Loads the boot scene; nothing more happens until frames are run.</summary>
     /// <param name="files">The data folder; by default an empty one in memory.</param>
@@ -34,8 +34,6 @@ public class HeadlessGame : GameDriver, IDisposable
     public override InputQueue Input => Host.Input;
 
     protected override GameRunner Runner { get; }
-
-    public virtual void Dispose() => Runner.Dispose();
 
     protected override void RunEngineFrame()
     {

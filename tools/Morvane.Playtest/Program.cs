@@ -6,5 +6,8 @@ var root = new RootCommand(
 )
 {
     CheckVerb.Create(),
+    PlayVerb.Create(),
+    BenchVerb.Create(),
+    TourVerb.Create(),
 };
 return root.Parse(args).Invoke();

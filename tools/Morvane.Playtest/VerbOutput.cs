@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Text.Json;
+using Morvane.Desktop;
 using Morvane.Engine;
 
 namespace Morvane.Playtest;
@@ -7,6 +8,8 @@ namespace Morvane.Playtest;
 /// <summary>Where a verb reports: results as JSON lines on standard output, all else on standard error.</summary>
 public sealed class VerbOutput(TextWriter results, TextWriter diagnostics)
 {
+    private readonly HashSet<string> _shownErrors = [];
+
     public int ErrorCount { get; private set; }
 
     /// <summary>Makes a command run a verb, and exit with 1 if the verb reported or logged any error.</summary>
@@ -23,6 +26,11 @@ public sealed class VerbOutput(TextWriter results, TextWriter diagnostics)
             {
                 output.Errors(exception.Errors);
             }
+            catch (Exception exception)
+                when (exception is TimeoutException or DisplayException or IOException)
+            {
+                output.Error(exception.Message);
+            }
             return output.ErrorCount == 0 ? 0 : 1;
         });
 
@@ -32,10 +40,15 @@ public sealed class VerbOutput(TextWriter results, TextWriter diagnostics)
 
     public void Progress(string message) => diagnostics.WriteLine(message);
 
+    /// <summary>Counts an error, and shows it unless it is a repeat. Any thread may call this.</summary>
     public void Error(string message)
     {
-        ErrorCount++;
-        diagnostics.WriteLine(message);
+        lock (_shownErrors)
+        {
+            ErrorCount++;
+            if (_shownErrors.Add(message))
+                diagnostics.WriteLine(message);
+        }
     }
 
     public void Errors(IEnumerable<ContentError> errors)
@@ -44,11 +57,10 @@ public sealed class VerbOutput(TextWriter results, TextWriter diagnostics)
             Error(error.ToString());
     }
 
-    /// <summary>Counts every error that an engine logs as an error of the verb.</summary>
-    public void Watch(Log log) =>
-        log.Written += entry =>
-        {
-            if (entry.Level == LogLevel.Error)
-                Error(entry.Message);
-        };
+    /// <summary>Counts an error that an engine logs as an error of the verb.</summary>
+    public void Hear(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Error)
+            Error(entry.Message);
+    }
 }

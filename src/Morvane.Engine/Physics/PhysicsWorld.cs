@@ -19,6 +19,9 @@ public sealed class PhysicsWorld : IDisposable
         Solver = new Solver(_layers);
     }
 
+    /// <summary>What the latest step cost.</summary>
+    public CostMeter StepCost { get; } = new();
+
     internal Solver Solver { get; }
 
     /// <summary>Sets gravity and which layers meet. Until then all layers do.</summary>
@@ -34,6 +37,7 @@ public sealed class PhysicsWorld : IDisposable
         if (deltaTime <= 0f)
             return;
 
+        using var measured = StepCost.Measure();
         Solver.BeginStep(deltaTime);
         _newcomers.Clear();
         _index.FindAll(_stepped);

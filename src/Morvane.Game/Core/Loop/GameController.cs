@@ -18,6 +18,9 @@ public sealed class GameController : SceneBehaviour
     [Inject]
     private FrameTimer _frameTimer = null!;
 
+    /// <summary>What the latest fixed step cost.</summary>
+    public CostMeter StepCost { get; } = new();
+
     [Inject]
     public void Init(
         VariableStepSystems variableStepSystems,
@@ -33,6 +36,7 @@ public sealed class GameController : SceneBehaviour
 
     public void TickFixedStepSystems()
     {
+        using var measured = StepCost.Measure();
         _fixedStepSystems.Execute();
         _fixedStepSystems.Cleanup();
     }

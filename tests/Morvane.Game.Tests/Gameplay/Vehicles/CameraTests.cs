@@ -11,6 +11,28 @@ public sealed class CameraTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
+    public void In_every_round_the_camera_follows_the_player_and_shakes_when_the_car_is_hit()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            _game.StartRound();
+            var player = _game.Contexts.game.playerEntity!;
+            player.ReplacePosition(new Vector3(7f, 0f, 0f));
+            player.isWasForceMoved = true;
+            _game.RunSeconds(1f);
+
+            Assert.Equal(0.5f, Camera.WorldToViewportPoint(player.position.value).X, 0.15f);
+            Assert.Equal(0f, _game.Contexts.meta.cameraYRotation.value, 0.01f);
+
+            var calm = Camera.Transform.Rotation;
+            _game.Contexts.game.RequestDamage(player.id.value, player.id.value, 1f);
+            _game.RunUntil(() => Camera.Transform.Rotation != calm, timeout: 0.2f);
+            _game.RunUntil(() => Camera.Transform.Rotation == calm, timeout: 1f);
+            _game.ReturnToMenu();
+        }
+    }
+
+    [Fact]
     public void A_drag_turns_the_menu_camera_which_runs_on_and_comes_to_rest()
     {
         var game = _game.Contexts.game;

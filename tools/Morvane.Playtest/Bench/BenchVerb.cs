@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Morvane.Playtest;
+
+/// <summary>Measures the last level's fight, every system running, with the horde held at given sizes.</summary>
+public static class BenchVerb
+{
+    /// <summary>In which the horde closes in, the pools fill and the hot code is compiled for speed.</summary>
+    private const float WarmUpSeconds = 25f;
+    private const float MeasuredSeconds = 30f;
+
+    public static Command Create()
+    {
+        var enemies = new Option<int[]>("--enemies")
+        {
+            Description = "The sizes of the horde.",
+            HelpName = "N,N",
+            Arity = ArgumentArity.ExactlyOne,
+            CustomParser = ParseSizes,
+            DefaultValueFactory = _ => [100, 300, 1000],
+        };
+        var command = new Command("bench", "Measures a real round with hordes of given sizes.") { enemies };
+        VerbOutput.Handle(
+            command,
+            (arguments, output) =>
+            {
+                foreach (var size in arguments.GetRequiredValue(enemies))
+                    Measure(size, output);
+            }
+        );
+        return command;
+    }
+
+    private static int[] ParseSizes(ArgumentResult argument)
+    {
+        var sizes = Array.ConvertAll(
+            argument.Tokens[0].Value.Split(','),
+            text => int.TryParse(text, out var size) ? size : 0
+        );
+        if (sizes.Any(size => size <= 0))
+            argument.AddError("--enemies takes positive numbers with commas between them, such as 100,300.");
+        return sizes;
+    }
+
+    private static void Measure(int size, VerbOutput output)
+    {
+        using var game = new MeasuredGame(output.Hear);
+        var session = new PlaySession(game, new SkilledPlayer(game, seed: 0));
+        game.RunUntilState(GameState.MainMenu);
+        session.PlayRound();
+
+        var (zone, level, config) = game.AllLevels().Last();
+        config.stageConfig!.timeForStage += WarmUpSeconds + MeasuredSeconds;
+        game.SelectLevel(zone, level);
+        session.PlayUntil(() => game.State == GameState.Gameplay);
+
+        using var horde = new Horde(game, size);
+        session.PlayFor(WarmUpSeconds);
+        var frames = game.Record(() => session.PlayFor(MeasuredSeconds));
+        output.Progress($"{frames.Count} steps measured; {horde.Count} zombies at the end.");
+        output.Result(
+            new
+            {
+                Enemies = size,
+                StepMedianMs = frames.Select(frame => frame.StepMs).Median(),
+                StepP99Ms = frames.Select(frame => frame.StepMs).Percentile(0.99),
+                PhysicsMedianMs = frames.Select(frame => frame.PhysicsMs).Median(),
+                FrameUpdateMedianMs = frames.Select(frame => frame.UpdateMs).Median(),
+                BytesPerStep = (long)frames.Average(frame => frame.Bytes),
+            }
+        );
+    }
+}
