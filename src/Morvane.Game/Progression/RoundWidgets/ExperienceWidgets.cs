@@ -3,7 +3,10 @@ namespace Morvane;
 /// <summary>The level of the player's car, in the label beside it.</summary>
 public sealed class PlayerLevelLabel : PlayerCarView, IGameLevelListener
 {
-    public void OnLevel(GameEntity entity, int value) => Owner.Require<Label>().SetNumber(value);
+    /// <summary>Takes the level.</summary>
+    public string format = "{0}";
+
+    public void OnLevel(GameEntity entity, int value) => Owner.Require<Label>().Text = Format(format, value);
 
     public override void Validate(ContentReport report) => this.RequireBeside<Label>(report);
 
