@@ -13,13 +13,21 @@ public sealed class TestGame : HeadlessGame
     private readonly ConcurrentQueue<string> _errors;
 
     /// <param name="prepare">Sees each new engine before boot, for example to change an asset.</param>
+    /// <param name="tutorials">Lets the tutorials start, which otherwise are switched off.</param>
     public TestGame(
         IFileStore? files = null,
         int seed = 0,
         Action<EngineRuntime>? prepare = null,
-        ContentFiles? content = null
+        ContentFiles? content = null,
+        bool tutorials = false
     )
-        : this(new ConcurrentQueue<string>(), files, seed, prepare, content) { }
+        : this(
+            new ConcurrentQueue<string>(),
+            files,
+            seed,
+            tutorials ? prepare : SwitchOffTutorials + prepare,
+            content
+        ) { }
 
     private TestGame(
         ConcurrentQueue<string> errors,
@@ -81,6 +89,10 @@ public sealed class TestGame : HeadlessGame
         base.Dispose();
         Assert.True(_errors.IsEmpty, string.Join('\n', _errors.Distinct().Take(5)));
     }
+
+    private static void SwitchOffTutorials(EngineRuntime runtime) =>
+        runtime.Scenes.SceneLoaded += scene =>
+            scene.FindAll<TutorialBrain>().ForEach(brain => brain.Owner.SetActive(false));
 
     private static void Collect(LogEntry entry, ConcurrentQueue<string> errors)
     {

@@ -31,5 +31,6 @@ public sealed class GameInstaller : AssetInstaller
         container.Install(new UiInstaller());
         container.Install(new ClaimedAccountLevelRewardsInstaller());
         container.Install(new HapticFeedbackInstaller());
+        container.Install(new OnboardingInstaller());
     }
 }

@@ -25,6 +25,7 @@ public sealed class FixedStepSystems : InjectableFeature
         Add(new LevelSystems(contexts));
         Add(new MainMenuSystems(contexts));
         Add(new ClaimedAccountLevelRewardsSystem(contexts));
+        Add(new OnboardingSystem(contexts));
 
         Add(_gameplaySystems = new GameplaySystems(contexts));
 

@@ -1,0 +1,34 @@
+namespace Morvane;
+
+/// <summary>Waits for a press and a release anywhere, in either order.</summary>
+public sealed class WaitForClickTutorialAction : TutorialAction
+{
+    [Inject]
+    private Contexts _contexts = null!;
+
+    private bool _wasPressed;
+    private bool _wasReleased;
+
+    protected override void OnBegin() => _wasPressed = _wasReleased = false;
+
+    protected override void OnFrame()
+    {
+        if (!IsActive || _contexts.input.isTutorialClickBlocked)
+            return;
+
+        _wasPressed |= Runtime.Input.WasPointerPressed;
+        _wasReleased |= Runtime.Input.WasPointerReleased;
+        if (_wasPressed && _wasReleased)
+            Next();
+    }
+}
+
+/// <summary>Waits for a press or a release anywhere.</summary>
+public sealed class WaitForTouchTutorialAction : TutorialAction
+{
+    protected override void OnFrame()
+    {
+        if (Runtime.Input.WasPointerPressed || Runtime.Input.WasPointerReleased)
+            NextIfActive();
+    }
+}
