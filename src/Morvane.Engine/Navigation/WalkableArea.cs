@@ -68,11 +68,13 @@ internal sealed class WalkableArea
         return piece is null ? null : new WalkableArea(piece);
     }
 
+    public bool Contains(Vector2 point) => _rim.Contains(point);
+
     /// <summary>Finds the point itself if it is walkable, else the nearest one within reach.</summary>
     public bool TrySnap(Vector2 point, float reach, out Vector2 snapped)
     {
         snapped = point;
-        return _rim.Contains(point) || _rim.TryFindNearest(point, reach, out snapped);
+        return Contains(point) || _rim.TryFindNearest(point, reach, out snapped);
     }
 
     /// <summary>Lists where the route between two walkable points bends, last bend first.</summary>

@@ -1,7 +1,7 @@
 namespace Morvane;
 
 /// <summary>A group of levels that share a setting. Analytics know the zone by the asset's name.</summary>
-public sealed class ZoneConfig : DataAsset
+public sealed class ZoneConfig : DataAsset, ICrossChecked
 {
     /// <summary>Not read.</summary>
     public string zoneName = "";
@@ -28,5 +28,16 @@ public sealed class ZoneConfig : DataAsset
     {
         report.RequireNotEmpty(levels);
         report.Require(levels.All(level => level.stageConfig is not null), "every level needs a stageConfig");
+    }
+
+    public void CrossCheck(ContentLibrary library, ContentReport report)
+    {
+        foreach (var played in levels.GroupBy(level => level.sceneName))
+        {
+            if (library.FindScene(played.Key) is not { } arena)
+                continue;
+            foreach (var fault in ArenaSurvey.FindFaults(arena, played))
+                report.Require(false, $"in '{played.Key}', {fault}", nameof(levels));
+        }
     }
 }
