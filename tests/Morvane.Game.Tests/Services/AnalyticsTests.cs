@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Text.RegularExpressions;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -52,6 +53,53 @@ public sealed class AnalyticsTests
             ],
             Journal().TakeLast(4).Select(line => line["data"]!.ToJsonString())
         );
+    }
+
+    [Fact]
+    public void Played_rounds_leave_their_events_in_order()
+    {
+        using var game = new TestGame(_files);
+        var earlier = Calls("product", "event").Count;
+        var zone = game.Get<LevelService>().GetZoneConfig(0, GameMode.Domination)!.Name;
+
+        game.StartRound();
+        var player = game.Contexts.game.playerEntity!;
+        player.ReplaceExperience(player.nextLevelExperience.value);
+        game.RunFrames(2);
+        var upgrades = game.Get<UpgradesService>();
+        upgrades.LevelUpGameUpgrade(upgrades.GetTwoRandomGameUpgrades(player)[0]);
+        RunOutTheClock(game, leader: player);
+
+        game.StartRound();
+        var rival = game.Contexts.game.Entities.First(car => car.hasVictoryPoints && !car.isPlayer);
+        RunOutTheClock(game, leader: rival);
+
+        // Whether one win raises the account level is a matter of tuning.
+        var events = Calls("product", "event")
+            .Skip(earlier)
+            .Where(call => (string?)call["name"] != AnalyticEventKeys.accountLevelUped)
+            .Select(call => $"{call["name"]} {call["properties"]!.ToJsonString().Replace("\"", "")}");
+        string[] expected =
+        [
+            $"game_start {{zone_name:{zone},level_id:0,total_games_started_count:1}}",
+            "ingame_upgrade_selected {level:2}",
+            @"ingame_upgrade_selected {upgrade_name:\S+_1}",
+            $"game_end {{zone_name:{zone},level_id:0,is_success:true,total_games_started_count:1,score:9999}}",
+            $"game_start {{zone_name:{zone},level_id:1,total_games_started_count:2}}",
+            $@"game_end {{zone_name:{zone},level_id:1,is_success:false,total_games_started_count:2,time_passed:\d+}}",
+        ];
+        Assert.Equal(expected, events, (pattern, sent) => Regex.IsMatch(sent, $"^{pattern}$"));
+    }
+
+    private static void RunOutTheClock(TestGame game, GameEntity leader)
+    {
+        // Cars are ranked when one gains experience.
+        leader.ReplaceVictoryPoints(9999);
+        leader.ReplaceExperience(1);
+        game.RunFrames(2);
+        var stage = game.Contexts.game.stageEntity!;
+        stage.ReplaceTime(stage.stage.value.timeForStage);
+        game.RunUntilState(GameState.GameOver);
     }
 
     private IEnumerable<JsonNode> Journal() =>

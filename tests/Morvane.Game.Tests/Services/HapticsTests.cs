@@ -23,6 +23,34 @@ public sealed class HapticsTests : IDisposable
     }
 
     [Fact]
+    public void Only_hits_by_and_on_the_players_car_are_felt()
+    {
+        _game.StartRound();
+        var game = _game.Contexts.game;
+        var player = game.playerEntity!;
+        var rivals = game.Entities.Where(car => car.hasVictoryPoints && !car.isPlayer).ToList();
+        _game.RunUntil(game.IsStageGoingOn);
+        _pulses.Clear();
+
+        foreach (
+            var (attacker, defender) in new[]
+            {
+                (player, rivals[0]),
+                (rivals[0], rivals[1]),
+                (rivals[0], player),
+            }
+        )
+        {
+            var hit = game.CreateEntity();
+            hit.AddDealDamageRequest(attacker.id.value, defender.id.value);
+            hit.AddDamage(1f);
+            _game.RunFrames(2);
+        }
+
+        Assert.Equal([HapticPattern.LightImpact, HapticPattern.MediumImpact], _pulses);
+    }
+
+    [Fact]
     public void The_toggle_silences_pulses_and_still_works_after_being_hidden()
     {
         var owner = _game.Runtime.Scenes.Create("Toggle");

@@ -36,6 +36,9 @@ public sealed class PauseService(Contexts contexts, EngineTime time, Tweener twe
     {
         contexts.game.pausedObjectsEntity?.Destroy();
         _fade?.Kill();
+
+        // Released later, the immediate pause would bring back the time scale of the level that was left.
+        PauseManager.SetPause(false);
         time.TimeScale = 1f;
     }
 

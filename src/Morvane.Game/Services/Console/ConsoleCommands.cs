@@ -20,8 +20,8 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     [Inject]
     private readonly SlowmotionConfig _slowmotionConfig = null!;
 
-    [Inject(Optional = true)]
-    private readonly CombatConfig? _combatConfig = null;
+    [Inject]
+    private readonly CombatConfig _combatConfig = null!;
 
     [ConsoleCommand("Erases all progress and quits.")]
     public void ResetGame()
@@ -43,7 +43,7 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     public void EnableJoystickInStartPosition(bool value) => _inputConfig.keepJoystickInStartPosition = value;
 
     [ConsoleCommand("Lets cars do damage by ramming.")]
-    public void CanDealDamageByCarBody(bool value) => Require(_combatConfig).dealDamageByCarBody = value;
+    public void CanDealDamageByCarBody(bool value) => _combatConfig.dealDamageByCarBody = value;
 
     [ConsoleCommand("Shows or hides the frame rate and the heap.")]
     public void EnablePerformanceOverlay(bool enable) => overlayHost.Children[0].Owner.SetActive(enable);
@@ -71,10 +71,6 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     }
 
     protected override void OnStart() => Runtime.Console.Register(this);
-
-    private static T Require<T>(T? config)
-        where T : DataAsset =>
-        config ?? throw new ConsoleCommandException($"The game has no {typeof(T).Name}.");
 }
 
 public sealed class ConsoleCommandsInstaller : SceneInstaller

@@ -45,6 +45,19 @@ public sealed class PauseTests : IDisposable
         AssertTimeScaleSettlesAt(1f);
     }
 
+    [Fact]
+    public void A_round_left_under_both_kinds_of_pause_does_not_stop_the_menu()
+    {
+        _game.StartRound();
+        Pause.SetPause(true, "window");
+        AssertTimeScaleSettlesAt(0f);
+        PauseManager.SetPause(true);
+
+        _game.ReturnToMenu();
+        PauseManager.SetPause(false);
+        AssertTimeScaleSettlesAt(1f);
+    }
+
     private void AssertTimeScaleSettlesAt(float expected)
     {
         _game.RunSeconds(0.5f);

@@ -6,7 +6,8 @@ public sealed class LevelConsoleCommands(
     ZoneList zoneList,
     LevelService levelService,
     GameStateService gameStateService,
-    GameModeService gameModeService
+    GameModeService gameModeService,
+    SceneService scenes
 )
 {
     [Inject]
@@ -71,6 +72,15 @@ public sealed class LevelConsoleCommands(
     {
         RequireRound();
         gameStateService.ForceLevelFailure();
+    }
+
+    [ConsoleCommand("Shows the frame rate and the heap, or hides them again.")]
+    public void FPSToggle()
+    {
+        var overlay =
+            scenes.Find<PerformanceOverlay>(includeInactive: true)?.Owner
+            ?? throw new ConsoleCommandException("The loaded scenes have no performance overlay.");
+        overlay.SetActive(!overlay.IsActive);
     }
 
     private void RequireNoLoad()
