@@ -165,7 +165,7 @@ public sealed class RoundScreenTests : IDisposable
 
     private void AssertOnlyTheJoystickTakesPresses()
     {
-        var joystick = _game.FindObjects("Hud/Joystick").Single();
+        var joystick = _game.FindObjects("Playing/Joystick").Single();
         var pause = _game.FindObjects("OpenPause").Single().Rectangle().WorldBounds;
         var screen = joystick.Rectangle().WorldBounds.Size;
         for (var x = 0.05f; x < 1f; x += 0.1f)
