@@ -34,12 +34,19 @@ internal static class MenuActions
             trophy,
             game.Get<PlayerService>().GetRequiredTrophiesForLevel(level) - resources.GetAmount(trophy)
         );
-        game.RunUntil(() => game.CanClick("Take"));
+        game.WaitFor("Take");
+    }
+
+    /// <summary>Waits until a button's window has sprung open, since a moving button slips from under the pointer.</summary>
+    public static void WaitFor(this TestGame game, string pathEnd)
+    {
+        game.RunUntil(() => game.CanClick(pathEnd));
         game.RunSeconds(SettleSeconds);
     }
 
     public static void ClaimOffer(this TestGame game)
     {
+        game.WaitFor("Take");
         game.ClickAndSettle("Take");
         game.RunSeconds(SettleSeconds);
         game.RunUntilState(GameState.MainMenu);
