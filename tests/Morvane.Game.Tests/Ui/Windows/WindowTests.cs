@@ -7,8 +7,12 @@ public sealed class WindowTests : IDisposable
 {
     private readonly TestGame _game = TestScreens.Start();
 
+    // The arena brings its own result screens; these tests watch only the bare screens of the ui scene.
     private IEnumerable<string> Stack =>
-        _game.Contexts.ui.windowStack.value.Select(window => window.sceneObject.instance.Name);
+        _game
+            .Contexts.ui.windowStack.value.Select(window => window.sceneObject.instance)
+            .Where(window => window.Path.StartsWith("/Screens/", StringComparison.Ordinal))
+            .Select(window => window.Name);
 
     private string? Current => _game.Contexts.ui.currentWindowEntity?.sceneObject.instance.Name;
 
