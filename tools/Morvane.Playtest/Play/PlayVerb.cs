@@ -38,6 +38,18 @@ public static class PlayVerb
     {
         Description = "Add the figures that balancing needs to each line.",
     };
+    private static readonly Option<string> Record = new("--record")
+    {
+        Description =
+            "Write what is heard, headless, to this WAV file, and end with a line on the sounds played.",
+        HelpName = "FILE",
+    };
+    private static readonly Option<RecordedBus> RecordBus = new("--record-bus")
+    {
+        Description = "Record only the music or only the effects.",
+        HelpName = "all|music|effects",
+        DefaultValueFactory = _ => RecordedBus.All,
+    };
 
     private enum Driver
     {
@@ -56,6 +68,8 @@ public static class PlayVerb
             DataDirectory,
             InWindow,
             Details,
+            Record,
+            RecordBus,
         };
         VerbOutput.Handle(command, Run);
         return command;
@@ -67,9 +81,16 @@ public static class PlayVerb
         IFileStore files = arguments.GetValue(DataDirectory) is { } directory
             ? new DiskFileStore(directory)
             : new MemoryFileStore();
+        using var recording = arguments.GetValue(Record) is { } path
+            ? new SoundRecording(path, arguments.GetValue(RecordBus))
+            : null;
+        if (recording != null && arguments.GetValue(InWindow))
+            throw new IOException("--record works headless only, as the window plays to the sound device.");
         using GameDriver game = arguments.GetValue(InWindow)
             ? new WindowedGame(files, seed, output.Hear)
-            : new HeadlessGame(files, seed, output.Hear);
+            : new HeadlessGame(files, seed, output.Hear, recording == null ? null : recording.Attach);
+        if (recording != null)
+            game.FrameEnded += () => recording.SilenceOtherBus(game.Runtime);
         var session = new PlaySession(game, CreatePlayer(arguments.GetValue(DriverChoice), game, seed));
         game.RunUntilState(GameState.MainMenu);
 
@@ -83,6 +104,8 @@ public static class PlayVerb
                 line["details"] = Detail(round, game);
             output.Result(line);
         }
+        if (recording != null)
+            output.Result(recording.Summary());
     }
 
     private static IScriptedPlayer CreatePlayer(Driver driver, GameDriver game, int seed) =>
