@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Morvane.Desktop;
 using Morvane.Engine;
@@ -50,6 +51,21 @@ public static class PlayVerb
         HelpName = "all|music|effects",
         DefaultValueFactory = _ => RecordedBus.All,
     };
+    private static readonly Option<string> Car = new("--car")
+    {
+        Description = "Give the player this car, and drive it, before the first round.",
+        HelpName = "ID",
+    };
+    private static readonly Option<string> Weapon = new("--weapon")
+    {
+        Description = "Start every car with this weapon chain instead of its own.",
+        HelpName = "NAME",
+    };
+    private static readonly Option<string> Level = new("--level")
+    {
+        Description = "Play this level first, counted from 0.",
+        HelpName = "ZONE:LEVEL",
+    };
 
     private enum Driver
     {
@@ -70,6 +86,9 @@ public static class PlayVerb
             Details,
             Record,
             RecordBus,
+            Car,
+            Weapon,
+            Level,
         };
         VerbOutput.Handle(command, Run);
         return command;
@@ -93,6 +112,7 @@ public static class PlayVerb
             game.FrameEnded += () => recording.SilenceOtherBus(game.Runtime);
         var session = new PlaySession(game, CreatePlayer(arguments.GetValue(DriverChoice), game, seed));
         game.RunUntilState(GameState.MainMenu);
+        Stage(arguments, game);
 
         var errorsBefore = 0;
         for (var number = 1; number <= arguments.GetValue(Rounds); number++)
@@ -101,12 +121,48 @@ public static class PlayVerb
             var line = Summarise(number, round, game, output.ErrorCount - errorsBefore);
             errorsBefore = output.ErrorCount;
             if (arguments.GetValue(Details))
-                line["details"] = Detail(round, game);
+            {
+                line["details"] = Detail(round, game, arguments.GetValue(DriverChoice), seed);
+                line["details"]!["trial"] = TrialOf(arguments);
+            }
             output.Result(line);
         }
         if (recording != null)
             output.Result(recording.Summary());
     }
+
+    /// <summary>Sets up a trial of one car, weapon or level, as no player could.</summary>
+    private static void Stage(ParseResult arguments, GameDriver game)
+    {
+        if (arguments.GetValue(Car) is { } id)
+            game.DriveCar(
+                game.Runtime.Content.All<CarConfig>().FirstOrDefault(car => car.id == id)
+                    ?? throw new IOException($"There is no car '{id}'; the cars are in content/cars.")
+            );
+        if (arguments.GetValue(Weapon) is { } weapon)
+            game.FitWeapon(game.Runtime.Content.Load<WeaponLevels>($"weapons/{weapon}/levels"));
+        if (arguments.GetValue(Level) is { } level)
+        {
+            var parts = level.Split(':');
+            if (
+                parts is not [var zone, var number]
+                || !int.TryParse(zone, CultureInfo.InvariantCulture, out var zoneNumber)
+                || !int.TryParse(number, CultureInfo.InvariantCulture, out var levelNumber)
+            )
+                throw new IOException(
+                    $"'{level}' is not ZONE:LEVEL; 1:0, for one, is the first level of the second zone."
+                );
+            game.SelectLevel(zoneNumber, levelNumber);
+        }
+        if (arguments.GetValue(Car) is not null || arguments.GetValue(Level) is not null)
+            game.JumpTo(GameState.MainMenu);
+    }
+
+    private static string? TrialOf(ParseResult arguments) =>
+        arguments.GetValue(Weapon) is not null ? "weapon"
+        : arguments.GetValue(Car) is not null ? "car"
+        : arguments.GetValue(Level) is not null ? "level"
+        : null;
 
     private static IScriptedPlayer CreatePlayer(Driver driver, GameDriver game, int seed) =>
         driver switch
@@ -137,10 +193,13 @@ public static class PlayVerb
         };
     }
 
-    private static JsonObject Detail(RoundRecord round, GameDriver game) =>
+    private static JsonObject Detail(RoundRecord round, GameDriver game, Driver driver, int seed) =>
         new()
         {
+            ["driver"] = driver.ToString().ToLowerInvariant(),
+            ["seed"] = seed,
             ["car"] = round.Car,
+            ["weapon"] = round.Weapon,
             ["score"] = round.Score,
             ["bestRivalScore"] = round.BestRivalScore,
             ["wrecked"] = round.Wrecked,
@@ -148,5 +207,8 @@ public static class PlayVerb
             ["mostEnemies"] = round.MostEnemies,
             ["carsOwned"] = game.Get<MetaCarService>().GetUnlockedCars().Count,
             ["upgradesBought"] = game.Get<UpgradesService>().TilesBought,
+            ["carsBrought"] = round.Brought.CarsOwned,
+            ["rewardsBrought"] = round.Brought.RewardsClaimed,
+            ["upgradesBrought"] = round.Brought.UpgradesBought,
         };
 }
