@@ -68,7 +68,7 @@ public sealed class Tour(WindowedGame game, SkilledPlayer player, Photographer p
         VisitWindow("OpenRewards");
         PressEscape();
         photographer.Take("quit dialog");
-        game.Get<IModalService>().CloseAllModals();
+        game.Get<ModalService>().CloseAllModals();
         Linger();
     }
 
