@@ -117,8 +117,11 @@ public static class PlayVerb
         var errorsBefore = 0;
         for (var number = 1; number <= arguments.GetValue(Rounds); number++)
         {
+            var collectionsBefore = GC.CollectionCount(2);
             var round = session.PlayRound();
+            var fullCollections = GC.CollectionCount(2) - collectionsBefore;
             var line = Summarise(number, round, game, output.ErrorCount - errorsBefore);
+            line["fullCollections"] = fullCollections;
             errorsBefore = output.ErrorCount;
             if (arguments.GetValue(Details))
             {
