@@ -1,6 +1,7 @@
 #!/usr/bin/env bash
-# Starts the built game on a virtual screen, then clicks and resizes its window.
-# Fails if the window does not open, the game ends by itself, or it logs an error.
+# Starts the built game on a virtual screen, presses Play, drives for a while, minimises, resizes and
+# closes the window. Fails if the window does not open, the game ends by itself or does not end when
+# closed, logs an error, or leaves no save behind.
 set -euo pipefail
 game=${1:?usage: try-window.sh PATH/TO/Morvane.Desktop.dll}
 
@@ -18,11 +19,45 @@ fail() {
   exit 1
 }
 
-window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Morvane$') || fail "No window opened."
-sleep 6
-xdotool mousemove --window "$window" 190 600 mousedown 1 sleep 0.3 mouseup 1 sleep 3 \
-  windowsize "$window" 900 500 sleep 2 || fail "The window went away."
+alive() {
+  kill -0 "$pid" 2>/dev/null || fail "The game ended by itself $1."
+}
 
-kill -0 "$pid" 2>/dev/null || fail "The game ended by itself."
+window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Morvane$') || fail "No window opened."
+# The window opens at 9:16, so these points are the same share of the screen at any size.
+read -r width height < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
+at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
+
+sleep 8
+alive "on the way to the menu"
+# shellcheck disable=SC2046
+xdotool mousemove --window "$window" $(at 50 79) click 1 || fail "The window went away."
+sleep 8
+alive "after Play was pressed"
+
+# Drives in a circle with the button held, as a player does.
+xdotool mousemove --window "$window" $(at 50 60) mousedown 1
+for corner in "70 60" "70 75" "50 85" "30 75" "30 60" "50 50" "70 60" "50 85"; do
+  # shellcheck disable=SC2086
+  xdotool mousemove --window "$window" $(at $corner) sleep 0.7
+done
+xdotool mouseup 1
+alive "while driving"
+resident=$(awk '/VmRSS/ { print int($2 / 1024) }' "/proc/$pid/status")
+
+xdotool windowminimize "$window" sleep 2 windowmap "$window" sleep 1 \
+  windowsize "$window" 900 500 sleep 2 windowsize "$window" 1 1 sleep 1 windowsize "$window" 380 675 sleep 1 \
+  || fail "The window went away."
+alive "after it was minimised and resized"
+
+"$(dirname "$0")/close-window.py" "$window" || fail "The window could not be asked to close."
+for _ in $(seq 20); do
+  kill -0 "$pid" 2>/dev/null || break
+  sleep 0.5
+done
+kill -0 "$pid" 2>/dev/null && fail "The game did not end when its window was closed."
+wait "$pid" || fail "The game ended with an error when its window was closed."
+
 ! grep -q '^Error' "$scratch/errors" || fail "The game logged errors."
-echo "The window opened, and took a click and a resize."
+[[ -s $scratch/data/cloudData.dat ]] || fail "Closing the window left no save."
+echo "The window opened; the game took Play, driving, minimising, resizing and closing, using ${resident} MB."

@@ -9,4 +9,16 @@ public sealed class GameContentTests
 
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
+
+    [Fact]
+    public void Every_sound_and_instrument_is_played_by_something_in_the_game()
+    {
+        var unheard = GameContent
+            .Open()
+            .Check()
+            .Unused.Where(error => error.File.StartsWith("sounds/", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(unheard.Count == 0, string.Join('\n', unheard));
+    }
 }

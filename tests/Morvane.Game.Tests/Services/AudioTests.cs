@@ -1,10 +1,18 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Morvane.Automation;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
 
 public sealed class AudioTests : IDisposable
 {
+    private const int HordeSize = 200;
+    private const int WavHeaderBytes = 44;
+
+    // Where the mix's limiter holds every peak.
+    private const float Ceiling = 0.89f;
+
     private readonly TestGame _game = new();
 
     private AudioService Audio => _game.Get<AudioService>();
@@ -134,6 +142,46 @@ public sealed class AudioTests : IDisposable
             heard.Add(player.Audio.clip);
         }
         Assert.True(heard.SetEquals(endings));
+    }
+
+    [Fact]
+    public void A_horde_that_dies_at_once_does_not_clip_and_its_sounds_go_back_to_the_pool()
+    {
+        _game.StartRound();
+        var game = _game.Contexts.game;
+        _game.RunUntil(game.IsStageGoingOn);
+        using (var horde = new Horde(_game, HordeSize))
+            _game.RunUntil(() => horde.Count >= HordeSize);
+        var wav = new MemoryStream();
+        _game.Runtime.Sound.Connect(new WavRecorder(wav));
+        HashSet<SoundClip> deaths =
+        [
+            .. _game
+                .Runtime.Content.All<Enemy>()
+                .SelectMany(kind => kind.onKillSFX)
+                .Select(death => _game.Runtime.Content.Load<SoundClip>(death.clip.Path)),
+        ];
+        var heard = 0;
+        _game.Runtime.Sound.Started += (_, clip) => heard += deaths.Contains(clip) ? 1 : 0;
+
+        var player = game.playerEntity!;
+        foreach (var enemy in game.GetGroup(GameMatcher.Enemy).ToList())
+            game.RequestDamage(player.id.value, enemy.id.value, float.MaxValue);
+        _game.RunSeconds(0.1f);
+        Assert.True(DeathsPlaying() > 20);
+
+        // Once the fighting is over, every kill's pooled sound is free again.
+        _game.EndRound();
+        _game.RunSeconds(3f);
+
+        Assert.InRange(heard, HordeSize, 2 * HordeSize);
+        var samples = MemoryMarshal.Cast<byte, short>(wav.ToArray().AsSpan(WavHeaderBytes)).ToArray();
+        var ceiling = (int)(Ceiling * short.MaxValue);
+        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), ceiling / 4, ceiling);
+        Assert.InRange(samples.Count(sample => Math.Abs((int)sample) >= ceiling), 0, 50);
+        Assert.Equal(0, DeathsPlaying());
+
+        int DeathsPlaying() => Sources().Count(source => source.clip != null && deaths.Contains(source.clip));
     }
 
     private SoundClip Clip(string path) => _game.Runtime.Content.Load<SoundClip>($"sounds/{path}");

@@ -57,7 +57,9 @@ public static class BenchVerb
 
         using var horde = new Horde(game, size);
         session.PlayFor(WarmUpSeconds);
+        var collectionsBefore = GC.CollectionCount(2);
         var frames = game.Record(() => session.PlayFor(MeasuredSeconds));
+        var fullCollections = GC.CollectionCount(2) - collectionsBefore;
         output.Progress($"{frames.Count} steps measured; {horde.Count} zombies at the end.");
         output.Result(
             new
@@ -68,6 +70,7 @@ public static class BenchVerb
                 PhysicsMedianMs = frames.Select(frame => frame.PhysicsMs).Median(),
                 FrameUpdateMedianMs = frames.Select(frame => frame.UpdateMs).Median(),
                 BytesPerStep = (long)frames.Average(frame => frame.Bytes),
+                FullCollections = fullCollections,
             }
         );
     }
