@@ -157,6 +157,31 @@ public sealed class TutorialTests
         Assert.Equal(1, game.Get<LevelService>().CurrentZone);
     }
 
+    /// <summary>The rewards are balanced apart from the tutorial, which must follow them.</summary>
+    [Fact]
+    public void The_new_car_tutorial_starts_at_the_level_of_the_first_car_reward_and_points_at_that_car()
+    {
+        using var game = new TestGame(tutorials: true);
+        var rewards = game.Get<PlayerAccountLevelsRewardsService>();
+        var cars = game.Get<MetaCarService>().GetCars().Select(car => car.carConfig.value).ToList();
+        var first = cars.Where(car => rewards.GetRewardUnlockLevel(car) > 0)
+            .MinBy(rewards.GetRewardUnlockLevel)!;
+        var tutorial = game
+            .Runtime.Scenes.FindAll<TutorialBrain>(includeInactive: true)
+            .Single(brain => brain.uniqueKey == "new_car");
+
+        Assert.Equal(
+            rewards.GetRewardUnlockLevel(first),
+            tutorial.Owner.Require<MenuTutorialTrigger>().accountLevel
+        );
+        Assert.Contains(
+            tutorial.stepsRoot.Owner.FindAllInChildren<WaitForButtonClickedTutorialAction>(
+                includeInactive: true
+            ),
+            step => step.targetKey == $"Car{cars.IndexOf(first)}"
+        );
+    }
+
     private static bool IsFinished(TestGame game, string key) =>
         game.Get<OnboardingService>().IsTutorialFinished(key);
 
