@@ -111,6 +111,27 @@ public sealed class AudioTests : IDisposable
         Assert.Empty(EngineLoops());
     }
 
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    public void A_car_loop_stays_within_full_volume_and_silence_whatever_its_curve_says(
+        float curveValue,
+        float volume
+    )
+    {
+        var car = CarWithEngine(Curve.Linear((0f, curveValue), (1f, curveValue)));
+        car.ReplaceVelocity(Vector3.UnitZ * 10f);
+        _game.RunSeconds(0.1f);
+        var loop = EngineLoops().Single().Owner.Require<PoolableSound>();
+        for (var step = 0; step < 50; step++)
+        {
+            car.ReplaceVelocity(Vector3.UnitZ * 10f);
+            _game.RunFrames();
+        }
+
+        Assert.Equal(volume, loop.Volume);
+    }
+
     [Fact]
     public void A_car_that_dies_before_its_clip_arrives_leaves_no_loop()
     {
@@ -205,7 +226,7 @@ public sealed class AudioTests : IDisposable
         ];
     }
 
-    private GameEntity CarWithEngine()
+    private GameEntity CarWithEngine(Curve? volumeBySpeed = null)
     {
         var car = _game.Contexts.game.CreateEntity();
         car.AddMaxSpeed(20f);
@@ -217,7 +238,7 @@ public sealed class AudioTests : IDisposable
                 [
                     new ClipConfig { clip = new AssetReferenceAudioClip("sounds/cars/engine-light") },
                 ],
-                velocityEngineSFXVolume = Curve.Linear((0f, 0f), (1f, 1f)),
+                velocityEngineSFXVolume = volumeBySpeed ?? Curve.Linear((0f, 0f), (1f, 1f)),
             }
         );
 
