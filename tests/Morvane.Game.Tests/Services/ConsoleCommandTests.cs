@@ -47,6 +47,21 @@ public sealed class ConsoleCommandTests
         }
     }
 
+    [Fact]
+    public async Task A_decided_round_refuses_another_result_from_the_console()
+    {
+        using var game = new TestGame();
+        game.StartRound();
+
+        Assert.True(await game.Runtime.Console.Execute("ForceSuccess"));
+        foreach (var line in new[] { "ForceFailure", "LoseStage", "WinStage" })
+            Assert.False(await game.Runtime.Console.Execute(line));
+        game.RunUntilState(GameState.GameOver);
+
+        Assert.Equal(GameResult.Success, game.States.CurrentGameResult);
+        Assert.Equal(StageState.GoingOn, game.Contexts.game.stageEntity!.stageState.value);
+    }
+
     [Theory]
     [InlineData(0, QualityLevel.FASTEST)]
     [InlineData(3, QualityLevel.MEDIUM)]
