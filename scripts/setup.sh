@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs the Debian packages that the game needs and this machine lacks.
-# With --tests, also those that drive the real window on a virtual screen, take
+# With --tests, also those that drive and close the real window on a virtual screen, take
 # pictures of it and measure recorded sound.
 set -euo pipefail
 
@@ -15,7 +15,7 @@ command -v dpkg-query >/dev/null || exit 0
 packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-inter fonts-noto-cjk)
 if [[ ${1:-} == --tests ]]; then
-  packages+=(xvfb xauth xdotool x11-apps imagemagick sox)
+  packages+=(xvfb xauth xdotool x11-apps imagemagick sox python3)
 fi
 
 missing=()

@@ -11,12 +11,24 @@ internal sealed record BuiltRecord(
     public ContentError Error(string message, string expression = "") =>
         Locate(expression).Error($"{Target.GetType().Name}: {message}");
 
-    /// <summary>The field that an expression starts with, or else the record itself.</summary>
+    /// <summary>
+    /// The field that an expression starts with, or else the record itself. <c>field["key"]</c> names an
+    /// entry of a map, which is found if it was written in this record.
+    /// </summary>
     public ContentValue Locate(string expression)
     {
+        expression = expression.TrimStart('!');
         var member = string.Concat(
-            expression.TrimStart('!').TakeWhile(letter => char.IsLetterOrDigit(letter) || letter == '_')
+            expression.TakeWhile(letter => char.IsLetterOrDigit(letter) || letter == '_')
         );
-        return Fields.GetValueOrDefault(RecordPlan.KeyOf(member), At);
+        var field = Fields.GetValueOrDefault(RecordPlan.KeyOf(member), At);
+        var rest = expression[member.Length..];
+        if (
+            field.IsMap
+            && rest.StartsWith("[\"", StringComparison.Ordinal)
+            && rest.EndsWith("\"]", StringComparison.Ordinal)
+        )
+            return field.Find(rest[2..^2]) ?? field;
+        return field;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class TextTable : DataAsset
             );
 
             void Require(bool condition, string problem) =>
-                report.Require(condition, $"'{code}' {problem}", nameof(rows));
+                report.Require(condition, $"'{code}' {problem}", $"{nameof(rows)}[\"{code}\"]");
         }
     }
 

@@ -35,19 +35,36 @@ public sealed class LocalizationTests
     }
 
     [Theory]
-    [InlineData("go: { en: a, " + Others + " }", "go", "'go' has no text for de")]
-    [InlineData("go: { en: a, de: '{0}', " + Others + " }", "go", "same placeholders")]
-    [InlineData("go: { en: a, de: a, " + Others + " }", "go + stay", "no translation for 'stay'")]
-    [InlineData("ok: { en: a, de: a, " + Others + " }", "ok", "'ok' must appear only once")]
-    public void The_check_finds_gaps_in_any_table(string row, string code, string error)
+    [InlineData("go: { en: a, " + Others + " }", "go", "texts/b.yaml:4", "'go' has no text for de")]
+    [InlineData("go: { en: a, de: '{0}', " + Others + " }", "go", "texts/b.yaml:4", "same placeholders")]
+    [InlineData(
+        "go: { en: a, de: a, " + Others + " }",
+        "go + stay",
+        "label.yaml",
+        "no translation for 'stay'"
+    )]
+    [InlineData(
+        "ok: { en: a, de: a, " + Others + " }",
+        "ok",
+        "settings/texts.yaml",
+        "'ok' must appear only once"
+    )]
+    public void The_check_finds_gaps_in_any_table_at_their_line(
+        string row,
+        string code,
+        string place,
+        string error
+    )
     {
         var files = ContentFiles.FromText(
             ("settings/texts.yaml", "!LocalizationStorage\ntables: texts/*"),
             ("texts/a.yaml", $"!TextTable\nrows:\n  ok: {{ en: a, de: a, {Others} }}"),
-            ("texts/b.yaml", $"!TextTable\nrows:\n  {row}"),
+            ("texts/b.yaml", $"!TextTable\nrows:\n  fine: {{ en: a, de: a, {Others} }}\n  {row}"),
             ("label.yaml", $"!Template\nLabel: {{}}\nLocalizeLabel: {code}")
         );
 
-        Assert.Contains(error, Assert.Single(GameContent.Open(files).Check().Errors).ToString());
+        var found = Assert.Single(GameContent.Open(files).Check().Errors).ToString();
+        Assert.Contains(error, found);
+        Assert.StartsWith(place, found);
     }
 }
