@@ -100,11 +100,11 @@ public static class PlayVerb
         IFileStore files = arguments.GetValue(DataDirectory) is { } directory
             ? new DiskFileStore(directory)
             : new MemoryFileStore();
+        if (arguments.GetValue(Record) != null && arguments.GetValue(InWindow))
+            throw new IOException("--record works headless only, as the window plays to the sound device.");
         using var recording = arguments.GetValue(Record) is { } path
             ? new SoundRecording(path, arguments.GetValue(RecordBus))
             : null;
-        if (recording != null && arguments.GetValue(InWindow))
-            throw new IOException("--record works headless only, as the window plays to the sound device.");
         using GameDriver game = arguments.GetValue(InWindow)
             ? new WindowedGame(files, seed, output.Hear)
             : new HeadlessGame(files, seed, output.Hear, recording == null ? null : recording.Attach);
