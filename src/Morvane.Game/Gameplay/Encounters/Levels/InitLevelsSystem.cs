@@ -17,8 +17,9 @@ public sealed class InitLevelsSystem(Contexts contexts) : IInitializeSystem
         foreach (var entry in _zoneList.gameModes)
             InitMode(entry.gameMode, entry.zones);
 
-        contexts.meta.ReplaceCurrentZone(_storage.GetInt(SaveKeys.zone));
-        contexts.meta.ReplaceCurrentLevel(_storage.GetInt(SaveKeys.level));
+        // A damaged save may point before the first zone or level, where nothing can be played.
+        contexts.meta.ReplaceCurrentZone(Math.Max(0, _storage.GetInt(SaveKeys.zone)));
+        contexts.meta.ReplaceCurrentLevel(Math.Max(0, _storage.GetInt(SaveKeys.level)));
     }
 
     private void InitMode(GameMode mode, List<ZoneConfig> zones)
