@@ -10,6 +10,9 @@ public static class BenchVerb
     private const float WarmUpSeconds = 25f;
     private const float MeasuredSeconds = 30f;
 
+    /// <summary>In which the first shots are fired and the first effects played.</summary>
+    private const float OpeningSeconds = 5f;
+
     public static Command Create()
     {
         var enemies = new Option<int[]>("--enemies")
@@ -53,7 +56,8 @@ public static class BenchVerb
         var (zone, level, config) = game.AllLevels().Last();
         config.stageConfig!.timeForStage += WarmUpSeconds + MeasuredSeconds;
         game.SelectLevel(zone, level);
-        session.PlayUntil(() => game.State == GameState.Gameplay);
+        var loading = game.RecordFrames(() => session.PlayUntil(() => game.State == GameState.Gameplay));
+        var opening = game.RecordFrames(() => session.PlayFor(OpeningSeconds));
 
         using var horde = new Horde(game, size);
         session.PlayFor(WarmUpSeconds);
@@ -71,6 +75,10 @@ public static class BenchVerb
                 FrameUpdateMedianMs = frames.Select(frame => frame.UpdateMs).Median(),
                 BytesPerStep = (long)frames.Average(frame => frame.Bytes),
                 FullCollections = fullCollections,
+                LoadMs = Math.Round(loading.Sum(), 1),
+                LoadWorstFrameMs = Math.Round(loading.Max(), 1),
+                OpeningWorstFrameMs = Math.Round(opening.Max(), 1),
+                OpeningMedianFrameMs = Math.Round(opening.Median(), 2),
             }
         );
     }

@@ -31,6 +31,18 @@ public sealed class MeasuredGame(Action<LogEntry> onLog) : HeadlessGame(onLog: o
         }
     }
 
+    /// <summary>The whole cost of every frame that is run during an action, pauses and loading included.</summary>
+    public List<double> RecordFrames(Action action)
+    {
+        List<double> costs = [];
+        FrameEnded += Keep;
+        action();
+        FrameEnded -= Keep;
+        return costs;
+
+        void Keep() => costs.Add(_frame.Milliseconds);
+    }
+
     protected override void RunEngineFrame()
     {
         using var measured = _frame.Measure();

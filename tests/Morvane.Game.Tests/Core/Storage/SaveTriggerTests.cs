@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json.Nodes;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -63,5 +65,51 @@ public sealed class SaveTriggerTests
             using var game = new TestGame(files);
             game.StartRound();
         }
+    }
+
+    /// <summary>Every entry of both files at once is given one unusable value.</summary>
+    [Theory]
+    [InlineData("\"not a number\"")]
+    [InlineData("-7")]
+    [InlineData("99")]
+    [InlineData("1e300")]
+    [InlineData("2147483648")]
+    [InlineData("\"no-such-id\"")]
+    [InlineData(
+        "[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[[]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]]"
+    )]
+    [InlineData("{\"level\": {\"level\": null}}")]
+    public void A_save_full_of_absurd_entries_still_reaches_a_round_and_saves_again(string value)
+    {
+        var files = new MemoryFileStore();
+        SaveSettings settings;
+        using (var first = new TestGame(files))
+        {
+            settings = first.Runtime.Content.Load<SaveSettings>(SaveSettings.Path);
+            first.StartRound();
+            first.EndRound();
+        }
+
+        foreach (
+            var name in (string[])[EncryptedFileStorage.cloudFileName, EncryptedFileStorage.localFileName]
+        )
+        {
+            var key = Util.XOREncryptOrDecrypt(settings.passPhrase, settings.keyDigits);
+            var envelope = JsonNode.Parse(
+                Util.XOREncryptOrDecrypt(Encoding.UTF8.GetString(files.Read(name)), key)
+            )!;
+            var entries = envelope[StorageBase.StorageKey]!.AsObject();
+            foreach (var entry in entries.Select(entry => entry.Key).ToList())
+                entries[entry] = JsonNode.Parse(value);
+            files.Write(name, Encoding.UTF8.GetBytes(Util.XOREncryptOrDecrypt(envelope.ToJsonString(), key)));
+        }
+
+        using var game = new TestGame(files);
+        game.StartRound();
+        game.RunSeconds(3f);
+        game.EndRound();
+        game.ReturnToMenu();
+        game.Restart();
+        game.StartRound();
     }
 }
