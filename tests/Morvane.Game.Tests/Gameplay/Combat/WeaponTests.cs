@@ -76,6 +76,51 @@ public sealed class WeaponTests
     }
 
     [Fact]
+    public void A_shot_ends_at_the_first_wall_of_the_arena_and_spares_what_is_behind_it()
+    {
+        using var range = new FiringRange();
+        range.Arm(null);
+        var muzzle = range.Player.position.value with { Y = 1f };
+        var walls = range.Game.Runtime.Content.Layers.MaskOf(MapSystem.ObstacleLayer);
+        var wall = Enumerable
+            .Range(0, 16)
+            .Select(i => Rotations.Euler(0f, i * 22.5f, 0f).Rotate(Vectors.Forward))
+            .Select(direction =>
+                range.Game.Runtime.Physics.CastRay(muzzle, direction, 60f, walls, out var hit)
+                    ? (Direction: direction, Hit: hit)
+                    : default
+            )
+            .Where(found => found.Hit.Collider is not null)
+            .MinBy(found => found.Hit.Distance);
+        var hidden = range.AddTarget(wall.Hit.Point - range.Player.position.value + wall.Direction * 4f, 1f);
+        var gun = range.Load<RangedWeapon>("weapons/machine-gun/level-1");
+        var shot = gun.projectile!.Create(
+            range.Game.Contexts,
+            gun.projectileSpeed,
+            range.Player.id.value,
+            range.Player.team.value,
+            gun.damage,
+            muzzle,
+            wall.Direction,
+            wall.Hit.Distance + 20f
+        );
+        // A bullet gives out a little past its gun's reach, which would hide whether the wall stopped it.
+        shot.ReplaceDestroyAfterDistance(wall.Hit.Distance + 20f);
+
+        var farthest = 0f;
+        range.RunUntil(() =>
+        {
+            if (shot.hasPosition)
+                farthest = MathF.Max(farthest, Vector3.Distance(muzzle, shot.position.value with { Y = 1f }));
+            return !shot.IsEnabled;
+        });
+
+        Assert.InRange(farthest, wall.Hit.Distance - 2f, wall.Hit.Distance + 0.5f);
+        range.Run(0.5f);
+        Assert.Equal(1f, hidden.health.value);
+    }
+
+    [Fact]
     public void A_wreck_holds_its_fire()
     {
         using var range = new FiringRange();
