@@ -1,9 +1,12 @@
+using System.Runtime.InteropServices;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
 
 public sealed class SoundPlayerTests : IDisposable
 {
+    private const int WavHeaderBytes = 44;
+
     private readonly TestGame _game = new();
 
     public void Dispose() => _game.Dispose();
@@ -71,6 +74,50 @@ public sealed class SoundPlayerTests : IDisposable
         _game.RunSeconds(1f);
 
         Assert.Equal(pitch, player.Audio.pitch, 0.001f);
+    }
+
+    [Fact]
+    public void A_repeat_keeps_exact_time_on_the_sound_clock_whatever_the_frames()
+    {
+        var player = Player();
+        player.sounds = [Clip("interface/click")];
+        _game.Get<SoundMixer>().SetVolume("MusicVolume", SoundFormat.SilentDecibels);
+        var wav = new MemoryStream();
+        _game.Runtime.Sound.Connect(new WavRecorder(wav));
+        _game.FrameTime = 0.033;
+        _game.RunFrames();
+
+        player.Repeat(0.5, 0);
+        _game.RunSeconds(2.3f);
+        player.StopRepeating();
+
+        var onsets = Onsets(wav.ToArray());
+        Assert.InRange(onsets.Count, 4, 5);
+        Assert.All(
+            onsets.Zip(onsets.Skip(1), (first, next) => next - first),
+            gap => Assert.Equal(0.5, gap, 0.001)
+        );
+    }
+
+    /// <summary>Seconds at which sound begins after a quiet stretch.</summary>
+    private static List<double> Onsets(byte[] wav)
+    {
+        const int QuietFrames = SoundFormat.SampleRate / 5;
+        var samples = MemoryMarshal.Cast<byte, short>(wav.AsSpan(WavHeaderBytes));
+        var onsets = new List<double>();
+        var quiet = QuietFrames;
+        for (var frame = 0; frame < samples.Length / 2; frame++)
+        {
+            if (Math.Abs((int)samples[2 * frame]) < short.MaxValue / 100)
+            {
+                quiet++;
+                continue;
+            }
+            if (quiet >= QuietFrames)
+                onsets.Add((double)frame / SoundFormat.SampleRate);
+            quiet = 0;
+        }
+        return onsets;
     }
 
     private SoundPlayer Player()
