@@ -16,10 +16,9 @@ public sealed class SoundRecording(string path, RecordedBus bus) : IDisposable
 {
     private const string SoundsFolder = "sounds";
     private const string AudioSettings = "settings/audio";
-
-    private readonly WavRecorder _recorder = new(File.Create(path));
     private const int MostPlayedShown = 12;
 
+    private readonly WavRecorder _recorder = new(File.Create(path));
     private readonly Dictionary<string, int> _played = [];
     private readonly SortedSet<string> _authored = [];
 
