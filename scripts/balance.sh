@@ -32,11 +32,8 @@ cars=$(sed -n 's/^id: //p' "$root"/content/cars/*.yaml)
 weapons=$(grep -l '!WeaponLevels' "$root"/content/weapons/*.yaml | xargs -n1 basename | sed 's/\.yaml$//')
 
 # One play per line: a name for its files, then the arguments after `play`. A count of 0 leaves a kind out.
+# The short trials go first, so that their figures can be read from the files while the campaigns play.
 {
-  for seed in $(seq 1 "$seeds"); do
-    if ((rounds > 0)); then echo "skilled-$seed --driver skilled --seed $seed --rounds $rounds"; fi
-    if ((idle_rounds > 0)); then echo "idle-$seed --driver idle --seed $seed --rounds $idle_rounds"; fi
-  done
   for seed in $(seq 1 "$trial_seeds"); do
     for car in $cars; do
       echo "car-$car-$seed --driver skilled --seed $seed --rounds 1 --level $trial_level --car $car"
@@ -44,6 +41,10 @@ weapons=$(grep -l '!WeaponLevels' "$root"/content/weapons/*.yaml | xargs -n1 bas
     for weapon in $weapons; do
       echo "weapon-$weapon-$seed --driver skilled --seed $seed --rounds 1 --level $trial_level --weapon $weapon"
     done
+  done
+  for seed in $(seq 1 "$seeds"); do
+    if ((rounds > 0)); then echo "skilled-$seed --driver skilled --seed $seed --rounds $rounds"; fi
+    if ((idle_rounds > 0)); then echo "idle-$seed --driver idle --seed $seed --rounds $idle_rounds"; fi
   done
 } >"$out/plays"
 
