@@ -69,6 +69,7 @@ internal static class Launcher
     {
         using var window = new GameWindow(files);
         Speakers? speakers = null;
+        var isDeviceSought = false;
         try
         {
             using var game = new GameRunner(CreateRuntime);
@@ -85,8 +86,12 @@ internal static class Launcher
         {
             var runtime = window.CreateRuntime(GameContent.Open(), Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
-            speakers?.Dispose();
-            speakers = Speakers.Attach(runtime);
+
+            // A restart keeps the device, or the lack of one, and says nothing more about it.
+            if (!isDeviceSought)
+                speakers = Speakers.OpenDefault(runtime.Log);
+            isDeviceSought = true;
+            speakers?.Serve(runtime);
             return runtime;
         }
     }

@@ -41,6 +41,36 @@ public sealed class ExecutableTests : IDisposable
         Assert.True(exitCode == 0, output);
     }
 
+    [LinuxTheory]
+    [InlineData(2)]
+    public void Without_a_sound_device_it_plays_silently_and_says_so_once_however_often_it_restarts(
+        int restarts
+    )
+    {
+        var session = $"""
+            $GAME &
+            window=$(xdotool search --sync --onlyvisible --name Morvane)
+            sleep 6
+            for restart in $(seq {restarts}); do
+              xdotool key --window $window grave sleep 0.5 type --window $window RestartGame
+              xdotool key --window $window Return sleep 6
+            done
+            kill $! && wait $!
+            """;
+
+        var (exitCode, output) = Run(
+            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'"
+        );
+
+        Assert.True(exitCode == 0, output);
+        Assert.Single(output.Split('\n'), line => line.Contains("No sound device"));
+        Assert.Equal(
+            restarts + 1,
+            File.ReadLines(Path.Combine(_folder.FullName, "data", "analytics.jsonl"))
+                .Count(line => line.Contains("sessionStart"))
+        );
+    }
+
     private (int ExitCode, string Output) Run(string script)
     {
         File.CreateSymbolicLink(

@@ -20,6 +20,18 @@ public sealed class GameContentTests
         Assert.True(errors.Count == 0, string.Join('\n', errors));
     }
 
+    [Fact]
+    public void Every_sound_and_instrument_is_played_by_something_in_the_game()
+    {
+        var unheard = GameContent
+            .Open()
+            .Check()
+            .Unused.Where(error => error.File.StartsWith("sounds/", StringComparison.Ordinal))
+            .ToList();
+
+        Assert.True(unheard.Count == 0, string.Join('\n', unheard));
+    }
+
     /// <summary>Every file of the real content is damaged at once, each in its own way.</summary>
     [Theory]
     [InlineData(Damage.UnknownField)]

@@ -55,6 +55,7 @@ public static class CheckVerb
                     .Distinct()
                     .Count(),
                 Sounds = library.All<SoundClip>().Count,
+                Unused = check.Unused.Count,
                 Errors = output.ErrorCount,
             }
         );

@@ -7,6 +7,7 @@ var root = new RootCommand(
 {
     CheckVerb.Create(),
     PlayVerb.Create(),
+    TallyVerb.Create(),
     BenchVerb.Create(),
     TourVerb.Create(),
 };

@@ -19,22 +19,23 @@ internal sealed class Speakers : ISoundOutput, IDisposable
     private Speakers() =>
         _device = Raylib.LoadAudioStream(SoundFormat.SampleRate, BitsPerSample, SoundFormat.Channels);
 
-    /// <summary>Connects the engine to the default device, and starts rendering its sounds in the background.</summary>
+    /// <summary>Opens the default device, once for the whole process.</summary>
     /// <returns>Null when there is no device. The game then runs as usual, in silence.</returns>
-    public static Speakers? Attach(EngineRuntime runtime)
+    public static Speakers? OpenDefault(Log log)
     {
-        if (!SoundDevice.TryOpenQuietly())
-        {
-            runtime.Log.Warning("No sound device was found, so the game runs without sound.");
-            return null;
-        }
+        if (SoundDevice.TryOpenQuietly())
+            return new Speakers();
 
+        log.Warning("No sound device was found, so the game runs without sound.");
+        return null;
+    }
+
+    /// <summary>Plays an engine from now on, in place of the last, and starts rendering its sounds in the background.</summary>
+    public void Serve(EngineRuntime runtime)
+    {
         foreach (var clip in runtime.Content.LoadFolder<SoundClip>(SoundsFolder))
             runtime.Scheduler.Observe(clip.RenderAsync(), $"Synthesising '{clip}'");
-
-        var speakers = new Speakers();
-        runtime.Sound.Connect(speakers);
-        return speakers;
+        runtime.Sound.Connect(this);
     }
 
     public unsafe void Open(SoundStream stream)

@@ -68,7 +68,7 @@ public sealed class SoundSource : SceneBehaviour
     public void PlayOneShot(SoundClip oneShot, float volumeScale = 1f)
     {
         if (IsRunning)
-            Runtime.Sound.TakeVoice().Begin(this, oneShot, isOneShot: true, volumeScale, null);
+            Runtime.Sound.Start(this, oneShot, isOneShot: true, volumeScale, null);
     }
 
     /// <summary>Stops the clip and all one-shots.</summary>
@@ -153,8 +153,7 @@ public sealed class SoundSource : SceneBehaviour
         if (clip == null)
             return;
 
-        var voice = Runtime.Sound.TakeVoice();
-        voice.Begin(this, clip, isOneShot: false, 1f, startTime);
+        var voice = Runtime.Sound.Start(this, clip, isOneShot: false, 1f, startTime);
         if (!IsRunning)
             voice.Hold();
     }

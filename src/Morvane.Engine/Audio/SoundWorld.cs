@@ -22,6 +22,9 @@ public sealed class SoundWorld
 
     internal List<SoundListener> Listeners { get; } = [];
 
+    /// <summary>Hears each clip as it starts to play, heard or not: for tools that measure what the game sounds.</summary>
+    public event Action<SoundSource, SoundClip>? Started;
+
     /// <summary>Sends all sound to this output from now on, in place of any other.</summary>
     public void Connect(ISoundOutput output)
     {
@@ -32,10 +35,18 @@ public sealed class SoundWorld
         output.Open(_stream);
     }
 
-    internal Voice TakeVoice()
+    internal Voice Start(
+        SoundSource source,
+        SoundClip clip,
+        bool isOneShot,
+        float volumeScale,
+        double? startTime
+    )
     {
         var voice = _spareVoices.TryPop(out var spare) ? spare : new Voice();
         _voices.Add(voice);
+        voice.Begin(source, clip, isOneShot, volumeScale, startTime);
+        Started?.Invoke(source, clip);
         return voice;
     }
 

@@ -24,6 +24,12 @@ internal sealed class ColliderProxy(Collider collider)
 
     public int Layer { get; set; }
 
+    /// <summary>
+    /// Its place among the colliders that the world has met, or -1 before that. The solver finds
+    /// contacts in an order that can change from run to run, so they are told in this order instead.
+    /// </summary>
+    public long Order { get; set; } = -1;
+
     /// <summary>Its index among the colliders of its layer.</summary>
     public int Slot { get; set; }
 

@@ -78,7 +78,11 @@ internal sealed class ContactTracker
                 return;
             }
         }
-        _contacts.Add(new Contact(other, other.Generation, collision));
+        // Kept in the colliders' order, so that the same round reports its contacts in the same order.
+        var index = _contacts.Count;
+        while (index > 0 && _contacts[index - 1].Other.Order > other.Order)
+            index--;
+        _contacts.Insert(index, new Contact(other, other.Generation, collision));
     }
 
     private void ReportBeginning(in Contact contact)

@@ -12,6 +12,7 @@ public sealed class PhysicsWorld : IDisposable
     private readonly List<ColliderProxy> _newcomers = [];
     private readonly List<ColliderProxy> _stepped = [];
     private readonly List<ColliderProxy> _nearby = [];
+    private long _nextOrder;
 
     public PhysicsWorld(Log log)
     {
@@ -128,6 +129,8 @@ public sealed class PhysicsWorld : IDisposable
 
     internal void Add(ColliderProxy proxy)
     {
+        if (proxy.Order < 0)
+            proxy.Order = _nextOrder++;
         proxy.SetActive(true);
         _index.Add(proxy);
         _newcomers.Add(proxy);

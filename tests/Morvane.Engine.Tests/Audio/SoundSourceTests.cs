@@ -121,6 +121,24 @@ public sealed class SoundSourceTests : IDisposable
         Assert.InRange(flatTops, 0, 50);
     }
 
+    [Fact]
+    public void A_recording_connected_again_goes_on_in_the_same_file()
+    {
+        var recorder = new WavRecorder(_wav);
+        _engine.Runtime.Sound.Connect(recorder);
+        Source().Play();
+        _engine.RunSeconds(0.5f);
+        _engine.Runtime.Sound.Connect(recorder);
+        _engine.RunSeconds(0.5f);
+        recorder.Dispose();
+
+        var file = _wav.ToArray();
+        var frames = (file.Length - WavHeaderBytes) / (SoundFormat.Channels * sizeof(short));
+        Assert.Equal(file.Length - WavHeaderBytes, BitConverter.ToInt32(file, WavHeaderBytes - sizeof(int)));
+        Assert.Equal(1.0, (double)frames / SoundFormat.SampleRate, 0.03);
+        Assert.True(Samples().Take(SoundFormat.SampleRate / 4).Max() > short.MaxValue / 10);
+    }
+
     private static SoundClip Beep(float frequency) =>
         new() { tones = [new Tone { frequency = frequency, length = 0.48f }] };
 

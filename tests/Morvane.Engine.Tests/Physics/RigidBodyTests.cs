@@ -58,6 +58,22 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void Walkers_met_in_one_step_are_reported_in_the_order_in_which_they_came_into_the_world()
+    {
+        var car = Car();
+        var log = car.Owner.Add<ContactLog>();
+        float[] bearings = [200f, 40f, 320f, 120f, 0f, 260f, 80f, 160f];
+        var walkers = bearings
+            .Select(yaw => Rotations.Euler(0f, yaw, 0f).Rotate(Vector3.UnitZ) * 1.3f)
+            .Select(place => Walker(place.X, place.Z).Owner.Require<Collider>())
+            .ToArray();
+
+        Step();
+
+        Assert.Equal(walkers, log.Collisions.Select(collision => collision.Other));
+    }
+
+    [Fact]
     public void A_walker_is_held_at_height_0_until_a_blast_throws_it_and_it_lands_again()
     {
         var walker = Walker(2f, 0f);

@@ -36,6 +36,10 @@ public sealed class AnalyticsTests
         game.RunFrames(100);
 
         Assert.Equal(4, Calls("attribution", "requestConversionData").Count);
+        Assert.Single(
+            game.Runtime.Console.ReadOutput(),
+            entry => entry.Level == LogLevel.Warning && entry.Message.Contains("install's source")
+        );
     }
 
     [Fact]

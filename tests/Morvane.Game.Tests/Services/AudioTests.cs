@@ -1,10 +1,18 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using Morvane.Automation;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
 
 public sealed class AudioTests : IDisposable
 {
+    private const int HordeSize = 200;
+    private const int WavHeaderBytes = 44;
+
+    // Where the mix's limiter holds every peak.
+    private const float Ceiling = 0.89f;
+
     private readonly TestGame _game = new();
 
     private AudioService Audio => _game.Get<AudioService>();
@@ -103,6 +111,27 @@ public sealed class AudioTests : IDisposable
         Assert.Empty(EngineLoops());
     }
 
+    [Theory]
+    [InlineData(1.5f, 1f)]
+    [InlineData(-0.5f, 0f)]
+    public void A_car_loop_stays_within_full_volume_and_silence_whatever_its_curve_says(
+        float curveValue,
+        float volume
+    )
+    {
+        var car = CarWithEngine(Curve.Linear((0f, curveValue), (1f, curveValue)));
+        car.ReplaceVelocity(Vector3.UnitZ * 10f);
+        _game.RunSeconds(0.1f);
+        var loop = EngineLoops().Single().Owner.Require<PoolableSound>();
+        for (var step = 0; step < 50; step++)
+        {
+            car.ReplaceVelocity(Vector3.UnitZ * 10f);
+            _game.RunFrames();
+        }
+
+        Assert.Equal(volume, loop.Volume);
+    }
+
     [Fact]
     public void A_car_that_dies_before_its_clip_arrives_leaves_no_loop()
     {
@@ -136,6 +165,46 @@ public sealed class AudioTests : IDisposable
         Assert.True(heard.SetEquals(endings));
     }
 
+    [Fact]
+    public void A_horde_that_dies_at_once_does_not_clip_and_its_sounds_go_back_to_the_pool()
+    {
+        _game.StartRound();
+        var game = _game.Contexts.game;
+        _game.RunUntil(game.IsStageGoingOn);
+        using (var horde = new Horde(_game, HordeSize))
+            _game.RunUntil(() => horde.Count >= HordeSize);
+        var wav = new MemoryStream();
+        _game.Runtime.Sound.Connect(new WavRecorder(wav));
+        HashSet<SoundClip> deaths =
+        [
+            .. _game
+                .Runtime.Content.All<Enemy>()
+                .SelectMany(kind => kind.onKillSFX)
+                .Select(death => _game.Runtime.Content.Load<SoundClip>(death.clip.Path)),
+        ];
+        var heard = 0;
+        _game.Runtime.Sound.Started += (_, clip) => heard += deaths.Contains(clip) ? 1 : 0;
+
+        var player = game.playerEntity!;
+        foreach (var enemy in game.GetGroup(GameMatcher.Enemy).ToList())
+            game.RequestDamage(player.id.value, enemy.id.value, float.MaxValue);
+        _game.RunSeconds(0.1f);
+        Assert.True(DeathsPlaying() > 20);
+
+        // Once the fighting is over, every kill's pooled sound is free again.
+        _game.EndRound();
+        _game.RunSeconds(3f);
+
+        Assert.InRange(heard, HordeSize, 2 * HordeSize);
+        var samples = MemoryMarshal.Cast<byte, short>(wav.ToArray().AsSpan(WavHeaderBytes)).ToArray();
+        var ceiling = (int)(Ceiling * short.MaxValue);
+        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), ceiling / 4, ceiling);
+        Assert.InRange(samples.Count(sample => Math.Abs((int)sample) >= ceiling), 0, 50);
+        Assert.Equal(0, DeathsPlaying());
+
+        int DeathsPlaying() => Sources().Count(source => source.clip != null && deaths.Contains(source.clip));
+    }
+
     private SoundClip Clip(string path) => _game.Runtime.Content.Load<SoundClip>($"sounds/{path}");
 
     private IEnumerable<SoundSource> Sources() => _game.Runtime.Scenes.FindAll<SoundSource>();
@@ -157,7 +226,7 @@ public sealed class AudioTests : IDisposable
         ];
     }
 
-    private GameEntity CarWithEngine()
+    private GameEntity CarWithEngine(Curve? volumeBySpeed = null)
     {
         var car = _game.Contexts.game.CreateEntity();
         car.AddMaxSpeed(20f);
@@ -169,7 +238,7 @@ public sealed class AudioTests : IDisposable
                 [
                     new ClipConfig { clip = new AssetReferenceAudioClip("sounds/cars/engine-light") },
                 ],
-                velocityEngineSFXVolume = Curve.Linear((0f, 0f), (1f, 1f)),
+                velocityEngineSFXVolume = volumeBySpeed ?? Curve.Linear((0f, 0f), (1f, 1f)),
             }
         );
 

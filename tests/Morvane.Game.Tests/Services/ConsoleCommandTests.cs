@@ -47,6 +47,51 @@ public sealed class ConsoleCommandTests
         }
     }
 
+    [Fact]
+    public async Task A_decided_round_refuses_another_result_from_the_console()
+    {
+        using var game = new TestGame();
+        game.StartRound();
+
+        Assert.True(await game.Runtime.Console.Execute("ForceSuccess"));
+        foreach (var line in new[] { "ForceFailure", "LoseStage", "WinStage" })
+            Assert.False(await game.Runtime.Console.Execute(line));
+        game.RunUntilState(GameState.GameOver);
+
+        Assert.Equal(GameResult.Success, game.States.CurrentGameResult);
+        Assert.Equal(StageState.GoingOn, game.Contexts.game.stageEntity!.stageState.value);
+    }
+
+    [Theory]
+    [InlineData(0, QualityLevel.FASTEST)]
+    [InlineData(3, QualityLevel.MEDIUM)]
+    [InlineData(9, QualityLevel.ULTRA)]
+    public void A_quality_level_out_of_range_is_brought_to_the_nearest_one(int typed, QualityLevel expected)
+    {
+        using var game = new TestGame();
+        _ = game.Runtime.Console.Execute($"SetQualityLevel {typed}");
+        game.RunFrames(2);
+
+        var quality = game.Contexts.game.qualityLevelEntity!;
+        Assert.Equal(
+            (expected, QualitySource.DEV_SET),
+            (quality.qualityLevel.value, quality.qualitySource.value)
+        );
+    }
+
+    [Fact]
+    public void Hiding_the_round_interface_twice_shows_it_again()
+    {
+        using var game = new TestGame();
+        game.StartRound();
+        var group = game.Runtime.Scenes.FindByTag("UIRoot")!.Find<CanvasGroup>()!;
+
+        _ = game.Runtime.Console.Execute("ToggleUIVisibility");
+        Assert.Equal(0f, group.Alpha);
+        _ = game.Runtime.Console.Execute("ToggleUIVisibility");
+        Assert.Equal(1f, group.Alpha);
+    }
+
     /// <summary>Fills each required argument with the number, or with the first choice that it offers.</summary>
     private static string WithSampleArguments(string usage, int number) =>
         Regex.Replace(

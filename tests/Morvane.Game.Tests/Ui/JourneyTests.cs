@@ -1,8 +1,12 @@
+using Morvane.Engine;
+
 namespace Morvane.Tests;
 
 /// <summary>A new player's first rounds. Only the rounds' outcomes are forced; every choice is a click.</summary>
 public sealed class JourneyTests : IDisposable
 {
+    private const string BackKey = "the back key";
+
     private readonly TestGame _game = new();
 
     private GameEntity Player => _game.Contexts.game.playerEntity!;
@@ -20,9 +24,11 @@ public sealed class JourneyTests : IDisposable
         var startingHealth = Player.maxHealth.value;
         PickAnUpgrade();
         PauseAndResume();
-        Finish(won: true);
+        var earned = Finish(won: true);
         LeaveBy("Victory/Box/Continue");
-        ClaimAnyOffer();
+        _game.ClaimOffer();
+        var prize = (ResourceReward)Rewards.GetRewardForLevel(2)!;
+        Assert.Equal(earned + prize.resourceAmount, _game.Coins());
 
         var tile = _game.Get<MetaUpgradesPanelConfig>().Tiles.First();
         var coins = _game.Coins();
@@ -55,6 +61,8 @@ public sealed class JourneyTests : IDisposable
     [InlineData(true, "Victory/Box/Continue")]
     [InlineData(false, "Defeat/Box/Continue")]
     [InlineData(false, "Retry")]
+    [InlineData(true, BackKey)]
+    [InlineData(false, BackKey)]
     public void Coins_are_paid_once_however_the_result_is_left(bool won, string button)
     {
         Play();
@@ -121,14 +129,16 @@ public sealed class JourneyTests : IDisposable
     private void LeaveBy(string button)
     {
         var state = _game.State;
-        _game.WaitFor(button);
-        _game.Click(button);
+        if (button == BackKey)
+        {
+            _game.WaitFor("Continue");
+            _game.Input.PressKey(Key.Escape);
+        }
+        else
+        {
+            _game.WaitFor(button);
+            _game.Click(button);
+        }
         _game.RunUntil(() => _game.State != state && !_game.IsInTransition);
-    }
-
-    private void ClaimAnyOffer()
-    {
-        if (_game.TryRunUntil(() => _game.CanClick("Take"), 1f))
-            _game.ClaimOffer();
     }
 }

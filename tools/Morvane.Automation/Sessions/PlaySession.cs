@@ -63,7 +63,7 @@ public sealed class PlaySession
             _finished.Enqueue(_round);
         _round = null;
         if (state == GameState.Gameplay && _game.Get<LevelService>() is var levels)
-            _round = new RoundRecord(levels.CurrentZone, levels.CurrentLevel);
+            _round = new RoundRecord(levels.CurrentZone, levels.CurrentLevel, Holdings.Of(_game));
     }
 
     private void ReportBrokenNumbers()

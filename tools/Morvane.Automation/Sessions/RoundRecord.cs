@@ -1,11 +1,14 @@
 namespace Morvane.Automation;
 
 /// <summary>How one round went, as it stood when it was decided or left.</summary>
-public sealed class RoundRecord(int zone, int level)
+/// <param name="brought">What the player owned as the round began.</param>
+public sealed class RoundRecord(int zone, int level, Holdings brought)
 {
     public int Zone => zone;
 
     public int Level => level;
+
+    public Holdings Brought => brought;
 
     public bool Won { get; private set; }
 
@@ -21,6 +24,9 @@ public sealed class RoundRecord(int zone, int level)
     public int CarLevel { get; private set; }
 
     public string Car { get; private set; } = "";
+
+    /// <summary>The name of the weapon that the car started with.</summary>
+    public string Weapon { get; private set; } = "";
 
     public int Score { get; private set; }
 
@@ -51,6 +57,7 @@ public sealed class RoundRecord(int zone, int level)
         Kills = stage.enemiesKilled.value;
         CarLevel = player.level.value;
         Car = player.carConfig.value.id;
+        Weapon = player.carConfig.value.weapon.list[0].weaponName;
         Score = player.victoryPoints.value;
         Wrecked = player.isKilled;
         MostEnemies = Math.Max(MostEnemies, game.GetGroup(GameMatcher.Enemy).Count);

@@ -26,4 +26,21 @@ public static class Staging
         game.Get<GameStateService>().RequestStateChange(state);
         game.RunUntil(() => !game.IsInTransition);
     }
+
+    /// <summary>Gives the player a car, already seen in the garage, and makes it the one driven.</summary>
+    public static void DriveCar(this GameDriver game, CarConfig config)
+    {
+        var cars = game.Get<MetaCarService>();
+        cars.UnlockCar(config);
+        var car = cars.GetCarMetaEntity(config)!;
+        car.isNew = false;
+        cars.ActiveCar(car);
+    }
+
+    /// <summary>Starts every car, the rivals' too, with one weapon chain for as long as the game runs.</summary>
+    public static void FitWeapon(this GameDriver game, WeaponLevels chain)
+    {
+        foreach (var car in game.Runtime.Content.All<CarConfig>())
+            car.weapon = chain;
+    }
 }

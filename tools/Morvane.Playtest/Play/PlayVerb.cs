@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Morvane.Desktop;
 using Morvane.Engine;
@@ -38,6 +39,33 @@ public static class PlayVerb
     {
         Description = "Add the figures that balancing needs to each line.",
     };
+    private static readonly Option<string> Record = new("--record")
+    {
+        Description =
+            "Write what is heard, headless, to this WAV file, and end with a line on the sounds played.",
+        HelpName = "FILE",
+    };
+    private static readonly Option<RecordedBus> RecordBus = new("--record-bus")
+    {
+        Description = "Record only the music or only the effects.",
+        HelpName = "all|music|effects",
+        DefaultValueFactory = _ => RecordedBus.All,
+    };
+    private static readonly Option<string> Car = new("--car")
+    {
+        Description = "Give the player this car, and drive it, before the first round.",
+        HelpName = "ID",
+    };
+    private static readonly Option<string> Weapon = new("--weapon")
+    {
+        Description = "Start every car with this weapon chain instead of its own.",
+        HelpName = "NAME",
+    };
+    private static readonly Option<string> Level = new("--level")
+    {
+        Description = "Play this level first, counted from 0.",
+        HelpName = "ZONE:LEVEL",
+    };
 
     private enum Driver
     {
@@ -56,6 +84,11 @@ public static class PlayVerb
             DataDirectory,
             InWindow,
             Details,
+            Record,
+            RecordBus,
+            Car,
+            Weapon,
+            Level,
         };
         VerbOutput.Handle(command, Run);
         return command;
@@ -67,11 +100,19 @@ public static class PlayVerb
         IFileStore files = arguments.GetValue(DataDirectory) is { } directory
             ? new DiskFileStore(directory)
             : new MemoryFileStore();
+        if (arguments.GetValue(Record) != null && arguments.GetValue(InWindow))
+            throw new IOException("--record works headless only, as the window plays to the sound device.");
+        using var recording = arguments.GetValue(Record) is { } path
+            ? new SoundRecording(path, arguments.GetValue(RecordBus))
+            : null;
         using GameDriver game = arguments.GetValue(InWindow)
             ? new WindowedGame(files, seed, output.Hear)
-            : new HeadlessGame(files, seed, output.Hear);
+            : new HeadlessGame(files, seed, output.Hear, recording == null ? null : recording.Attach);
+        if (recording != null)
+            game.FrameEnded += () => recording.SilenceOtherBus(game.Runtime);
         var session = new PlaySession(game, CreatePlayer(arguments.GetValue(DriverChoice), game, seed));
         game.RunUntilState(GameState.MainMenu);
+        Stage(arguments, game);
 
         var errorsBefore = 0;
         for (var number = 1; number <= arguments.GetValue(Rounds); number++)
@@ -83,10 +124,48 @@ public static class PlayVerb
             line["fullCollections"] = fullCollections;
             errorsBefore = output.ErrorCount;
             if (arguments.GetValue(Details))
-                line["details"] = Detail(round, game);
+            {
+                line["details"] = Detail(round, game, arguments.GetValue(DriverChoice), seed);
+                line["details"]!["trial"] = TrialOf(arguments);
+            }
             output.Result(line);
         }
+        if (recording != null)
+            output.Result(recording.Summary());
     }
+
+    /// <summary>Sets up a trial of one car, weapon or level, as no player could.</summary>
+    private static void Stage(ParseResult arguments, GameDriver game)
+    {
+        if (arguments.GetValue(Car) is { } id)
+            game.DriveCar(
+                game.Runtime.Content.All<CarConfig>().FirstOrDefault(car => car.id == id)
+                    ?? throw new IOException($"There is no car '{id}'; the cars are in content/cars.")
+            );
+        if (arguments.GetValue(Weapon) is { } weapon)
+            game.FitWeapon(game.Runtime.Content.Load<WeaponLevels>($"weapons/{weapon}/levels"));
+        if (arguments.GetValue(Level) is { } level)
+        {
+            var parts = level.Split(':');
+            if (
+                parts is not [var zone, var number]
+                || !int.TryParse(zone, CultureInfo.InvariantCulture, out var zoneNumber)
+                || !int.TryParse(number, CultureInfo.InvariantCulture, out var levelNumber)
+            )
+                throw new IOException(
+                    $"'{level}' is not ZONE:LEVEL; 1:0, for one, is the first level of the second zone."
+                );
+            game.SelectLevel(zoneNumber, levelNumber);
+        }
+        if (arguments.GetValue(Car) is not null || arguments.GetValue(Level) is not null)
+            game.JumpTo(GameState.MainMenu);
+    }
+
+    private static string? TrialOf(ParseResult arguments) =>
+        arguments.GetValue(Weapon) is not null ? "weapon"
+        : arguments.GetValue(Car) is not null ? "car"
+        : arguments.GetValue(Level) is not null ? "level"
+        : null;
 
     private static IScriptedPlayer CreatePlayer(Driver driver, GameDriver game, int seed) =>
         driver switch
@@ -117,10 +196,13 @@ public static class PlayVerb
         };
     }
 
-    private static JsonObject Detail(RoundRecord round, GameDriver game) =>
+    private static JsonObject Detail(RoundRecord round, GameDriver game, Driver driver, int seed) =>
         new()
         {
+            ["driver"] = driver.ToString().ToLowerInvariant(),
+            ["seed"] = seed,
             ["car"] = round.Car,
+            ["weapon"] = round.Weapon,
             ["score"] = round.Score,
             ["bestRivalScore"] = round.BestRivalScore,
             ["wrecked"] = round.Wrecked,
@@ -128,5 +210,8 @@ public static class PlayVerb
             ["mostEnemies"] = round.MostEnemies,
             ["carsOwned"] = game.Get<MetaCarService>().GetUnlockedCars().Count,
             ["upgradesBought"] = game.Get<UpgradesService>().TilesBought,
+            ["carsBrought"] = round.Brought.CarsOwned,
+            ["rewardsBrought"] = round.Brought.RewardsClaimed,
+            ["upgradesBrought"] = round.Brought.UpgradesBought,
         };
 }

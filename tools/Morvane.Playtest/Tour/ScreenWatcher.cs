@@ -36,7 +36,7 @@ public sealed class ScreenWatcher(WindowedGame game, Photographer photographer)
         )
             return $"tutorial {context.currentTutorial.value.uniqueKey} {context.currentTutorialAction.value.Owner.Name}";
         if (game.Contexts.ui.currentWindowEntity is { hasSceneObject: true } window)
-            return window.sceneObject.instance.Name;
+            return NameWindow(window.sceneObject.instance);
 
         return game.State switch
         {
@@ -46,6 +46,12 @@ public sealed class ScreenWatcher(WindowedGame game, Photographer photographer)
             _ => null,
         };
     }
+
+    /// <summary>A car won is pictured apart from coins won, as it shows texts of its own.</summary>
+    private static string NameWindow(SceneObject window) =>
+        window.Find<ClaimAccountLevelRewardWindow>()?.unlockedLabel is { IsActive: true }
+            ? $"{window.Name} car"
+            : window.Name;
 
     private bool ShowsHint(TutorialBrain tutorial) =>
         game.Runtime.Canvases.IsVisible((tutorial.uiRoot ?? tutorial.Transform).Owner);

@@ -1,6 +1,9 @@
 namespace Morvane.Engine;
 
-/// <summary>An output that writes everything heard to a 16-bit WAV file, in step with the frames.</summary>
+/// <summary>
+/// An output that writes everything heard to a 16-bit WAV file, in step with the frames. Connected again,
+/// as to the engine of a restarted game, it goes on in the same file.
+/// </summary>
 /// <param name="file">A seekable stream. The recorder completes and closes it when disposed.</param>
 public sealed class WavRecorder(Stream file) : ISoundOutput, IDisposable
 {
@@ -13,10 +16,14 @@ public sealed class WavRecorder(Stream file) : ISoundOutput, IDisposable
     private double _seconds;
     private int _frames;
 
+    /// <summary>Seconds written so far.</summary>
+    public double Seconds => (double)_frames / SoundFormat.SampleRate;
+
     public void Open(SoundStream stream)
     {
+        if (_stream == null)
+            WriteHeader();
         _stream = stream;
-        WriteHeader();
     }
 
     public void Advance(double seconds)

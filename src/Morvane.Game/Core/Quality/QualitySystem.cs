@@ -38,6 +38,7 @@ public sealed class InitQualitySystem(Contexts contexts) : IInitializeSystem
     public void Initialize()
     {
         _application.SleepTimeout = SecondsUntilScreenDims;
+        _application.TargetFrameRate = SetTargetFramerateSystem.FramesPerSecond;
         SetQualityLevel(_qualityConfig.GetQualityLevel(_device), QualitySource.SCRIPT);
     }
 

@@ -29,6 +29,28 @@ public sealed class ActionQueueTests : IDisposable
     }
 
     [Fact]
+    public void An_action_that_ends_after_its_state_came_back_does_not_cut_the_next_one_short()
+    {
+        Queues.EnqueueOnGameState(GameState.MainMenu, Named("old"), 2);
+        Queues.EnqueueOnGameState(GameState.MainMenu, Named("new"), 1);
+        Queues.EnqueueOnGameState(GameState.MainMenu, Named("last"), 0);
+        Queues.EnqueueOnGameState(GameState.TitleScreen, Named("title"), 0);
+        AssertStarted("old");
+
+        _game.States.SetState(GameState.TitleScreen);
+        AssertStarted("old", "title");
+
+        _game.States.SetState(GameState.MainMenu);
+        AssertStarted("old", "title", "new");
+
+        _started["old"]();
+        AssertStarted("old", "title", "new");
+
+        _started["new"]();
+        AssertStarted("old", "title", "new", "last");
+    }
+
+    [Fact]
     public void A_closing_window_runs_its_whole_chain_and_leaves_its_opening_queue_free()
     {
         var reference = new SmartReference();

@@ -55,6 +55,54 @@ public sealed class DrivingTests : IDisposable
         Assert.Equal(0f, Car.velocity.value.Length(), 0.001f);
     }
 
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void The_car_glides_at_any_frame_rate_and_the_camera_pulls_back_with_speed(int framesPerSecond)
+    {
+        var camera = _game.Get<CameraService>().MainCamera!;
+        var shown = Car
+            .transform.instance.Owner.FindInChildren<InterpolatedPositionOffsetListener>()!
+            .Transform;
+        _game.FrameTime = 1.0 / framesPerSecond;
+        _game.RunSeconds(1f);
+        var distanceAtRest = Vector3.Distance(camera.Transform.Position, shown.Position);
+
+        Push(Vector2.UnitY);
+        _game.RunSeconds(1.5f);
+        var ground = shown.Position with { Y = 0f };
+        var frames = new List<(Vector3 Car, Vector2 CarOnScreen, Vector2 GroundOnScreen)>();
+        for (var frame = 0; frame <= framesPerSecond / 2; frame++, _game.RunFrames())
+            frames.Add((shown.Position, OnScreen(shown.Position), OnScreen(ground)));
+
+        // The car covers the same ground in every frame, holds still in the picture as the camera
+        // follows it, and the ground slides by without a stutter.
+        var speed = Car.velocity.value.Length();
+        var pairs = frames.Zip(frames.Skip(1)).ToArray();
+        Assert.All(
+            pairs,
+            p =>
+                Assert.Equal(
+                    speed,
+                    Vector3.Distance(p.First.Car, p.Second.Car) * framesPerSecond,
+                    speed / 100f
+                )
+        );
+        var carSteps = pairs.Select(p => p.Second.CarOnScreen - p.First.CarOnScreen).ToArray();
+        Assert.All(
+            carSteps.Zip(carSteps.Skip(1)),
+            p => Assert.InRange((p.Second - p.First).Length(), 0f, 0.05f)
+        );
+        var scroll = pairs
+            .Select(p => Vector2.Distance(p.First.GroundOnScreen, p.Second.GroundOnScreen))
+            .ToArray();
+        Assert.All(scroll.Zip(scroll.Skip(1)), p => Assert.Equal(p.First, p.Second, p.First / 50f));
+        Assert.True(Vector3.Distance(camera.Transform.Position, shown.Position) > distanceAtRest * 1.15f);
+
+        Vector2 OnScreen(Vector3 point) => camera.WorldToScreenPoint(point).AsVector2();
+    }
+
     [Fact]
     public void Both_kinds_of_speed_upgrade_raise_the_limit()
     {

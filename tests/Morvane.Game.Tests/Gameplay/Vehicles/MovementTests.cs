@@ -145,6 +145,7 @@ public sealed class MovementTests : IDisposable
     [InlineData(11f, 10f, 0f)]
     [InlineData(10f, 10f, 0f)]
     [InlineData(0f, 0f, 0f)]
+    [InlineData(5f, float.MaxValue, 0f)]
     public void A_shot_leads_only_a_target_that_it_can_catch(float targetSpeed, float shotSpeed, float lead)
     {
         var meeting = MovementMath.CalculatePositionAhead2D(

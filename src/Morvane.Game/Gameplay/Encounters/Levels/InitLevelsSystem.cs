@@ -3,6 +3,9 @@ namespace Morvane;
 /// <summary>Rebuilds the zones' progress and the current level from the store.</summary>
 public sealed class InitLevelsSystem(Contexts contexts) : IInitializeSystem
 {
+    /// <summary>Far more zones than a list will have. A damaged save may name billions, each an entity.</summary>
+    private const int MostZones = 1000;
+
     [Inject]
     private ZoneList _zoneList = null!;
 
@@ -17,14 +20,14 @@ public sealed class InitLevelsSystem(Contexts contexts) : IInitializeSystem
         foreach (var entry in _zoneList.gameModes)
             InitMode(entry.gameMode, entry.zones);
 
-        // A damaged save may point before the first zone or level, where nothing can be played.
-        contexts.meta.ReplaceCurrentZone(Math.Max(0, _storage.GetInt(SaveKeys.zone)));
-        contexts.meta.ReplaceCurrentLevel(Math.Max(0, _storage.GetInt(SaveKeys.level)));
+        // Play never goes below the first zone and level; a damaged save starts there.
+        contexts.meta.ReplaceCurrentZone(Math.Max(_storage.GetInt(SaveKeys.zone), 0));
+        contexts.meta.ReplaceCurrentLevel(Math.Max(_storage.GetInt(SaveKeys.level), 0));
     }
 
     private void InitMode(GameMode mode, List<ZoneConfig> zones)
     {
-        var maxUnlockedZone = _storage.GetInt(SaveKeys.GetGameModeProgressKey(mode));
+        var maxUnlockedZone = Math.Min(_storage.GetInt(SaveKeys.GetGameModeProgressKey(mode)), MostZones);
         _levelService.SetMaxUnlockedZone(maxUnlockedZone, mode);
         if (zones.Count == 0)
             return;

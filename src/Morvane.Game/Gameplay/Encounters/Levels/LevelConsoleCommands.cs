@@ -91,7 +91,7 @@ public sealed class LevelConsoleCommands(
 
     private void RequireRound()
     {
-        if (gameStateService.CurrentState != GameState.Gameplay)
+        if (gameStateService.CurrentState != GameState.Gameplay || !gameStateService.IsRoundUndecided)
             throw new ConsoleCommandException("No round is being played.");
     }
 }

@@ -29,7 +29,8 @@ public sealed class StartWaveSystem(Contexts contexts) : ReactiveSystem<GameEnti
 
         var chosen = stage
             .stage.value.waves.Where(candidate => candidate.levelToActivate <= level)
-            .MaxBy(candidate => candidate.levelToActivate);
+            .OrderBy(candidate => candidate.levelToActivate)
+            .LastOrDefault();
         if (chosen is null)
         {
             _log.Error("wave not set for current player level");

@@ -50,7 +50,9 @@ public class BaseCarSFXBehaviour : EntityViewPart, IKilledListener
 
     protected virtual void OnCreateSound(PoolableSound sound) { }
 
-    /// <summary>The sound's volume, eased one frame's worth towards a target.</summary>
+    /// <summary>The sound's volume, eased one frame's worth towards a target, and never beyond full or silent.</summary>
     protected float EaseVolume(PoolableSound sound, float target) =>
-        Smoothing.Damp(sound.Volume, target, ref _volumeVel, VolumeSmoothingSeconds, Time.DeltaTime);
+        Scalar.Clamp01(
+            Smoothing.Damp(sound.Volume, target, ref _volumeVel, VolumeSmoothingSeconds, Time.DeltaTime)
+        );
 }

@@ -35,6 +35,6 @@ public sealed class CarTireSFXBehaviour : BaseCarSFXBehaviour, IVelocityListener
 
         var alignment = Vector3.Dot(_gameEntity.transform.instance.Forward, _velocity);
         var target = _velocity == Vector3.Zero ? 0f : CarConfig.turningTireSFXVolume.Evaluate(alignment);
-        sound.SetVolume(Scalar.Clamp01(EaseVolume(sound, target)));
+        sound.SetVolume(EaseVolume(sound, target));
     }
 }

@@ -20,6 +20,9 @@ public sealed class SendOnAppUserAttributionEventSystem(Contexts contexts) : IIn
     [Inject]
     private readonly Scheduler _scheduler = null!;
 
+    [Inject]
+    private readonly Log _log = null!;
+
     private int _retries;
     private bool _hasSentEvent;
 
@@ -40,7 +43,12 @@ public sealed class SendOnAppUserAttributionEventSystem(Contexts contexts) : IIn
     private async Task Retry()
     {
         if (_retries == RetryDelays.Length)
+        {
+            _log.Warning(
+                $"The install's source is unknown after {_retries + 1} requests; the next start asks again."
+            );
             return;
+        }
 
         await _scheduler.RealDelay(RetryDelays[_retries++]);
         Request();

@@ -56,6 +56,24 @@ public sealed class LevelProgressTests : IDisposable
         Assert.False(Levels.IsLevelUnlocked(GameMode.Domination, 1, 0));
     }
 
+    [Theory]
+    [InlineData(SaveKeys.zone, -1)]
+    [InlineData(SaveKeys.level, int.MinValue)]
+    [InlineData("mrv.zone_Domination_progress", int.MaxValue)]
+    public void A_save_with_impossible_progress_starts_at_the_first_level_and_plays(string key, int value)
+    {
+        _game.Get<IStorageService>().SetInt(key, value);
+        _game.Restart();
+
+        Assert.Equal((0, 0), Current);
+        for (var round = 0; round < 2; round++)
+        {
+            _game.StartRound();
+            _game.EndRound();
+            _game.ReturnToMenu();
+        }
+    }
+
     private static void UseTwoZonesOfTwoLevels(EngineRuntime runtime)
     {
         var list = runtime.Content.Load<ZoneList>("levels/zones");

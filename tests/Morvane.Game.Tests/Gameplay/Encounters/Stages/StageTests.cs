@@ -17,8 +17,11 @@ public sealed class StageTests : IDisposable
     {
         SpawnZone[] early = [Zone("north", 3, "wanderer"), Zone("south", 2, "wanderer"), Zone("east", 4)];
         var late = Zone("west", 8, "wanderer");
+        var passedOver = Zone("west", 8, "wanderer");
         Config.waves =
         [
+            // Of two waves for one level, the later in the list is chosen.
+            new() { levelToActivate = 3, spawnZones = [passedOver] },
             new() { levelToActivate = 3, spawnZones = [late] },
             new() { levelToActivate = 1, spawnZones = [.. early] },
         ];
@@ -36,7 +39,7 @@ public sealed class StageTests : IDisposable
             Game.playerEntity!.ReplaceLevel(4);
             _game.RunUntil(() => CountIn(late) > 0);
             _game.RunSeconds(3f);
-            Assert.Equal(3, CountIn(late));
+            Assert.Equal((3, 0), (CountIn(late), CountIn(passedOver)));
         }
         Assert.Equal(2, _game.Get<IStorageService>().GetInt(SaveKeys.totalGamesStartedCount));
     }

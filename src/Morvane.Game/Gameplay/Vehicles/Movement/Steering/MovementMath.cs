@@ -25,6 +25,8 @@ public static class MovementMath
         var root = MathF.Sqrt(b * b - 4f * a * c);
         var first = (root - b) / (2f * a);
         var time = first < 0f ? (-b - root) / (2f * a) : first;
-        return defenderPosition + defenderVelocity * time;
+
+        // A charge arrives at once: its speed overflows the square and leaves no time to lead by.
+        return float.IsFinite(time) ? defenderPosition + defenderVelocity * time : defenderPosition;
     }
 }

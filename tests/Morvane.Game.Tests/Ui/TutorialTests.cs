@@ -1,0 +1,237 @@
+using Morvane.Automation;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+/// <summary>The four tutorials of the real content, followed by a scripted player by pointer events only.</summary>
+public sealed class TutorialTests
+{
+    private static readonly string[] Keys = ["driving", "level_up", "first_upgrade", "new_car"];
+
+    /// <summary>Game time within which a good player has been taught everything, some six rounds.</summary>
+    private const double MostSeconds = 900;
+
+    [Fact]
+    public void A_new_player_is_taught_all_four_once_and_never_again_after_a_restart()
+    {
+        using var game = new TestGame(tutorials: true);
+        var started = RecordStarts(game);
+
+        Follow(game, seed: 1, until: () => Keys.All(key => IsFinished(game, key)));
+
+        Assert.Equal(Keys.Order(), started.Order());
+        Assert.True(game.Get<UpgradesService>().TilesBought >= 1);
+        game.Restart();
+        started.Clear();
+        var session = new PlaySession(game, new SkilledPlayer(game, seed: 2));
+        session.PlayRound();
+        session.PlayRound();
+        Assert.Empty(started);
+    }
+
+    /// <summary>Step numbers count from 0, and a few move on as soon as they begin.</summary>
+    [Theory]
+    [InlineData("driving", 1, true)]
+    [InlineData("driving", 2, false)]
+    [InlineData("driving", 7, true)]
+    [InlineData("driving", 7, false)]
+    [InlineData("level_up", 1, true)]
+    [InlineData("level_up", 1, false)]
+    [InlineData("first_upgrade", 0, true)]
+    [InlineData("first_upgrade", 3, true)]
+    [InlineData("first_upgrade", 7, true)]
+    [InlineData("first_upgrade", 10, true)]
+    [InlineData("new_car", 3, true)]
+    [InlineData("new_car", 6, true)]
+    [InlineData("new_car", 12, true)]
+    public void Quitting_at_a_step_leaves_nobody_stuck_and_the_tutorial_comes_back(
+        string key,
+        int step,
+        bool quitsTheGame
+    )
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(
+            game,
+            seed: 1,
+            until: () => Running(game) is { } brain && brain.uniqueKey == key && brain.ActionID >= step
+        );
+        Assert.False(IsFinished(game, key));
+
+        if (quitsTheGame)
+        {
+            game.Restart();
+        }
+        else
+        {
+            game.ReturnToMenu();
+            game.RunSeconds(1f);
+            Assert.NotEqual(key, Running(game)?.uniqueKey);
+        }
+
+        Assert.False(game.Contexts.game.isPaused);
+        Assert.Equal(1f, game.Runtime.Time.TimeScale);
+        Follow(game, seed: 2, until: () => IsFinished(game, key));
+    }
+
+    /// <summary>A lost round moves on to the next level too, so driving is not taught again, and the rest is.</summary>
+    [Fact]
+    public void Losing_the_first_round_leaves_nobody_stuck()
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(game, seed: 1, until: () => IsFinished(game, "driving"));
+
+        game.EndRound(won: false);
+
+        Assert.False(IsFinished(game, "driving"));
+        Follow(game, seed: 1, until: () => Keys.Skip(1).All(key => IsFinished(game, key)));
+    }
+
+    /// <summary>
+    /// A reward left unclaimed is offered in the menu after a restart, under the tutorial. Tiles bought before
+    /// it are not bought again.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 0, 1)]
+    [InlineData(false, 2, 2)]
+    public void The_first_upgrade_is_taught_from_the_reward_to_the_purchase(
+        bool restarts,
+        int boughtBefore,
+        int boughtAfter
+    )
+    {
+        using var game = new TestGame(tutorials: true);
+        game.ReachLevel(2);
+        if (restarts)
+        {
+            game.Restart();
+        }
+        else
+        {
+            game.ClaimOffer();
+            for (var bought = 0; bought < boughtBefore; bought++)
+                game.Get<UpgradesService>().UnlockMetaUpgrade();
+            game.StartRound();
+            game.ReturnToMenu();
+        }
+
+        Follow(game, seed: 1, until: () => IsFinished(game, "first_upgrade"));
+
+        Assert.True(game.Get<PlayerAccountLevelsRewardsService>().IsRewardForLevelClaimed(2));
+        Assert.Equal(boughtAfter, game.Get<UpgradesService>().TilesBought);
+        Assert.Equal(GameState.MainMenu, game.State);
+    }
+
+    [Fact]
+    public void A_step_whose_target_is_missing_says_so_and_moves_on()
+    {
+        using var game = new TestGame(tutorials: true, prepare: runtime => Rename(runtime, "BuyUpgrade"));
+        var resources = game.Get<ResourceService>();
+        resources.Add(resources.GetTrophyConfig(), game.Get<PlayerService>().GetRequiredTrophiesForLevel(2));
+        game.Restart();
+
+        Follow(game, seed: 1, until: () => IsFinished(game, "first_upgrade"));
+
+        Assert.Contains(game.TakeErrors(), error => error.Contains("'BuyUpgrade'"));
+        Assert.Equal(0, game.Get<UpgradesService>().TilesBought);
+    }
+
+    [Fact]
+    public void The_console_runs_one_tutorial_in_place_of_another_and_finishing_them_all_survives_the_restart()
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(
+            game,
+            seed: 1,
+            until: () => game.Contexts.game.isPaused && Running(game)?.uniqueKey == "driving"
+        );
+
+        _ = game.Runtime.Console.Execute("RunTutorial level_up");
+        game.RunSeconds(1f);
+        Assert.Equal("level_up", Running(game)?.uniqueKey);
+        Assert.False(game.Contexts.game.isPaused);
+
+        _ = game.Runtime.Console.Execute("FinishTutorial");
+        game.RunUntil(() => game.State == GameState.MainMenu && Running(game) is null, timeout: 20f);
+        Assert.All(Keys, key => Assert.True(IsFinished(game, key), key));
+        Assert.Equal(1, game.Get<LevelService>().CurrentZone);
+    }
+
+    /// <summary>The rewards are balanced apart from the tutorial, which must follow them.</summary>
+    [Fact]
+    public void The_new_car_tutorial_starts_at_the_level_of_the_first_car_reward_and_points_at_that_car()
+    {
+        using var game = new TestGame(tutorials: true);
+        var rewards = game.Get<PlayerAccountLevelsRewardsService>();
+        var cars = game.Get<MetaCarService>().GetCars().Select(car => car.carConfig.value).ToList();
+        var first = cars.Where(car => rewards.GetRewardUnlockLevel(car) > 0)
+            .MinBy(rewards.GetRewardUnlockLevel)!;
+        var tutorial = game
+            .Runtime.Scenes.FindAll<TutorialBrain>(includeInactive: true)
+            .Single(brain => brain.uniqueKey == "new_car");
+
+        Assert.Equal(
+            rewards.GetRewardUnlockLevel(first),
+            tutorial.Owner.Require<MenuTutorialTrigger>().accountLevel
+        );
+        Assert.Contains(
+            tutorial.stepsRoot.Owner.FindAllInChildren<WaitForButtonClickedTutorialAction>(
+                includeInactive: true
+            ),
+            step => step.targetKey == $"Car{cars.IndexOf(first)}"
+        );
+    }
+
+    private static bool IsFinished(TestGame game, string key) =>
+        game.Get<OnboardingService>().IsTutorialFinished(key);
+
+    private static TutorialBrain? Running(TestGame game) =>
+        game.Contexts.game.currentTutorialEntity?.currentTutorial.value;
+
+    /// <summary>Lets a skilled player play, from wherever the game is, until the condition holds.</summary>
+    private static void Follow(TestGame game, int seed, Func<bool> until)
+    {
+        var end = game.Seconds + MostSeconds;
+        new PlaySession(game, new SkilledPlayer(game, seed)).PlayUntil(() => until() || game.Seconds > end);
+        Assert.True(until(), $"Not reached in {MostSeconds} s of play. {Describe(game)}");
+    }
+
+    private static string Describe(TestGame game)
+    {
+        var levels = game.Get<LevelService>();
+        var finished = string.Join(", ", Keys.Where(key => IsFinished(game, key)));
+        var step = Running(game) is { } brain ? $"{brain.uniqueKey} at step {brain.ActionID}" : "no tutorial";
+        return $"{game.State} in zone {levels.CurrentZone} level {levels.CurrentLevel}, {step}; finished: {finished}.";
+    }
+
+    /// <summary>The keys of the tutorials in the order in which they begin.</summary>
+    private static List<string> RecordStarts(TestGame game)
+    {
+        var started = new List<string>();
+        TutorialBrain? last = null;
+        game.FrameEnded += () =>
+        {
+            var running = Running(game);
+            if (running is not null && running != last)
+                started.Add(running.uniqueKey);
+            last = running;
+        };
+        return started;
+    }
+
+    /// <summary>Files a target under another key, as if the content had lost it.</summary>
+    private static void Rename(EngineRuntime runtime, string key) =>
+        runtime.Scenes.SceneLoaded += scene =>
+        {
+            foreach (
+                var target in scene
+                    .FindAll<TutorialTarget>(includeInactive: true)
+                    .Where(found => found.key == key)
+            )
+            {
+                target.Unregister();
+                target.key = key + "Lost";
+                target.Register();
+            }
+        };
+}
