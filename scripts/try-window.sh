@@ -28,11 +28,30 @@ window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Morvane$') || f
 read -r width height < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
 at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
 
-sleep 8
-alive "on the way to the menu"
+# Whether the green of the Play button shows, left of its label.
+play_shows() {
+  local x y
+  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
+  read -r x y < <(at 26 81)
+  xwd -root -silent | convert xwd:- -crop "1x1+$((X + x))+$((Y + y))" -depth 8 txt:- \
+    | grep -qE '\((([0-9]|[1-9][0-9]|1[0-4][0-9]),(1[6-9][0-9]|2[0-9][0-9]),)'
+}
+
+for _ in $(seq 60); do
+  play_shows && break
+  alive "on the way to the menu"
+  sleep 0.5
+done
+play_shows || fail "The menu did not show its Play button within 30 s."
+sleep 1
 # shellcheck disable=SC2046
 xdotool mousemove --window "$window" $(at 50 79) click 1 || fail "The window went away."
-sleep 8
+for _ in $(seq 30); do
+  play_shows || break
+  sleep 0.5
+done
+play_shows && fail "Pressing Play did not leave the menu."
+sleep 6
 alive "after Play was pressed"
 
 # Drives in a circle with the button held, as a player does.
@@ -51,7 +70,7 @@ xdotool windowminimize "$window" sleep 2 windowmap "$window" sleep 1 \
 alive "after it was minimised and resized"
 
 "$(dirname "$0")/close-window.py" "$window" || fail "The window could not be asked to close."
-for _ in $(seq 20); do
+for _ in $(seq 40); do
   kill -0 "$pid" 2>/dev/null || break
   sleep 0.5
 done

@@ -42,14 +42,15 @@ internal static class Launcher
         }
 
         using (claim)
-            return RunAndReport(files);
+        using (var problems = new ProblemLog(files))
+            return RunAndReport(files, problems);
     }
 
-    private static int RunAndReport(DiskFileStore files)
+    private static int RunAndReport(DiskFileStore files, ProblemLog problems)
     {
         try
         {
-            Run(files);
+            Run(files, problems);
             return 0;
         }
         catch (Exception exception) when (exception is ContentException or DisplayException)
@@ -65,7 +66,7 @@ internal static class Launcher
     }
 
     /// <summary>Disposing of the game tells it to save, also when an exception ends the loop.</summary>
-    private static void Run(DiskFileStore files)
+    private static void Run(DiskFileStore files, ProblemLog problems)
     {
         using var window = new GameWindow(files);
         Speakers? speakers = null;
@@ -86,6 +87,7 @@ internal static class Launcher
         {
             var runtime = window.CreateRuntime(GameContent.Open(), Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
+            runtime.Log.Written += problems.Write;
 
             // A restart keeps the device, or the lack of one, and says nothing more about it.
             if (!isDeviceSought)

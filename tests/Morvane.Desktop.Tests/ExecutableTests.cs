@@ -39,6 +39,11 @@ public sealed class ExecutableTests : IDisposable
 
         Assert.DoesNotContain("Error:", output);
         Assert.True(exitCode == 0, output);
+        var kept = File.ReadAllText(Path.Combine(_folder.FullName, "data", "problems.log"));
+        Assert.All(
+            output.Split('\n').Where(line => line.StartsWith("Warning: ", StringComparison.Ordinal)),
+            warning => Assert.Contains(warning, kept)
+        );
     }
 
     [LinuxTheory]
