@@ -44,7 +44,8 @@ public sealed class WindowCloseButton : WindowClosingButton
 {
     public UiEntityReference? windowToClose;
 
-    protected override void OnSubmit() => Close(windowToClose?.Entity ?? OwnWindow);
+    // A named window that is not loaded is not this button's own window, which stays open.
+    protected override void OnSubmit() => Close(windowToClose is null ? OwnWindow : windowToClose.Entity);
 }
 
 /// <summary>Closes the window that holds it a moment later.</summary>

@@ -57,6 +57,18 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_button_that_closes_a_window_which_is_not_loaded_leaves_its_own_window_open()
+    {
+        _game.Click("Options");
+        _game.RunSeconds(1f);
+
+        _game.Click("Settings/Box/ClosePause");
+        _game.RunSeconds(1f);
+
+        Assert.Equal(["Settings"], Stack);
+    }
+
+    [Fact]
     public void A_pausing_window_still_animates_and_lets_go_of_everything_when_destroyed()
     {
         _game.StartRound();
