@@ -62,6 +62,8 @@ public sealed class Tour(WindowedGame game, SkilledPlayer player, Photographer p
         {
             game.Click(tab);
             Linger();
+            if (tab == "GarageTab")
+                PictureLastCars();
         }
 
         VisitWindow("OpenSettings");
@@ -70,6 +72,16 @@ public sealed class Tour(WindowedGame game, SkilledPlayer player, Photographer p
         photographer.Take("quit dialog");
         game.Get<ModalService>().CloseAllModals();
         Linger();
+    }
+
+    /// <summary>The row of cars is wider than the screen, and the names at its end are seen only so.</summary>
+    private void PictureLastCars()
+    {
+        if (game.Runtime.Scenes.Find<CarsButtonSpawner>()?.scrollRect is not { } row)
+            return;
+        row.HorizontalNormalizedPosition = 1f;
+        Linger();
+        photographer.Take("garage last cars");
     }
 
     private void VisitRoundScreens()
