@@ -18,7 +18,10 @@ internal static class Launcher
             "Morvane"
         );
 
-    public static int Play(string dataDirectory)
+    public static int Play(string dataDirectory) => Play(dataDirectory, files => new GameWindow(files));
+
+    /// <param name="openScreen">Opens the window on the data folder; a test may show the game elsewhere.</param>
+    public static int Play(string dataDirectory, Func<DiskFileStore, IGameScreen> openScreen)
     {
         DiskFileStore files;
         FileStream claim;
@@ -43,14 +46,18 @@ internal static class Launcher
 
         using (claim)
         using (var problems = new ProblemLog(files))
-            return RunAndReport(files, problems);
+            return RunAndReport(files, problems, openScreen);
     }
 
-    private static int RunAndReport(DiskFileStore files, ProblemLog problems)
+    private static int RunAndReport(
+        DiskFileStore files,
+        ProblemLog problems,
+        Func<DiskFileStore, IGameScreen> openScreen
+    )
     {
         try
         {
-            Run(files, problems);
+            Run(files, problems, openScreen);
             return 0;
         }
         catch (Exception exception) when (exception is ContentException or DisplayException)
@@ -66,9 +73,13 @@ internal static class Launcher
     }
 
     /// <summary>Disposing of the game tells it to save, also when an exception ends the loop.</summary>
-    private static void Run(DiskFileStore files, ProblemLog problems)
+    private static void Run(
+        DiskFileStore files,
+        ProblemLog problems,
+        Func<DiskFileStore, IGameScreen> openScreen
+    )
     {
-        using var window = new GameWindow(files);
+        using var window = openScreen(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
         try

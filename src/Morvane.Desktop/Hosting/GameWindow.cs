@@ -8,7 +8,7 @@ namespace Morvane.Desktop;
 public readonly record struct FrameStats(int DrawCalls, int Triangles, double Milliseconds);
 
 /// <summary>The window and its loop. The game lets it run; a tool may drive it frame by frame.</summary>
-public sealed class GameWindow : IDisposable
+public sealed class GameWindow : IGameScreen
 {
     private const int SoftwareQualityLimit = 2;
     private const int MinimisedFrameRate = 10;

@@ -1,0 +1,82 @@
+using Morvane.Engine;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>The launcher's own path from an unexpected exception to a save, a log and a message.</summary>
+public sealed class CrashTests : IDisposable
+{
+    private const string Marker = "crashTestMarker";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Fact]
+    public void An_exception_out_of_the_frame_loop_keeps_the_progress_and_says_where_the_log_is()
+    {
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        int exitCode;
+        try
+        {
+            exitCode = Launcher.Play(_folder.FullName, files => new FailingScreen(files));
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        var log = Path.Combine(_folder.FullName, "crash.log");
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"The details are in {log}.", errors.ToString());
+        var logged = File.ReadAllText(log);
+        Assert.Contains($"InvalidOperationException: {FailingScreen.Failure}", logged);
+        Assert.Contains(nameof(FailingScreen.Run), logged);
+        Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
+    }
+
+    private int ProgressOnNextStart()
+    {
+        var host = new HeadlessHost(new DiskFileStore(_folder.FullName));
+        using var game = new GameRunner(() => new EngineRuntime(host, GameContent.Open(), 0));
+        FailingScreen.RunSeconds(host, game, 2);
+        return FailingScreen.Storage(game).GetInt(Marker);
+    }
+
+    /// <summary>Plays for a while without a window, changes the progress, and then fails between frames.</summary>
+    private sealed class FailingScreen(DiskFileStore files) : IGameScreen
+    {
+        public const string Failure = "The picture could not be drawn.";
+        public const int Progress = 7;
+
+        private readonly HeadlessHost _host = new(files);
+
+        public static IStorageService Storage(GameRunner game) =>
+            game
+                .Runtime.Scenes.Loaded.Last(scene => scene.Container is not null)
+                .Container!.Resolve<IStorageService>();
+
+        public EngineRuntime CreateRuntime(ISceneSource scenes, int seed) => new(_host, scenes, seed);
+
+        public void Run(GameRunner game)
+        {
+            RunSeconds(_host, game, 2);
+            Storage(game).SetInt(Marker, Progress);
+            RunSeconds(_host, game, 1);
+            throw new InvalidOperationException(Failure);
+        }
+
+        public void Dispose() { }
+
+        public static void RunSeconds(HeadlessHost host, GameRunner game, int seconds)
+        {
+            for (var frame = 0; frame < seconds * 50; frame++)
+            {
+                host.Clock.Advance(0.02);
+                game.Runtime.RunFrame();
+                game.EndFrame();
+            }
+        }
+    }
+}
