@@ -68,6 +68,8 @@ internal static class Launcher
     /// <summary>Disposing of the game tells it to save, also when an exception ends the loop.</summary>
     private static void Run(DiskFileStore files, ProblemLog problems)
     {
+        // Reading the content needs no window, so it goes on while the window opens.
+        var firstContent = Task.Run(GameContent.Open);
         using var window = new GameWindow(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
@@ -85,7 +87,8 @@ internal static class Launcher
 
         EngineRuntime CreateRuntime()
         {
-            var runtime = window.CreateRuntime(GameContent.Open(), Random.Shared.Next());
+            var content = isDeviceSought ? GameContent.Open() : firstContent.GetAwaiter().GetResult();
+            var runtime = window.CreateRuntime(content, Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
             runtime.Log.Written += problems.Write;
 
