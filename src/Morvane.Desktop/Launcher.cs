@@ -79,6 +79,8 @@ internal static class Launcher
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
+        // Reading the content needs no window, so it goes on while the window opens.
+        var firstContent = Task.Run(GameContent.Open);
         using var window = openScreen(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
@@ -96,7 +98,8 @@ internal static class Launcher
 
         EngineRuntime CreateRuntime()
         {
-            var runtime = window.CreateRuntime(GameContent.Open(), Random.Shared.Next());
+            var content = isDeviceSought ? GameContent.Open() : firstContent.GetAwaiter().GetResult();
+            var runtime = window.CreateRuntime(content, Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
             runtime.Log.Written += problems.Write;
 

@@ -41,6 +41,7 @@ public sealed class GameWindow : IGameScreen
     public EngineRuntime CreateRuntime(ISceneSource scenes, int seed)
     {
         var runtime = new EngineRuntime(Host, scenes, seed);
+        runtime.Rendering.BakesAhead = true;
         if (_device.DrawsInSoftware)
             runtime.Rendering.QualityLimit = SoftwareQualityLimit;
         return runtime;

@@ -20,6 +20,8 @@ public sealed class ModelRenderer : Renderer
 
     protected override void OnEnabled()
     {
+        if (Runtime.Rendering.BakesAhead)
+            Model?.BakeAhead();
         _scenery =
             Appearance.IsSolid && Shadows != ShadowCasting.Only ? Owner.FindInParents<StaticScenery>() : null;
         if (_scenery is null)

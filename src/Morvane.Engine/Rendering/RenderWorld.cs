@@ -18,6 +18,12 @@ public sealed class RenderWorld
     /// <summary>The highest level that the graphics device can draw smoothly.</summary>
     public int QualityLimit { get; set; } = QualityPreset.Levels.Count - 1;
 
+    /// <summary>
+    /// Whether a model's mesh is begun on another thread once something that shows it is enabled. Only a host
+    /// that draws needs meshes at all.
+    /// </summary>
+    public bool BakesAhead { get; set; }
+
     public QualityPreset Quality => QualityPreset.Levels[Math.Clamp(QualityLevel, 0, QualityLimit)];
 
     internal List<Camera> Cameras { get; } = [];

@@ -54,6 +54,23 @@ public sealed class ModelTests
     }
 
     [Theory]
+    [InlineData("parts: [{ size: [1, 2, 3], bevel: 0.1 }]")]
+    [InlineData("parts: [{ model: prop }, { model: prop, at: [2, 0, 0], paint: true }]")]
+    [InlineData("parts: [{ size: 0.1, rough: 0.01, scatter: { count: 50, area: 20, avoid: 10 } }]")]
+    [InlineData("parts: [{ shape: ground, size: 10, cell: 1 }]")]
+    public void A_model_baked_ahead_has_the_triangles_of_one_baked_when_first_shown(string text)
+    {
+        var ahead = Load(text);
+        ahead.BakeAhead();
+        var mesh = ahead.Mesh;
+        var expected = Load(text).Mesh;
+
+        Assert.Same(mesh, ahead.Mesh);
+        Assert.Equal(expected.Vertices, mesh.Vertices);
+        Assert.Equal(expected.Indices, mesh.Indices);
+    }
+
+    [Theory]
     [InlineData("model: model", "include itself")]
     [InlineData("parts: [{ size: [1, 0, 1] }]", "must be positive")]
     [InlineData("shape: polygon, points: [[0, 0], [1, 1], [1, 0], [0, 1]]", "without crossing")]

@@ -13,9 +13,14 @@ public sealed class Model : DataAsset
     public List<ColorSwap> recolor = [];
 
     private Mesh? _mesh;
+    private Task<Mesh>? _baking;
 
-    /// <summary>The merged triangles, built on first use.</summary>
-    public Mesh Mesh => _mesh ??= ModelBaker.Bake(this);
+    /// <summary>The merged triangles, built on first use unless <see cref="BakeAhead"/> began them.</summary>
+    public Mesh Mesh => _mesh ??= _baking?.GetAwaiter().GetResult() ?? ModelBaker.Bake(this);
+
+    /// <summary>Starts building the mesh on another thread, so that the frame that first shows it waits less.</summary>
+    /// <remarks>A bake reads only the parts, which do not change once loaded, and gives the same mesh anywhere.</remarks>
+    internal void BakeAhead() => _baking ??= _mesh is null ? Task.Run(() => ModelBaker.Bake(this)) : null;
 
     public override void Validate(ContentReport report)
     {
