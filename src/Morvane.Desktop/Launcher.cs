@@ -67,7 +67,17 @@ internal static class Launcher
         catch (Exception exception)
         {
             var log = files.PathOf(CrashFile);
-            File.AppendAllText(log, $"{DateTime.Now:s} {exception}{Environment.NewLine}");
+            try
+            {
+                File.AppendAllText(log, $"{DateTime.Now:s} {exception}{Environment.NewLine}");
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                return Fail(
+                    $"Morvane stopped unexpectedly, and the details could not be written to {log} "
+                        + $"({failure.Message}). They are:{Environment.NewLine}{exception}"
+                );
+            }
             return Fail($"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}.");
         }
     }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.Engine;
 
 namespace Morvane.Desktop.Tests;
@@ -11,9 +12,18 @@ public sealed class CrashTests : IDisposable
 
     public void Dispose() => _folder.Delete(recursive: true);
 
-    [Fact]
-    public void An_exception_out_of_the_frame_loop_keeps_the_progress_and_says_where_the_log_is()
+    /// <summary>A crash log that cannot be written leaves the details on standard error instead.</summary>
+    [Theory]
+    [InlineData(false, "The details are in {0}.")]
+    [InlineData(true, "the details could not be written to {0}")]
+    public void An_exception_out_of_the_frame_loop_keeps_the_progress_and_says_where_its_details_are(
+        bool isLogBlocked,
+        string message
+    )
     {
+        var log = Path.Combine(_folder.FullName, "crash.log");
+        if (isLogBlocked)
+            Directory.CreateDirectory(log);
         var errors = new StringWriter();
         var standardError = Console.Error;
         Console.SetError(errors);
@@ -27,12 +37,11 @@ public sealed class CrashTests : IDisposable
             Console.SetError(standardError);
         }
 
-        var log = Path.Combine(_folder.FullName, "crash.log");
         Assert.Equal(1, exitCode);
-        Assert.Contains($"The details are in {log}.", errors.ToString());
-        var logged = File.ReadAllText(log);
-        Assert.Contains($"InvalidOperationException: {FailingScreen.Failure}", logged);
-        Assert.Contains(nameof(FailingScreen.Run), logged);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, message, log), errors.ToString());
+        var details = isLogBlocked ? errors.ToString() : File.ReadAllText(log);
+        Assert.Contains($"InvalidOperationException: {FailingScreen.Failure}", details);
+        Assert.Contains(nameof(FailingScreen.Run), details);
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
     }
 
