@@ -9,63 +9,57 @@ namespace Morvane.Playtest;
 /// <summary>Plays from boot, through menus and tutorials, and reports each round.</summary>
 public static class PlayVerb
 {
-    private static readonly Option<int> Rounds = new("--rounds")
-    {
-        Description = "How many rounds to play.",
-        HelpName = "N",
-        DefaultValueFactory = _ => 1,
-    };
-    private static readonly Option<int> Seed = new("--seed")
-    {
-        Description = "The same seed gives the same rounds.",
-        HelpName = "S",
-    };
-    private static readonly Option<Driver> DriverChoice = new("--driver")
-    {
-        Description = "Who plays.",
-        HelpName = "skilled|idle|random",
-        DefaultValueFactory = _ => Driver.Skilled,
-    };
-    private static readonly Option<string> DataDirectory = new("--data-dir")
-    {
-        Description = "Where progress is saved. Without it a new profile is kept in memory.",
-        HelpName = "DIR",
-    };
-    private static readonly Option<bool> InWindow = new("--window")
-    {
-        Description = "Play in the real window instead of headless.",
-    };
-    private static readonly Option<bool> Details = new("--details")
-    {
-        Description = "Add the figures that balancing needs to each line.",
-    };
-    private static readonly Option<string> Record = new("--record")
-    {
-        Description =
-            "Write what is heard, headless, to this WAV file, and end with a line on the sounds played.",
-        HelpName = "FILE",
-    };
-    private static readonly Option<RecordedBus> RecordBus = new("--record-bus")
-    {
-        Description = "Record only the music or only the effects.",
-        HelpName = "all|music|effects",
-        DefaultValueFactory = _ => RecordedBus.All,
-    };
-    private static readonly Option<string> Car = new("--car")
-    {
-        Description = "Give the player this car, and drive it, before the first round.",
-        HelpName = "ID",
-    };
-    private static readonly Option<string> Weapon = new("--weapon")
-    {
-        Description = "Start every car with this weapon chain instead of its own.",
-        HelpName = "NAME",
-    };
-    private static readonly Option<string> Level = new("--level")
-    {
-        Description = "Play this level first, counted from 0.",
-        HelpName = "ZONE:LEVEL",
-    };
+    private static readonly Option<int> Rounds = Named<int>("--rounds", "How many rounds to play.", "N", 1);
+    private static readonly Option<int> Seed = Named<int>(
+        "--seed",
+        "The same seed gives the same rounds.",
+        "S"
+    );
+    private static readonly Option<Driver> DriverChoice = Named(
+        "--driver",
+        "Who plays.",
+        "skilled|idle|random",
+        Driver.Skilled
+    );
+    private static readonly Option<string> DataDirectory = Named<string>(
+        "--data-dir",
+        "Where progress is saved. Without it a new profile is kept in memory.",
+        "DIR"
+    );
+    private static readonly Option<bool> InWindow = Named<bool>(
+        "--window",
+        "Play in the real window instead of headless."
+    );
+    private static readonly Option<bool> Details = Named<bool>(
+        "--details",
+        "Add the figures that balancing needs to each line."
+    );
+    private static readonly Option<string> Record = Named<string>(
+        "--record",
+        "Write what is heard, headless, to this WAV file, and end with a line on the sounds played.",
+        "FILE"
+    );
+    private static readonly Option<RecordedBus> RecordBus = Named(
+        "--record-bus",
+        "Record only the music or only the effects.",
+        "all|music|effects",
+        RecordedBus.All
+    );
+    private static readonly Option<string> Car = Named<string>(
+        "--car",
+        "Give the player this car, and drive it, before the first round.",
+        "ID"
+    );
+    private static readonly Option<string> Weapon = Named<string>(
+        "--weapon",
+        "Start every car with this weapon chain instead of its own.",
+        "NAME"
+    );
+    private static readonly Option<string> Level = Named<string>(
+        "--level",
+        "Play this level first, counted from 0.",
+        "ZONE:LEVEL"
+    );
 
     private enum Driver
     {
@@ -214,4 +208,17 @@ public static class PlayVerb
             ["rewardsBrought"] = round.Brought.RewardsClaimed,
             ["upgradesBrought"] = round.Brought.UpgradesBought,
         };
+
+    private static Option<T> Named<T>(
+        string name,
+        string description,
+        string? helpName = null,
+        T? fallback = default
+    )
+    {
+        var option = new Option<T>(name) { Description = description, HelpName = helpName };
+        if (fallback is not null)
+            option.DefaultValueFactory = _ => fallback;
+        return option;
+    }
 }
