@@ -34,6 +34,9 @@ public sealed class RoundRecord(int zone, int level, Holdings brought)
 
     public bool Wrecked { get; private set; }
 
+    /// <summary>Rival cars wrecked by the time the round was decided.</summary>
+    public int RivalsWrecked { get; private set; }
+
     /// <summary>On the round's clock; null if there was none.</summary>
     public float? FirstLevelUpSeconds { get; private set; }
 
@@ -63,10 +66,13 @@ public sealed class RoundRecord(int zone, int level, Holdings brought)
         MostEnemies = Math.Max(MostEnemies, game.GetGroup(GameMatcher.Enemy).Count);
         if (CarLevel > 1)
             FirstLevelUpSeconds ??= Seconds;
+        RivalsWrecked = 0;
         foreach (var car in game.GetGroup(GameMatcher.VictoryPoints))
         {
-            if (car != player)
-                BestRivalScore = Math.Max(BestRivalScore, car.victoryPoints.value);
+            if (car == player)
+                continue;
+            BestRivalScore = Math.Max(BestRivalScore, car.victoryPoints.value);
+            RivalsWrecked += car.isKilled ? 1 : 0;
         }
     }
 }

@@ -200,6 +200,7 @@ public static class PlayVerb
             ["score"] = round.Score,
             ["bestRivalScore"] = round.BestRivalScore,
             ["wrecked"] = round.Wrecked,
+            ["rivalsWrecked"] = round.RivalsWrecked,
             ["firstLevelUpSeconds"] = round.FirstLevelUpSeconds is { } first ? MathF.Round(first, 1) : null,
             ["mostEnemies"] = round.MostEnemies,
             ["carsOwned"] = game.Get<MetaCarService>().GetUnlockedCars().Count,
