@@ -87,7 +87,10 @@ public sealed class TutorialTests
         Follow(game, seed: 1, until: () => Keys.Skip(1).All(key => IsFinished(game, key)));
     }
 
-    /// <summary>The hint over the level-up cards is seen only while they are, and goes with a card taken from the console.</summary>
+    /// <summary>
+    /// The hint over the level-up cards is seen only while they are, makes way for the pause window, and goes
+    /// with a card taken from the console.
+    /// </summary>
     [Fact]
     public void The_level_up_hint_is_seen_with_the_cards_and_goes_with_them()
     {
@@ -100,6 +103,14 @@ public sealed class TutorialTests
         game.RunFrames(2);
         Assert.Equal(0f, LevelUpHintAlpha(game));
         _ = game.Runtime.Console.Execute("ToggleUIVisibility");
+        game.RunFrames(2);
+        Assert.True(LevelUpHintAlpha(game) > 0.9f);
+
+        var pause = game.Get<PauseService>();
+        pause.SetPause(true);
+        game.RunFrames(2);
+        Assert.Equal(0f, LevelUpHintAlpha(game));
+        pause.SetPause(false);
         game.RunFrames(2);
         Assert.True(LevelUpHintAlpha(game) > 0.9f);
 
