@@ -27,6 +27,25 @@ public sealed class CanvasGroup : SceneBehaviour
 
     protected override void OnDisabled() => Runtime.Canvases.Groups.Remove(this);
 
+    /// <summary>How opaque the groups over an object leave its graphics; 0 when the object is switched off.</summary>
+    public static float AlphaAt(Transform transform)
+    {
+        if (!transform.Owner.IsActiveInScene)
+            return 0f;
+
+        var alpha = 1f;
+        for (Transform? at = transform; at is not null; at = at.Parent)
+        {
+            if (at.Owner.Find<CanvasGroup>() is not { Enabled: true } group)
+                continue;
+            alpha *= group.Alpha;
+            if (group.IgnoreParentGroups)
+                break;
+        }
+
+        return alpha;
+    }
+
     internal static bool AllowsInteraction(Transform? transform)
     {
         for (; transform is not null; transform = transform.Parent)

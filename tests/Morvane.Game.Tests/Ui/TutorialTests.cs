@@ -88,6 +88,40 @@ public sealed class TutorialTests
     }
 
     /// <summary>
+    /// The hint over the level-up cards is seen only while they are, makes way for the pause window, and goes
+    /// with a card taken from the console.
+    /// </summary>
+    [Fact]
+    public void The_level_up_hint_is_seen_with_the_cards_and_goes_with_them()
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(game, seed: 1, until: () => Running(game) is { uniqueKey: "level_up", ActionID: >= 1 });
+        game.RunSeconds(1f);
+        Assert.True(LevelUpHintAlpha(game) > 0.9f);
+
+        _ = game.Runtime.Console.Execute("ToggleUIVisibility");
+        game.RunFrames(2);
+        Assert.Equal(0f, LevelUpHintAlpha(game));
+        _ = game.Runtime.Console.Execute("ToggleUIVisibility");
+        game.RunFrames(2);
+        Assert.True(LevelUpHintAlpha(game) > 0.9f);
+
+        var pause = game.Get<PauseService>();
+        pause.SetPause(true);
+        game.RunFrames(2);
+        Assert.Equal(0f, LevelUpHintAlpha(game));
+        pause.SetPause(false);
+        game.RunFrames(2);
+        Assert.True(LevelUpHintAlpha(game) > 0.9f);
+
+        _ = game.Runtime.Console.Execute("ChooseUpgrade 0");
+        game.RunSeconds(1f);
+        Assert.Equal(0f, LevelUpHintAlpha(game));
+        Assert.True(IsFinished(game, "level_up"));
+        Assert.Null(Running(game));
+    }
+
+    /// <summary>
     /// A reward left unclaimed is offered in the menu after a restart, under the tutorial. Tiles bought before
     /// it are not bought again.
     /// </summary>
@@ -187,6 +221,16 @@ public sealed class TutorialTests
 
     private static TutorialBrain? Running(TestGame game) =>
         game.Contexts.game.currentTutorialEntity?.currentTutorial.value;
+
+    /// <summary>How opaque the level-up tutorial's hint is drawn in this frame; 0 when it is not drawn.</summary>
+    private static float LevelUpHintAlpha(TestGame game) =>
+        game
+            .Runtime.Canvases.Items.Where(item =>
+                item.Graphic.Owner.FindInParents<TutorialBrain>() is { uniqueKey: "level_up" }
+            )
+            .Select(item => item.Alpha)
+            .DefaultIfEmpty(0f)
+            .Max();
 
     /// <summary>Lets a skilled player play, from wherever the game is, until the condition holds.</summary>
     private static void Follow(TestGame game, int seed, Func<bool> until)

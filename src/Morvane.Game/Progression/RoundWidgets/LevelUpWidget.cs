@@ -11,6 +11,9 @@ public sealed class LevelUpWidget : PlayerCarView, IGameLevelListener, IAnyGameS
     /// <summary>The two cards. Each has an <see cref="UpgradeWidget"/>, whose <c>PerformOnClick</c> its button calls.</summary>
     public List<SceneObject> upgradeWidgetList = [];
 
+    /// <summary>Called once a card is taken, whether by a tap or on the widget's behalf.</summary>
+    public readonly BetterEvent cardTaken = new();
+
     private readonly Queue<GameEntity> _pendingLevelUps = [];
 
     [Inject]
@@ -116,6 +119,7 @@ public sealed class LevelUpWidget : PlayerCarView, IGameLevelListener, IAnyGameS
             Offer(next);
         else
             Hide();
+        cardTaken.Invoke();
     }
 
     private void Hide()
