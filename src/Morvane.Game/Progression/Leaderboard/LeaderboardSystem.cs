@@ -1,6 +1,9 @@
 namespace Morvane;
 
-/// <summary>Ranks the cars whenever one gains experience: the living by score, then the wrecks, latest first.</summary>
+/// <summary>
+/// Ranks the cars whenever one gains experience: the living by score, then the wrecks, latest first. Once the round
+/// is decided the standings stand, so that the results and the pay-out show the place that decided it.
+/// </summary>
 public sealed class LeaderboardSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
     private readonly Group<GameEntity> _cars = contexts.game.GetGroup(
@@ -15,6 +18,12 @@ public sealed class LeaderboardSystem(Contexts contexts) : ReactiveSystem<GameEn
 
     protected override void Execute(List<GameEntity> entities)
     {
+        if (
+            contexts.game.stageEntity is
+            { hasStageState: true, stageState.value: StageState.Finished or StageState.Failed }
+        )
+            return;
+
         _cars.GetEntities(_ranking).Sort(static (a, b) => SortKey(a).CompareTo(SortKey(b)));
         for (var position = 0; position < _ranking.Count; position++)
             _ranking[position].ReplaceLeaderboardPosition(position);
