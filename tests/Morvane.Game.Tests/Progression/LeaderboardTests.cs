@@ -22,32 +22,45 @@ public sealed class LeaderboardTests : ProgressionTest
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_standings_that_decided_the_round_are_the_ones_shown_and_paid(bool wrecked)
+    [InlineData(true, true, GameResult.Success)]
+    [InlineData(false, true, GameResult.Success)]
+    [InlineData(false, false, GameResult.Failure)]
+    public void The_standings_that_decided_the_round_are_the_ones_shown_and_paid(
+        bool wrecked,
+        bool leading,
+        GameResult result
+    )
     {
         for (var round = 0; round < 2; round++)
         {
             Game.StartRound();
             Game.RunSeconds(1f);
-            Player.ReplaceVictoryPoints(1000);
-            Player.ReplaceExperience(Player.experience.value);
-            Game.RunFrames();
-            Assert.Equal(0, Player.leaderboardPosition.value);
+            var rival = Game.Contexts.game.GetGroup(GameMatcher.Car).First(car => !car.isPlayer);
+            // The board is live again in every round: a rival takes the lead, and the player may take it back.
+            Score(rival, 500);
+            Assert.Equal(0, rival.leaderboardPosition.value);
+            if (leading)
+                Score(Player, 1000);
+            var decidingPlace = Player.leaderboardPosition.value;
 
             if (wrecked)
                 Player.ReplaceHealth(0f);
             else
                 Game.Contexts.game.stageEntity!.ReplaceTime(float.MaxValue);
             Game.RunFrames(3);
-            // Orbs that are still picked up after the end, by a rival that now overtakes the player.
-            var rival = Game.Contexts.game.GetGroup(GameMatcher.Car).First(car => !car.isPlayer);
-            rival.ReplaceVictoryPoints(5000);
-            rival.ReplaceExperience(rival.experience.value);
+            // Orbs that are still picked up after the end turn the board round.
+            Score(leading ? rival : Player, 5000);
             Game.RunUntilState(GameState.GameOver);
 
-            Assert.Equal(GameResult.Success, Game.States.CurrentGameResult);
-            Assert.Equal(0, Player.leaderboardPosition.value);
+            Assert.Equal(result, Game.States.CurrentGameResult);
+            Assert.Equal(decidingPlace, Player.leaderboardPosition.value);
         }
+    }
+
+    private void Score(GameEntity car, int points)
+    {
+        car.ReplaceVictoryPoints(points);
+        car.ReplaceExperience(car.experience.value);
+        Game.RunFrames();
     }
 }
