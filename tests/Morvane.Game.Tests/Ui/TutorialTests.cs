@@ -121,6 +121,19 @@ public sealed class TutorialTests
         Assert.Null(Running(game));
     }
 
+    /// <summary>A card taken before the hint comes up leaves it nothing to wait for.</summary>
+    [Fact]
+    public void The_level_up_tutorial_ends_when_the_card_was_taken_before_its_hint()
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(game, seed: 1, until: () => Running(game) is { uniqueKey: "level_up", ActionID: 0 });
+
+        _ = game.Runtime.Console.Execute("ChooseUpgrade 0");
+        game.RunSeconds(1f);
+        Assert.Equal(0f, LevelUpHintAlpha(game));
+        Assert.True(IsFinished(game, "level_up"));
+    }
+
     /// <summary>
     /// A reward left unclaimed is offered in the menu after a restart, under the tutorial. Tiles bought before
     /// it are not bought again.
