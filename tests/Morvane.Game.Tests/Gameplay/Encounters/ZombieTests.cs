@@ -38,11 +38,15 @@ public sealed class ZombieTests : IDisposable
     public void A_spitter_sounds_its_spit_once_as_each_shot_leaves_also_in_a_reused_view()
     {
         var spit = Game.Runtime.Content.Load<SoundClip>("sounds/zombies/spitter-attack");
+        var effects = Game.Get<AudioConfig>().sfxOutput;
         List<float> heard = [];
-        Game.Runtime.Sound.Started += (_, clip) =>
+        List<(SoundMixerGroup? Bus, float Volume)> sources = [];
+        Game.Runtime.Sound.Started += (source, clip) =>
         {
-            if (clip == spit)
-                heard.Add(Game.Runtime.Time.ScaledTime);
+            if (clip != spit)
+                return;
+            heard.Add(Game.Runtime.Time.ScaledTime);
+            sources.Add((source.output, source.volume));
         };
 
         List<float> shots = [];
@@ -66,6 +70,7 @@ public sealed class ZombieTests : IDisposable
 
         Assert.Equal(shots.Count, heard.Count);
         Assert.All(shots.Zip(heard), pair => Assert.Equal(pair.First, pair.Second, 0.05f));
+        Assert.All(sources, source => Assert.Equal((effects, 1f), source));
     }
 
     [Fact]
