@@ -35,6 +35,45 @@ public sealed class ZombieTests : IDisposable
     }
 
     [Fact]
+    public void A_spitter_sounds_its_spit_once_as_each_shot_leaves_also_in_a_reused_view()
+    {
+        var spit = Game.Runtime.Content.Load<SoundClip>("sounds/zombies/spitter-attack");
+        var effects = Game.Get<AudioConfig>().sfxOutput;
+        List<float> heard = [];
+        List<(SoundMixerGroup? Bus, float Volume)> sources = [];
+        Game.Runtime.Sound.Started += (source, clip) =>
+        {
+            if (clip != spit)
+                return;
+            heard.Add(Game.Runtime.Time.ScaledTime);
+            sources.Add((source.output, source.volume));
+        };
+
+        List<float> shots = [];
+        for (var life = 0; life < 2; life++)
+        {
+            var spitter = _skirmish.Spawn("spitter", distance: 8f);
+            for (var shot = 0; shot < 2; shot++)
+            {
+                var before = shots.Count;
+                Game.RunUntil(() =>
+                {
+                    if (spitter.hasLastAttackTime && !shots.Contains(spitter.lastAttackTime.value))
+                        shots.Add(spitter.lastAttackTime.value);
+                    return shots.Count > before;
+                });
+            }
+            Game.RunSeconds(0.5f);
+            spitter.isKilled = true;
+            Game.RunSeconds(0.2f);
+        }
+
+        Assert.Equal(shots.Count, heard.Count);
+        Assert.All(shots.Zip(heard), pair => Assert.Equal(pair.First, pair.Second, 0.05f));
+        Assert.All(sources, source => Assert.Equal((effects, 1f), source));
+    }
+
+    [Fact]
     public void One_climber_rides_until_speed_shakes_it_off_and_the_car_hits_it()
     {
         GameEntity[] climbers = [_skirmish.Spawn("climber"), _skirmish.Spawn("climber", -5f)];
