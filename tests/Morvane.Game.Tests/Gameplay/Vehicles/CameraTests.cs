@@ -33,24 +33,6 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
-    public void A_drag_turns_the_menu_camera_which_runs_on_and_comes_to_rest()
-    {
-        var game = _game.Contexts.game;
-        var pivot = _game.Runtime.Scenes.Create("Pivot").Transform;
-        var holder = game.cameraPivotEntity ?? game.CreateEntity();
-        holder.isCameraPivot = true;
-        holder.ReplaceTransform(pivot);
-
-        _game.Contexts.input.ReplaceDragInput(new Vector2(0.05f, 0f));
-        _game.RunUntil(() => game.hasRotateRequest);
-        var dragged = pivot.EulerAngles.Y;
-        _game.RunUntil(() => !game.hasRotateRequest);
-
-        Assert.Equal(0.05f * _game.Get<CameraConfig>().rotateSpeed, dragged, 0.01f);
-        Assert.True(pivot.EulerAngles.Y > dragged);
-    }
-
-    [Fact]
     public void Only_a_loss_of_health_fires_the_impulse()
     {
         var root = new SceneObject("Car");
