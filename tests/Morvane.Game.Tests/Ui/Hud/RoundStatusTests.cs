@@ -1,0 +1,49 @@
+using System.Numerics;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+/// <summary>What the top of the round's screen shows of the player's car.</summary>
+public sealed class RoundStatusTests : IDisposable
+{
+    private readonly FiringRange _range = new();
+
+    private GameEntity Player => _range.Player;
+
+    public void Dispose() => _range.Dispose();
+
+    [Fact]
+    public void The_weapons_row_shows_the_car_s_weapons_from_the_start_and_each_new_one_at_once()
+    {
+        var bumperWeapon = _range.Game.Get<WeaponsConfig>().slotWeaponPools[1].pool[0].list[0];
+        for (var round = 0; round < 2; round++)
+        {
+            if (round > 0)
+            {
+                _range.Game.ReturnToMenu();
+                _range.StartRound();
+            }
+            var starting = WeaponIcons();
+            Assert.NotEmpty(starting);
+            Assert.Equal(starting, ShownWeaponIcons());
+
+            _range.Weapons.Equip(Player, bumperWeapon);
+            _range.Run(0.1f);
+
+            Assert.Contains(bumperWeapon.icon, ShownWeaponIcons());
+            Assert.Equal(WeaponIcons(), ShownWeaponIcons());
+        }
+    }
+
+    private List<Sprite?> WeaponIcons() =>
+        [.. _range.Weapons.GetPlayerEquippedWeapons().Select(weapon => weapon.icon)];
+
+    private List<Sprite?> ShownWeaponIcons() =>
+        [
+            .. Find("Status/Weapons")
+                .FindAllInChildren<EquippedItemWidget>()
+                .Select(widget => widget.image.Sprite),
+        ];
+
+    private SceneObject Find(string path) => _range.Game.FindObjects(path).Single();
+}
