@@ -35,6 +35,42 @@ public sealed class RoundStatusTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_coin_taken_flies_from_where_it_lay_to_the_coin_counter_in_every_round()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            if (round > 0)
+            {
+                _range.Game.ReturnToMenu();
+                _range.StartRound();
+            }
+            var counter = Find("Status/Coins/Icon").Transform;
+            var flights = Find("Status/Flights");
+            var camera = _range.Game.Get<CameraService>().MainCamera!;
+            var coin = _range
+                .Load<Pickup>("pickups/kinds/coin")
+                .Create(_range.Game.Contexts, Player.position.value + Vectors.Right * 3f, Vector3.Zero)!;
+            _range.RunUntil(() => !coin.IsEnabled);
+            _range.Game.RunFrames();
+
+            var orb = Assert.Single(Flying()).Transform;
+            var car = camera.WorldToScreenPoint(Player.position.value) with { Z = 0f };
+            Assert.True(
+                Vector3.Distance(orb.Position, car) < Vector3.Distance(orb.Position, counter.Position) / 2f,
+                $"the coin set off at {orb.Position}, the car is at {car} and the counter at {counter.Position}"
+            );
+
+            _range.Game.RunSeconds(0.45f);
+            Assert.True(Vector3.Distance(orb.Position, counter.Position) < 4f, $"{orb.Position}");
+            _range.Game.RunSeconds(0.5f);
+            Assert.Empty(Flying());
+
+            IEnumerable<SceneObject> Flying() =>
+                flights.FindAllInChildren<UIOrbParticleView>().Select(orb => orb.Owner);
+        }
+    }
+
     private List<Sprite?> WeaponIcons() =>
         [.. _range.Weapons.GetPlayerEquippedWeapons().Select(weapon => weapon.icon)];
 
