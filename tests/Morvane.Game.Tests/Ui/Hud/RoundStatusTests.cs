@@ -71,6 +71,40 @@ public sealed class RoundStatusTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_health_bar_throbs_while_health_is_low_and_lights_up_when_a_heal_fills_it()
+    {
+        var bar = Find("Status/Health");
+        var glow = Find("Status/Health/Glow").Require<Image>();
+        var fill = Find("Status/Health/Fill").Require<Image>();
+        var healthy = fill.Color;
+        var maximum = Player.maxHealth.value;
+
+        Player.ReplaceHealth(maximum * 0.2f);
+        var lowest = LowestAlphaWithin(1f);
+        Assert.True(glow.Enabled);
+        Assert.InRange(lowest, 0f, 0.6f);
+
+        Player.ReplaceHealth(maximum);
+        _range.Game.RunSeconds(0.2f);
+        Assert.NotEqual(healthy, fill.Color);
+        _range.Game.RunSeconds(1.5f);
+        Assert.Equal(healthy, fill.Color);
+        Assert.False(glow.Enabled);
+        Assert.Equal(1f, LowestAlphaWithin(1f));
+
+        float LowestAlphaWithin(float seconds)
+        {
+            var alpha = 1f;
+            for (var left = seconds; left > 0f; left -= 0.05f)
+            {
+                _range.Game.RunSeconds(0.05f);
+                alpha = MathF.Min(alpha, bar.Require<CanvasGroup>().Alpha);
+            }
+            return alpha;
+        }
+    }
+
     private List<Sprite?> WeaponIcons() =>
         [.. _range.Weapons.GetPlayerEquippedWeapons().Select(weapon => weapon.icon)];
 
