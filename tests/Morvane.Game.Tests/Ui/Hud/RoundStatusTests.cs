@@ -35,8 +35,13 @@ public sealed class RoundStatusTests : IDisposable
         }
     }
 
-    [Fact]
-    public void A_coin_taken_flies_from_where_it_lay_to_the_coin_counter_in_every_round()
+    [Theory]
+    [InlineData("coin", "Status/Coins/Icon")]
+    [InlineData("upgrade-box", "Status/Weapons")]
+    public void What_is_taken_for_the_player_flies_from_where_it_lay_to_its_counter_in_every_round(
+        string pickup,
+        string counterPath
+    )
     {
         for (var round = 0; round < 2; round++)
         {
@@ -45,20 +50,20 @@ public sealed class RoundStatusTests : IDisposable
                 _range.Game.ReturnToMenu();
                 _range.StartRound();
             }
-            var counter = Find("Status/Coins/Icon").Transform;
+            var counter = Find(counterPath).Transform;
             var flights = Find("Status/Flights");
             var camera = _range.Game.Get<CameraService>().MainCamera!;
-            var coin = _range
-                .Load<Pickup>("pickups/kinds/coin")
+            var taken = _range
+                .Load<Pickup>($"pickups/kinds/{pickup}")
                 .Create(_range.Game.Contexts, Player.position.value + Vectors.Right * 3f, Vector3.Zero)!;
-            _range.RunUntil(() => !coin.IsEnabled);
+            _range.RunUntil(() => !taken.IsEnabled);
             _range.Game.RunFrames();
 
             var orb = Assert.Single(Flying()).Transform;
             var car = camera.WorldToScreenPoint(Player.position.value) with { Z = 0f };
             Assert.True(
                 Vector3.Distance(orb.Position, car) < Vector3.Distance(orb.Position, counter.Position) / 2f,
-                $"the coin set off at {orb.Position}, the car is at {car} and the counter at {counter.Position}"
+                $"it set off at {orb.Position}, the car is at {car} and the counter at {counter.Position}"
             );
 
             _range.Game.RunSeconds(0.45f);
@@ -67,7 +72,7 @@ public sealed class RoundStatusTests : IDisposable
             Assert.Empty(Flying());
 
             IEnumerable<SceneObject> Flying() =>
-                flights.FindAllInChildren<UIOrbParticleView>().Select(orb => orb.Owner);
+                flights.FindAllInChildren<UIOrbParticleView>().Select(flying => flying.Owner);
         }
     }
 
