@@ -1,7 +1,11 @@
 namespace Morvane;
 
-/// <summary>Shows the icons of the player's weapons, as of the last level-up or the end of the stage.</summary>
-public sealed class EquippedItemsContainerWidget : SceneBehaviour, IGameLevelListener, IAnyStageStateListener
+/// <summary>Shows the icons of the player's weapons, from the slot that comes first.</summary>
+public sealed class EquippedItemsContainerWidget
+    : SceneBehaviour,
+        IGameLevelListener,
+        IEquippedWeaponsListener,
+        IAnyStageStateListener
 {
     /// <summary>One per slot.</summary>
     public List<EquippedItemWidget> equippedItemWidgets = [];
@@ -15,6 +19,9 @@ public sealed class EquippedItemsContainerWidget : SceneBehaviour, IGameLevelLis
 
     public void OnLevel(GameEntity entity, int value) => ShowWeapons();
 
+    // A weapon from an upgrade box is fitted between level-ups, and would otherwise show only at the next one.
+    public void OnEquippedWeapons(GameEntity entity, Dictionary<WeaponSlot, int> value) => ShowWeapons();
+
     public void OnAnyStageState(GameEntity entity, StageState value)
     {
         if (value is StageState.Finished or StageState.Failed)
@@ -24,8 +31,10 @@ public sealed class EquippedItemsContainerWidget : SceneBehaviour, IGameLevelLis
     private void StartRound(GameEntity player)
     {
         player.AddGameLevelListener(this);
+        player.AddEquippedWeaponsListener(this);
         foreach (var widget in equippedItemWidgets)
             widget.SetActive(false);
+        ShowWeapons();
     }
 
     private void ShowWeapons()
