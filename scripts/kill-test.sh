@@ -59,7 +59,7 @@ sleep 5
 ((saved > 0)) || fail "The game never saved, so the kills proved nothing."
 
 second=$(dotnet "$game" --data-dir "$data" 2>&1) && fail "A second copy started on the same folder."
-grep -q 'close any other copy' <<<"$second" || fail "The second copy did not say why it stopped: $second"
+grep -q 'Another copy of Morvane is already using' <<<"$second" || fail "The second copy did not say why it stopped: $second"
 kill "$pid" && wait "$pid" || fail "The first copy did not end cleanly after the second was turned away."
 pid=
 start

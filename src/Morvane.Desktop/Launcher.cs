@@ -36,11 +36,15 @@ internal static class Launcher
                 FileShare.None
             );
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception.IsFileFailure())
         {
+            // The system's own words name a file the player never made, and not what to do.
             return Fail(
-                $"Morvane cannot use '{dataDirectory}': close any other copy of the game, or choose another "
-                    + $"folder with --data-dir. ({exception.Message})"
+                IsHeldByAnotherCopy(exception, dataDirectory)
+                    ? $"Another copy of Morvane is already using '{dataDirectory}'. Close it first, or choose "
+                        + "another folder with --data-dir."
+                    : $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or "
+                        + "written to. Choose another folder with --data-dir."
             );
         }
 
@@ -48,6 +52,10 @@ internal static class Launcher
         using (var problems = new ProblemLog(files))
             return RunAndReport(files, problems, openScreen);
     }
+
+    /// <summary>The folder is there and so is the lock, but another process holds the lock.</summary>
+    private static bool IsHeldByAnotherCopy(Exception exception, string dataDirectory) =>
+        exception.GetType() == typeof(IOException) && File.Exists(Path.Combine(dataDirectory, LockFile));
 
     private static int RunAndReport(
         DiskFileStore files,

@@ -124,6 +124,7 @@ public sealed class EngineRuntime : IDisposable
         Scenes.RemoveDestroyedObjects();
         Canvases.Update();
         Sound.Update(Time.UnscaledDeltaTime, isPaused: Time.TimeScale == 0f);
+        Application.ThrowIfFailed();
     }
 
     /// <summary>Tells every behaviour that the application quits, then destroys all scenes.</summary>

@@ -45,9 +45,39 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
     }
 
+    [Fact]
+    public void A_boot_step_that_fails_ends_as_a_crash_and_keeps_the_progress()
+    {
+        using (var game = new GameRunner(() => new EngineRuntime(Host(), GameContent.Open(), 0)))
+        {
+            FailingScreen.RunSeconds((HeadlessHost)game.Runtime.Host, game, 4);
+            FailingScreen.Storage(game).SetInt(Marker, FailingScreen.Progress);
+        }
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        int exitCode;
+        try
+        {
+            exitCode = Launcher.Play(_folder.FullName, files => new FailingBootScreen(files));
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+
+        var log = Path.Combine(_folder.FullName, "crash.log");
+        Assert.Equal(1, exitCode);
+        Assert.Contains($"({FailingBootScreen.Failure}). The details are in {log}.", errors.ToString());
+        Assert.Contains($"IOException: {FailingBootScreen.Failure}", File.ReadAllText(log));
+        Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
+    }
+
+    private HeadlessHost Host() => new(new DiskFileStore(_folder.FullName));
+
     private int ProgressOnNextStart()
     {
-        var host = new HeadlessHost(new DiskFileStore(_folder.FullName));
+        var host = Host();
         using var game = new GameRunner(() => new EngineRuntime(host, GameContent.Open(), 0));
         FailingScreen.RunSeconds(host, game, 2);
         return FailingScreen.Storage(game).GetInt(Marker);
@@ -87,5 +117,26 @@ public sealed class CrashTests : IDisposable
                 game.EndFrame();
             }
         }
+    }
+
+    /// <summary>Runs a game whose boot has one more step, which fails once the lasting scenes are loaded.</summary>
+    private sealed class FailingBootScreen(DiskFileStore files) : IGameScreen, IBootOperation
+    {
+        public const string Failure = "The servers could not be reached.";
+
+        private readonly HeadlessHost _host = new(files);
+
+        public EngineRuntime CreateRuntime(ISceneSource scenes, int seed)
+        {
+            var runtime = new EngineRuntime(_host, scenes, seed);
+            runtime.ProjectContainer.BindInstance<IBootOperation>(this);
+            return runtime;
+        }
+
+        public void Run(GameRunner game) => FailingScreen.RunSeconds(_host, game, 10);
+
+        public Task Invoke() => Task.FromException(new IOException(Failure));
+
+        public void Dispose() { }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Morvane.Desktop.Tests;
 
@@ -12,13 +13,34 @@ public sealed class ExecutableTests : IDisposable
     [LinuxTheory]
     [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 xvfb-run -a $GAME", "needs OpenGL 3.3")]
-    [InlineData("mkdir data; flock data/running.lock $GAME", "close any other copy")]
     [InlineData("$GAME --turbo", "Usage:")]
     public void A_start_that_cannot_work_says_why(string script, string message)
     {
         var (exitCode, output) = Run(script);
 
         Assert.Contains(message, output);
+        Assert.Equal(1, exitCode);
+    }
+
+    [LinuxTheory]
+    [InlineData(
+        "mkdir data; flock data/running.lock $GAME",
+        "Another copy of Morvane is already using '{0}'. Close it first, or choose another folder with --data-dir."
+    )]
+    [InlineData(
+        "touch data; $GAME",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    public void A_data_folder_that_cannot_be_used_is_explained_in_the_game_s_own_words(
+        string script,
+        string message
+    )
+    {
+        var (exitCode, output) = Run(script);
+
+        var folder = Path.Combine(_folder.FullName, "data");
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder), output.Trim());
         Assert.Equal(1, exitCode);
     }
 

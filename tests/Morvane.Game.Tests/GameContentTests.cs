@@ -32,6 +32,25 @@ public sealed class GameContentTests
         Assert.True(unheard.Count == 0, string.Join('\n', unheard));
     }
 
+    /// <summary>The garage shows every car's handling and weapon, so the check insists on both.</summary>
+    [Theory]
+    [InlineData("carMovementConfig: handling/muscle\n", "carMovementConfig")]
+    [InlineData("weapon: weapons/rail-gun/levels\n", "weapon")]
+    public void A_car_without_its_handling_or_its_weapon_is_refused(string line, string field)
+    {
+        var car = File.ReadAllText(Path.Combine(ContentFiles.DefaultDirectory, "cars", "muscle.yaml"));
+
+        var errors = GameContent
+            .Open(TestScreens.ContentWith(("cars/muscle.yaml", car.Replace(line, ""))))
+            .Check()
+            .Errors;
+
+        Assert.Contains(
+            errors,
+            error => error.File == "cars/muscle.yaml" && error.Message.Contains($"'{field}'")
+        );
+    }
+
     /// <summary>Every file of the real content is damaged at once, each in its own way.</summary>
     [Theory]
     [InlineData(Damage.UnknownField)]

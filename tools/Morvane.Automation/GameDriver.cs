@@ -110,10 +110,17 @@ public abstract class GameDriver : IDisposable
         RunSeconds(Runtime.Time.FixedStep);
     }
 
-    /// <summary>A screen point at which a click would now reach one of the objects.</summary>
+    /// <summary>
+    /// A screen point at which a click would now reach one of the objects. Like a player, it waits for a
+    /// window that is still springing open.
+    /// </summary>
     public Vector2? FindClickPoint(IEnumerable<SceneObject> targets) =>
         targets
-            .Where(target => target.IsActiveInScene && target.Find<RectangleTransform>() is not null)
+            .Where(target =>
+                target.IsActiveInScene
+                && target.Find<RectangleTransform>() is not null
+                && target.FindInParents<WindowAnimation>() is not { IsOpening: true }
+            )
             .Select(Runtime.Canvases.FindClickPoint)
             .FirstOrDefault(point => point is not null);
 

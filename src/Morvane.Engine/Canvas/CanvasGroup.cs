@@ -46,7 +46,8 @@ public sealed class CanvasGroup : SceneBehaviour
         return alpha;
     }
 
-    internal static bool AllowsInteraction(Transform? transform)
+    /// <summary>Whether the groups over an object let its buttons answer.</summary>
+    public static bool AllowsInteraction(Transform? transform)
     {
         for (; transform is not null; transform = transform.Parent)
         {

@@ -1,9 +1,12 @@
+using System.Runtime.ExceptionServices;
+
 namespace Morvane.Engine;
 
 /// <summary>The life of the process: what the host reports about it, and what the game asks of it.</summary>
 public sealed class Application
 {
     private readonly HookDispatcher _hooks;
+    private ExceptionDispatchInfo? _failure;
 
     internal Application(HookDispatcher hooks) => _hooks = hooks;
 
@@ -27,6 +30,12 @@ public sealed class Application
     /// <summary>Asks the host to end the application after this frame.</summary>
     public void Quit() => IsQuitRequested = true;
 
+    /// <summary>
+    /// Ends the application as a crash: the frame throws this exception to the host once it is over. For
+    /// work whose failure leaves nothing to play, such as the boot; the first failure wins.
+    /// </summary>
+    public void Fail(Exception exception) => _failure ??= ExceptionDispatchInfo.Capture(exception);
+
     public void NotifyFocus(bool hasFocus)
     {
         if (HasFocus == hasFocus)
@@ -45,6 +54,8 @@ public sealed class Application
         IsPaused = isPaused;
         _hooks.Run(Hook.PauseChanged);
     }
+
+    internal void ThrowIfFailed() => _failure?.Throw();
 
     internal void NotifyQuit()
     {

@@ -33,9 +33,22 @@ public sealed class BootStrapper : SceneBehaviour, ICrossChecked
             report.Require(library.SceneNames.Contains(name), $"no scene is called '{name}'");
     }
 
-    protected override void OnStart() => Runtime.Scheduler.Observe(Boot(), "Booting the game");
+    protected override void OnStart() => _ = Boot();
 
+    // A game that did not boot has nothing to show but the boot scene, so a failed step ends it as a crash.
     private async Task Boot()
+    {
+        try
+        {
+            await RunBootSteps();
+        }
+        catch (Exception exception)
+        {
+            Runtime.Application.Fail(exception);
+        }
+    }
+
+    private async Task RunBootSteps()
     {
         Runtime.Application.TargetFrameRate = SetTargetFramerateSystem.FramesPerSecond;
         Runtime.ProjectContainer.InjectTree(Owner);

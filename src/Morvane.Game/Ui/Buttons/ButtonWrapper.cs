@@ -1,6 +1,9 @@
 namespace Morvane;
 
-/// <summary>Turns a click into a submit request, whose reactions run in the next fixed step.</summary>
+/// <summary>
+/// Turns a click into a submit request, whose reactions run in the next fixed step. A click is lost while a
+/// canvas group above keeps the button from answering.
+/// </summary>
 public sealed class ButtonWrapper
     : SceneBehaviour,
         IUiObjectEntity,
@@ -53,7 +56,11 @@ public sealed class ButtonWrapper
     public void OnPostEntityCreation(Contexts contexts, UiObjectEntity objectEntity) =>
         FindParentContainerBehaviour.TryFindParentContainer(objectEntity);
 
-    public void OnPointerClick(PointerEvent pointer) => CreateSubmitRequest();
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        if (CanvasGroup.AllowsInteraction(Transform))
+            CreateSubmitRequest();
+    }
 
     public void OnSelectedButton(UiEntity entity) => onSelected.Invoke();
 

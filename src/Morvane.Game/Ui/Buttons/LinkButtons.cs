@@ -7,7 +7,7 @@ public class OpenUrlButton : SubmitReaction
     /// <summary>While it is empty, the button does nothing.</summary>
     public string url = "";
 
-    protected override void OnSubmit() => Runtime.Host.Links.Open(url);
+    protected override void OnSubmit() => OpenURL.Open(url);
 }
 
 public sealed class OpenPrivacyPolicyUrlButton : OpenUrlButton
@@ -32,11 +32,11 @@ public sealed class OpenSocialPage : SubmitReaction
 
     protected override void OnSubmit()
     {
-        var host = Runtime.Host;
-        var before = host.Clock.Seconds;
-        host.Links.Open(appLinkPrefix + your_page_id_number);
-        if (host.Clock.Seconds - before <= ApplicationTakeOverSeconds)
-            host.Links.Open(webAddressPrefix + your_page_id_number);
+        var clock = Runtime.Host.Clock;
+        var before = clock.Seconds;
+        OpenURL.Open(appLinkPrefix + your_page_id_number);
+        if (clock.Seconds - before <= ApplicationTakeOverSeconds)
+            OpenURL.Open(webAddressPrefix + your_page_id_number);
     }
 }
 
@@ -47,7 +47,7 @@ public sealed class OpenURLButton : SceneBehaviour
     [Authored]
     private string _url = "";
 
-    public void Click() => Runtime.Host.Links.Open(_url);
+    public void Click() => OpenURL.Open(_url);
 
     public override void Validate(ContentReport report) => this.RequireBeside<Button>(report);
 

@@ -25,6 +25,9 @@ public sealed class WindowAnimation : WindowPart
     private Sequence _opening = null!;
     private Sequence _closing = null!;
 
+    /// <summary>The window is springing open, and its buttons do not answer yet.</summary>
+    public bool IsOpening => _opening.IsPlaying;
+
     public override void Validate(ContentReport report)
     {
         this.RequireBeside<CanvasGroup>(report);
@@ -72,7 +75,14 @@ public sealed class WindowAnimation : WindowPart
 
     private Sequence BuildOpening()
     {
-        var sequence = NewSequence().OnPlay(() => _root.SetActive(true));
+        // A click meant for what was on screen before must not land on a button that springs up under it.
+        var sequence = NewSequence()
+            .OnPlay(() =>
+            {
+                _root.SetActive(true);
+                _root.Interactable = false;
+            })
+            .OnComplete(() => _root.Interactable = true);
         if (_backgroundGroup is not null)
             sequence.Insert(openDelay, _backgroundGroup.TweenAlpha(1f, FadeSeconds).From(0f));
         if (mainPanel?.Transform is { } panel)

@@ -23,6 +23,20 @@ public sealed class ButtonTests
         Assert.Equal(["done", "refused"], heard);
     }
 
+    [Theory]
+    [InlineData("Site", new[] { "https://example.org/" })]
+    [InlineData("Unset", new string[0])]
+    [InlineData("Plain", new string[0])]
+    [InlineData("Social", new[] { "https://social.example.org/morvane" })]
+    public void A_link_button_opens_only_a_web_address(string button, string[] opened)
+    {
+        using var game = TestScreens.Start();
+
+        game.Click($"Links/{button}");
+
+        Assert.Equal(opened, game.Host.Links.Opened);
+    }
+
     [Fact]
     public void Clicks_reach_authored_calls_and_toggles()
     {
