@@ -97,6 +97,8 @@ public sealed class StageAndRewardViewTests : IDisposable
             _game.RunUntil(() => !countdown.BlocksRaycasts, timeout: 40f);
             _game.RunSeconds(0.5f);
             Assert.Equal((1f, true), (panel.Alpha, _game.Runtime.Time.TimeScale < 0.5f));
+            if (round == 0)
+                AssertFitsInEveryLanguage(panel.Owner);
 
             // A press on the panel itself steers.
             var point = panel.Owner.Rectangle().WorldBounds.Center;
@@ -125,6 +127,24 @@ public sealed class StageAndRewardViewTests : IDisposable
         _game.RunSeconds(0.5f);
 
         Assert.Equal(0f, panel.Alpha);
+    }
+
+    private void AssertFitsInEveryLanguage(SceneObject shown)
+    {
+        var localization = _game.Get<LocalizationService>();
+        var problems = new List<string>();
+        foreach (var language in Enum.GetValues<LocalizationService.Language>().SkipLast(1))
+        {
+            localization.CurrentLanguage = language;
+            _game.RunFrames(2);
+            problems.AddRange(
+                _game
+                    .Runtime.Canvases.FindTextProblems()
+                    .Where(problem => problem.StartsWith(shown.Path, StringComparison.Ordinal))
+            );
+        }
+        localization.CurrentLanguage = LocalizationService.Language.en_US;
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
     private void Type(string line)
