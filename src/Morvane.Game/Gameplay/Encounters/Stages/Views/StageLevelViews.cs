@@ -1,15 +1,24 @@
 namespace Morvane;
 
 /// <summary>Shows the level number of each round's stage in the label on its object.</summary>
-public abstract class StageNumberLabel : SceneBehaviour, IGameLevelListener
+public abstract class StageNumberLabel : LocalizedView, IGameLevelListener
 {
+    private const string StageFormat = "Stage {0}";
+
     [Inject]
     private Contexts _contexts = null!;
 
+    private int? _level;
+
     protected virtual int Offset => 0;
 
-    public void OnLevel(GameEntity entity, int value) =>
-        Owner.Require<Label>().Text = $"Stage {value + Offset}";
+    public void OnLevel(GameEntity entity, int value)
+    {
+        _level = value;
+        Refresh();
+    }
+
+    public override void Validate(ContentReport report) => this.RequireBeside<Label>(report);
 
     protected override void OnCreated() =>
         _contexts
@@ -20,6 +29,12 @@ public abstract class StageNumberLabel : SceneBehaviour, IGameLevelListener
                 if (stage.hasLevel)
                     OnLevel(stage, stage.level.value);
             });
+
+    protected override void Refresh()
+    {
+        if (_level is { } level)
+            Owner.Require<Label>().Text = Format(StageFormat, level + Offset);
+    }
 }
 
 /// <summary>Counts levels from 0.</summary>
@@ -33,15 +48,23 @@ public sealed class CurrentStageLevelLabel : StageNumberLabel
     protected override int Offset => offset;
 }
 
-/// <summary>Plays an animation whenever the stage's level number is set anew.</summary>
+/// <summary>Plays an animation when a round's stage appears, and whenever its level number is set anew.</summary>
 public sealed class AnimateOnCurrentStageChanged : SceneBehaviour, IGameLevelListener
 {
     /// <summary>What it plays.</summary>
     public TweenAnimation animation = null!;
 
+    // Each round's stage comes with its level already set, and that is the change worth showing.
     [Inject]
     public void Init(Contexts contexts) =>
-        contexts.Listen(this).ToStage(stage => stage.AddGameLevelListener(this));
+        contexts
+            .Listen(this)
+            .ToStage(stage =>
+            {
+                stage.AddGameLevelListener(this);
+                if (stage.hasLevel)
+                    animation.Restart();
+            });
 
     public void OnLevel(GameEntity entity, int value) => animation.Restart();
 }
