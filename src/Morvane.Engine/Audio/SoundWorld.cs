@@ -17,9 +17,6 @@ public sealed class SoundWorld
     /// <summary>The global volume, from 0 to 1.</summary>
     public float ListenerVolume { get; set; } = 1f;
 
-    /// <summary>Where placed sounds are heard from. Without a listener they are heard everywhere alike.</summary>
-    public Transform? Listener => Listeners.Count > 0 ? Listeners[^1].Transform : null;
-
     internal List<SoundListener> Listeners { get; } = [];
 
     /// <summary>Hears each clip as it starts to play, heard or not: for tools that measure what the game sounds.</summary>
@@ -69,6 +66,7 @@ public sealed class SoundWorld
 
     private void MeasureGains(bool isPaused)
     {
+        var listener = Listeners.Count > 0 ? Listeners[^1].Transform : null;
         foreach (var voice in _voices)
         {
             if (voice.State != VoiceState.Playing)
@@ -77,7 +75,7 @@ public sealed class SoundWorld
             var source = voice.Source;
             var bus = source.output is { } group ? group.mixer.GainOf(group.volumeParameter, isPaused) : 1f;
             var global = source.ignoreListenerVolume ? 1f : ListenerVolume;
-            voice.Gain = source.GainAt(Listener) * (voice.VolumeScale * bus * global);
+            voice.Gain = source.GainAt(listener) * (voice.VolumeScale * bus * global);
         }
     }
 

@@ -21,6 +21,25 @@ public sealed class LeaderboardTests : ProgressionTest
         Assert.Equal([0, 1, 2, 3, 4], expected.Select(car => car.leaderboardPosition.value));
     }
 
+    [Fact]
+    public void A_wreck_that_keeps_its_place_on_the_board_turns_grey_there()
+    {
+        Game.StartRound();
+        var rivals = Game.Contexts.game.GetGroup(GameMatcher.Car).Where(car => !car.isPlayer).ToArray();
+        foreach (var (car, points) in rivals.Append(Player).Zip([40, 30, 20, 0, 50]))
+            Score(car, points);
+        var last = rivals[3];
+        var row = Game.Runtime.Scenes.FindAll<LeaderboardEntryView>().Single(row => row.IsShowing(last));
+        Assert.NotEqual(row.deadColor, row.entryName.Color);
+
+        last.ReplaceHealth(0f);
+        Game.RunFrames(3);
+        Score(Player, 60);
+
+        Assert.Equal(4, last.leaderboardPosition.value);
+        Assert.Equal((row.deadColor, row.deadColor), (row.entryName.Color, row.avatarIcon.Color));
+    }
+
     [Theory]
     [InlineData(true, true, GameResult.Success)]
     [InlineData(false, true, GameResult.Success)]

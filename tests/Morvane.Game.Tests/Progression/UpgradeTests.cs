@@ -37,6 +37,25 @@ public sealed class UpgradeTests : ProgressionTest
     }
 
     [Fact]
+    public void A_level_bought_in_the_last_step_before_the_game_closes_is_kept_with_the_coins_paid()
+    {
+        var tile = Upgrades.GetMetaUpgradeConfigAtIndex(0)!;
+        var price = Upgrades.GetMetaUpgradePrice(tile);
+        Resources.Add(Resources.GetCoinConfig(), price);
+        Game.RunFrames();
+
+        // What the buy button does, and then one step before the window is closed.
+        Assert.True(Resources.TryPurchase(Resources.GetCoinConfig(), price));
+        Upgrades.LevelUpMetaUpgrade(tile);
+        Upgrades.UnlockMetaUpgrade();
+        Game.RunFrames();
+        Restart();
+
+        var bought = Upgrades.GetAllMetaUpgrades().First(upgrade => upgrade.upgrade.value.id == tile.id);
+        Assert.Equal((0, 1, true), (Coins, bought.level.value, bought.isActive));
+    }
+
+    [Fact]
     public void Levels_of_a_round_add_up_and_are_gone_in_the_next()
     {
         Game.StartRound();

@@ -34,6 +34,24 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void A_rival_picking_up_an_orb_across_the_arena_is_heard_too()
+    {
+        _game.StartRound();
+        var orb = _game.Runtime.Content.Load<Pickup>("pickups/kinds/orb-small");
+        var rival = _game.Contexts.game.GetGroup(GameMatcher.Car).First(car => !car.isPlayer);
+        var far = _game.Contexts.game.playerEntity!.position.value + new Vector3(60f, 0f, 0f);
+        var lying = orb.Create(_game.Contexts, far, Vector3.Zero)!;
+        _game.RunFrames(2);
+        var heard = 0;
+        _game.Runtime.Sound.Started += (_, clip) => heard += clip == orb.pickupSound ? 1 : 0;
+
+        orb.Give(_game.Contexts, lying, rival);
+        _game.RunFrames();
+
+        Assert.Equal(1, heard);
+    }
+
+    [Fact]
     public void Music_that_loads_after_its_state_has_passed_stays_silent()
     {
         // Two steps share a frame, so the state changes again before the round's piece has loaded.

@@ -31,7 +31,7 @@ public sealed class LeaderboardEntryView : LocalizedView, IVictoryPointsListener
     private bool _showsWreck;
     private int? _shownPoints;
 
-    /// <summary>Whether the row is up to date for this car.</summary>
+    /// <summary>Whether the row is up to date for this car. A car wrecked in last place keeps its place, and greys all the same.</summary>
     public bool IsShowing(GameEntity car) => car == _car && car.isKilled == _showsWreck;
 
     public void Setup(GameEntity? entity, bool isPlayer)

@@ -75,7 +75,8 @@ public sealed class ShowAccountLevelRewardsSystem(Contexts contexts)
         if (contexts.ui.hasShowClaimAccountLevelRewardRequest)
             contexts.ui.RemoveShowClaimAccountLevelRewardRequest();
 
-        // In any other state the player is in the menu already, or a change of state closed the window.
+        // In any other state a change of state closed the window, or the player is in the menu already, where a
+        // request for it would reload the menu behind the cover and start the menu's tutorial over.
         if (_gameStateService.CurrentState == GameState.GameOver && !_levelService.IsChangingScene)
         {
             _purse.RequestCollection();

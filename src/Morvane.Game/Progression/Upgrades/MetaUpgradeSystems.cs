@@ -64,7 +64,10 @@ public abstract class MetaUpgradeSystem(Contexts contexts) : ReactiveSystem<Meta
         entity is { hasUpgrade: true, hasUpgradeOwner: true, hasLevel: true, level.value: > 0 };
 }
 
-/// <summary>Does not wait for the active flag: a first level is stored in the same step as the coins paid for it.</summary>
+/// <summary>
+/// Does not wait for the active flag: a first level is stored in the same step as the coins paid for it, so a game
+/// closed in the step after the purchase keeps both.
+/// </summary>
 public sealed class SaveMetaUpgradeSystem(Contexts contexts) : MetaUpgradeSystem(contexts)
 {
     [Inject]

@@ -10,7 +10,7 @@ public sealed class PlayerHealthLabel : PlayerHealthView
 
     public override void Validate(ContentReport report) => this.RequireBeside<Label>(report);
 
-    // Rounded up, so that a car that still drives never shows 0.
+    // Heals and upgrades leave parts of a point. Rounded up, a car that still drives never shows 0.
     protected override void Show(GameEntity player, float health, float before) =>
         Owner.Require<Label>().Text = Format(
             format,

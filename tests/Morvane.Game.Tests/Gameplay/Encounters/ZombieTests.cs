@@ -74,6 +74,24 @@ public sealed class ZombieTests : IDisposable
     }
 
     [Fact]
+    public void A_zombie_killed_as_its_jaws_touch_the_car_does_no_harm()
+    {
+        var zombie = _skirmish.Spawn("walker", distance: 8f);
+        Game.RunUntil(() => _skirmish.HealthLost > 0f);
+        var lost = _skirmish.HealthLost;
+        var jaws = zombie.equippedWeapon.value.id.value;
+
+        // Killed just as its jaws report the car: it is removed only a step later.
+        zombie.isKilled = true;
+        var touch = Game.Contexts.game.CreateEntity();
+        touch.AddCollisionWeaponTrigger(jaws, _skirmish.Player.id.value);
+        touch.AddCollisionData(default);
+        Game.RunFrames(2);
+
+        Assert.Equal(lost, _skirmish.HealthLost);
+    }
+
+    [Fact]
     public void One_climber_rides_until_speed_shakes_it_off_and_the_car_hits_it()
     {
         GameEntity[] climbers = [_skirmish.Spawn("climber"), _skirmish.Spawn("climber", -5f)];

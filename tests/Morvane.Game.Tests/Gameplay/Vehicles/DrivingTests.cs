@@ -115,7 +115,7 @@ public sealed class DrivingTests : IDisposable
     }
 
     [Fact]
-    public void The_body_leans_out_of_a_bend_and_the_wheels_turn()
+    public void The_body_leans_into_a_bend_and_the_wheels_turn()
     {
         var model = Car.transform.instance.Owner;
         var wheel = model.FindInChildren<WheelRotator>()!.Transform;
@@ -126,8 +126,9 @@ public sealed class DrivingTests : IDisposable
         var before = wheel.LocalRotation;
         _game.RunFrames();
 
+        // The car turns right, so the roof tips to the right.
         var roof = model.FindInChildren<LeanView>()!.leanView!.Up;
-        Assert.True(Vector3.Dot(roof, model.Transform.Right) < -0.02f);
+        Assert.True(Vector3.Dot(roof, model.Transform.Right) > 0.02f);
         Assert.True(Rotations.Angle(before, wheel.LocalRotation) > 1f);
     }
 

@@ -135,6 +135,25 @@ public sealed class RoundScreenTests : IDisposable
         Assert.Empty(Shown());
     }
 
+    [Theory]
+    [InlineData(LocalizationService.Language.en_US, "Health: {0}/{1}")]
+    [InlineData(LocalizationService.Language.RU, "Жизнь: {0}/{1}")]
+    public void The_health_label_names_what_it_counts_and_rounds_a_part_of_a_point_up(
+        LocalizationService.Language language,
+        string format
+    )
+    {
+        _game.Get<LocalizationService>().CurrentLanguage = language;
+        _game.StartRound();
+        var full = Player.maxHealth.value;
+        _game.Contexts.game.RequestDamage(Player.id.value, Player.id.value, 32.75f);
+        _game.RunFrames(2);
+
+        Assert.Equal(full - 32.75f, Player.health.value);
+        var label = _game.FindObjects("Status/Health/Amount").Single().Require<Label>();
+        Assert.Equal(string.Format(format, full - 32f, full), label.Text);
+    }
+
     [Fact]
     public void No_text_of_a_round_clips_in_any_language()
     {

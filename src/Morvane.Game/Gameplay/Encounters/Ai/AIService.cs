@@ -23,7 +23,7 @@ public sealed class AIService(
 
     public bool IsViewObstructed(Vector3 start, Vector3 end)
     {
-        // Positions lie on the ground, where a ray would only graze the undersides of the walls.
+        // Positions lie on the ground, level with the bottoms of the walls: a ray there can pass under a turned one.
         start.Y = MathF.Max(start.Y, LowestSight);
         end.Y = MathF.Max(end.Y, LowestSight);
         var way = end - start;

@@ -74,6 +74,7 @@ public sealed class NextZoneSystem(Contexts contexts) : ReactiveSystem<MetaEntit
     protected override Collector<MetaEntity> GetTrigger(Context<MetaEntity> context) =>
         context.CreateCollector(MetaMatcher.CurrentLevel);
 
+    // A test arena's number is no level of the player's: moving on from it would open the next zone for good.
     protected override bool Filter(MetaEntity entity) => _gameModeService.CurrentGameMode != GameMode.Test;
 
     protected override void Execute(List<MetaEntity> entities)

@@ -39,7 +39,7 @@ public sealed class LeanView : EntityViewPart
             return;
         _roll = Smoothing.Damp(_roll, GetLean(), ref _velocity, SmoothingSeconds, Time.DeltaTime);
 
-        // A sprung body dips on the side that the car slides to, which is a negative turn about z.
-        leanView.LocalRotation = Rotations.Euler(0f, 0f, -_roll);
+        // A positive turn about z lifts the right side, so the body banks into the bend.
+        leanView.LocalRotation = Rotations.Euler(0f, 0f, _roll);
     }
 }

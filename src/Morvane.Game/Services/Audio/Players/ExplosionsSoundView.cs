@@ -11,7 +11,7 @@ public sealed class ExplosionsSoundView : RoundSoundView, IAnyExplosionListener
     public void OnAnyExplosion(GameEntity entity)
     {
         if (_gameState.CurrentState == GameState.Gameplay)
-            Play(sound, entity);
+            Play(sound);
     }
 
     protected override void ListenOn(GameEntity listener) => listener.AddAnyExplosionListener(this);

@@ -6,7 +6,7 @@ public sealed class PickupsSoundView : RoundSoundView, IPickupPickedListener
     public void OnPickupPicked(GameEntity pickup)
     {
         if (pickup.hasDestructionSound)
-            Play(pickup.destructionSound.value, pickup);
+            Play(pickup.destructionSound.value);
     }
 
     protected override void ListenOn(GameEntity listener) => listener.AddPickupPickedListener(this);

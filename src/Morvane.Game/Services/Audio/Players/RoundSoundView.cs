@@ -3,9 +3,6 @@ namespace Morvane;
 /// <summary>Turns something that happens anywhere in a round into sound on the shared in-game player.</summary>
 public abstract class RoundSoundView : SceneBehaviour
 {
-    /// <summary>What happens further than this from the listener is not heard, such as a far-off rival's pickups.</summary>
-    public float earshot = float.PositiveInfinity;
-
     [Inject(Id = SoundMonoInstaller.IngameId)]
     private SoundPlayer _player = null!;
 
@@ -14,13 +11,5 @@ public abstract class RoundSoundView : SceneBehaviour
 
     protected abstract void ListenOn(GameEntity listener);
 
-    protected void Play(SoundClip clip, GameEntity cause)
-    {
-        var isFarOff =
-            cause.hasTransform
-            && Runtime.Sound.Listener is { } ears
-            && Vector3.Distance(cause.transform.instance.Position, ears.Position) > earshot;
-        if (!isFarOff)
-            _player.PlayClip(clip, oneShot: true);
-    }
+    protected void Play(SoundClip clip) => _player.PlayClip(clip, oneShot: true);
 }

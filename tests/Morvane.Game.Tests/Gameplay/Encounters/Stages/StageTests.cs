@@ -70,23 +70,37 @@ public sealed class StageTests : IDisposable
         Assert.Equal(result, _game.States.CurrentGameResult);
     }
 
-    [Fact]
-    public void The_walls_of_a_loaded_arena_stop_sight()
+    /// <summary>Obstacles stand on the ground, as the positions that look across them lie on it.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(100f)]
+    public void The_walls_of_a_loaded_arena_stop_sight_along_the_ground_however_they_are_turned(float yaw)
     {
+        var centre = new Vector3(500f, 0f, 0f);
         _game.Runtime.Scenes.SceneLoaded += _ =>
         {
             var wall = _game.Runtime.Scenes.Create("Wall");
             wall.Layer = _game.Runtime.Content.Layers.IndexOf(MapSystem.ObstacleLayer);
-            wall.Transform.Position = new Vector3(500f, 1f, 0f);
-            wall.Add(new BoxCollider { Size = new Vector3(2f) });
+            wall.Transform.Position = centre;
+            wall.Transform.Rotation = Rotations.Euler(0f, yaw, 0f);
+            wall.Add(
+                new BoxCollider { Size = new Vector3(4.2f, 3f, 2f), Center = new Vector3(0f, 1.5f, 0f) }
+            );
             _game.Runtime.Scenes.KeepAcrossScenes(wall);
         };
         _game.StartRound();
         _game.RunFrames(2);
         var ai = _game.Get<AIService>();
 
-        Assert.True(ai.IsViewObstructed(new(495f, 0f, 0f), new(505f, 0f, 0f)));
-        Assert.False(ai.IsViewObstructed(new(495f, 0f, 0f), new(498f, 0f, 0f)));
+        for (var degrees = 0f; degrees < 360f; degrees += 30f)
+        {
+            var way = Vector3.Transform(Vectors.Forward, Rotations.Euler(0f, degrees, 0f)) * 6f;
+            Assert.True(
+                ai.IsViewObstructed(centre - way, centre + way),
+                $"seen through at {degrees} degrees"
+            );
+            Assert.False(ai.IsViewObstructed(centre - way, centre - way * 0.6f));
+        }
     }
 
     private SpawnZone Zone(string area, int amount, string? kind = null)

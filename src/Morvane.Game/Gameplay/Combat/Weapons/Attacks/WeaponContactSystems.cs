@@ -9,6 +9,8 @@ public abstract class WeaponContactSystem(Contexts contexts, Matcher<GameEntity>
     protected void Strike(GameEntity message, int weaponId, int defenderId)
     {
         message.isDestroy = true;
+
+        // A killed zombie is removed a step later, and its jaws may still report a touch in between.
         if (
             Game.GetEntityWithId(defenderId) is not { } defender
             || Game.GetEntityWithId(weaponId) is not { hasWeapon: true } weapon

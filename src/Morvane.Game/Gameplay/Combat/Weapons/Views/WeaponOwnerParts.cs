@@ -39,7 +39,7 @@ public sealed class TowardsDefenderWeaponRotator : WeaponOwnerPart
 
     protected override void Follow(GameEntity owner)
     {
-        if (owner.isKilled || Contexts.game.TargetDefenderOf(owner) is not { hasPosition: true } target)
+        if (Contexts.game.TargetDefenderOf(owner) is not { hasPosition: true } target)
             return;
 
         var desired = Rotations.Look((target.position.value - owner.position.value).Normalized);
@@ -63,7 +63,7 @@ public sealed class FlamethrowerVFXController : WeaponOwnerPart
 
     protected override void Follow(GameEntity owner)
     {
-        var shouldBurn = !owner.isKilled && _combatService.HasAttackerSpeedReachedMinThreshold(owner);
+        var shouldBurn = _combatService.HasAttackerSpeedReachedMinThreshold(owner);
         if (shouldBurn == Flames.IsEmitting)
             return;
 
