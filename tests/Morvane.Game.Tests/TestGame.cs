@@ -76,6 +76,16 @@ public sealed class TestGame : HeadlessGame
         RunUntilState(GameState.MainMenu);
     }
 
+    /// <summary>Enters a line in the developer console, as a developer types it, and closes the console.</summary>
+    public void TypeInConsole(string line)
+    {
+        Input.PressKey(Key.Backquote);
+        Input.Type(line);
+        Input.PressKey(Key.Enter);
+        Input.PressKey(Key.Backquote);
+        RunFrames(2);
+    }
+
     /// <summary>The errors logged so far, for a test that expects some.</summary>
     public string[] TakeErrors()
     {

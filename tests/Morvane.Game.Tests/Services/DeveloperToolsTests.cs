@@ -11,9 +11,9 @@ public sealed class DeveloperToolsTests
         var map = game.Get<ABTestConfigMap>();
         var (cohort, replacedType) = (map.variants[0].Name, map.variants[0].overrides[0]!.GetType());
 
-        Type(game, $"PickABTestGroup {cohort}");
+        game.TypeInConsole($"PickABTestGroup {cohort}");
         Assert.Same(map.defaultConfig, game.Get<GameConfiguration>());
-        Type(game, "RestartGame");
+        game.TypeInConsole("RestartGame");
         game.RunUntilState(GameState.MainMenu);
 
         map = game.Get<ABTestConfigMap>();
@@ -24,7 +24,7 @@ public sealed class DeveloperToolsTests
         );
         Assert.DoesNotContain(map.variants[0].overrides[0], map.defaultConfig.configs);
 
-        Type(game, "ClearABTestGroup");
+        game.TypeInConsole("ClearABTestGroup");
         Assert.Same(map.defaultConfig, map.GetGameConfig());
     }
 
@@ -34,7 +34,7 @@ public sealed class DeveloperToolsTests
         using var game = new TestGame();
         var config = game.Get<SlowmotionConfig>();
         var editor = game.Runtime.Scenes.Find<RuntimeConfigEditor>()!;
-        Type(game, "ShowConfigEditor");
+        game.TypeInConsole("ShowConfigEditor");
         Assert.Equal(0f, game.Runtime.Time.TimeScale);
 
         Press(config.Name);
@@ -59,14 +59,5 @@ public sealed class DeveloperToolsTests
             game.Input.ReleasePointer(point);
             game.RunFrames(2);
         }
-    }
-
-    private static void Type(TestGame game, string line)
-    {
-        game.Input.PressKey(Key.Backquote);
-        game.Input.Type(line);
-        game.Input.PressKey(Key.Enter);
-        game.Input.PressKey(Key.Backquote);
-        game.RunFrames(2);
     }
 }

@@ -85,8 +85,8 @@ public sealed class StageAndRewardViewTests : IDisposable
     [Fact]
     public void An_idle_player_in_the_slowing_cohort_is_told_why_and_steering_clears_it_in_every_round()
     {
-        Type("PickABTestGroup slow-when-idle");
-        Type("RestartGame");
+        _game.TypeInConsole("PickABTestGroup slow-when-idle");
+        _game.TypeInConsole("RestartGame");
         _game.RunUntilState(GameState.MainMenu);
 
         for (var round = 0; round < 2; round++)
@@ -145,14 +145,5 @@ public sealed class StageAndRewardViewTests : IDisposable
         }
         localization.CurrentLanguage = LocalizationService.Language.en_US;
         Assert.True(problems.Count == 0, string.Join('\n', problems));
-    }
-
-    private void Type(string line)
-    {
-        _game.Input.PressKey(Key.Backquote);
-        _game.Input.Type(line);
-        _game.Input.PressKey(Key.Enter);
-        _game.Input.PressKey(Key.Backquote);
-        _game.RunFrames(2);
     }
 }
