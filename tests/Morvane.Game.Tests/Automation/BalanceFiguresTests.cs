@@ -5,8 +5,8 @@ namespace Morvane.Tests;
 public sealed class BalanceFiguresTests
 {
     /// <summary>
-    /// One campaign, a round to a letter: W or L for the result, with the zone and level from the order of play;
-    /// the holdings that each round began with follow.
+    /// One campaign, a round to a letter: W or L for the result, or X for a round lost to a wreck, with the zone
+    /// and level from the order of play; the holdings that each round began with follow.
     /// </summary>
     private static List<PlayedRound> Campaign(
         int seed,
@@ -33,7 +33,8 @@ public sealed class BalanceFiguresTests
                     "pickup",
                     "Machine Gun",
                     5f,
-                    new(cars, rewards, tiles)
+                    new(cars, rewards, tiles),
+                    results[i] == 'X'
                 )
             );
             if (won)
@@ -66,6 +67,17 @@ public sealed class BalanceFiguresTests
         Assert.Equal(new Rate(1, 1), figures.FirstRoundPaysUpgrade);
         Assert.Equal(6f, figures.AllCarsOwnedAfterRound.Most);
         Assert.Equal(3, figures.LongestDryStreak);
+    }
+
+    [Fact]
+    public void Wrecks_are_counted_per_zone_on_first_visits_only()
+    {
+        // Zones of two levels: the second zone's last level is wrecked only on a second try.
+        var rounds = Campaign(1, "WXWWLXWX", [.. Enumerable.Repeat((1, 0, 0), 8)]);
+
+        var figures = BalanceFigures.From(rounds, carCount: 3);
+
+        Assert.Equal([new Rate(1, 2), new Rate(0, 2), new Rate(1, 1)], figures.FirstVisitsWrecked);
     }
 
     [Fact]

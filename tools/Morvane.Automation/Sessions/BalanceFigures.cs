@@ -21,6 +21,11 @@ public sealed class BalanceFigures
     /// <summary>The skilled driver's wins on each player's first visit to each level of the last zone reached.</summary>
     public required Rate LastZoneFirstVisits { get; init; }
 
+    /// <summary>
+    /// For each zone in order, the skilled driver's wrecks on each player's first visit to each of its levels.
+    /// </summary>
+    public required List<Rate> FirstVisitsWrecked { get; init; }
+
     public required Rate Idle { get; init; }
 
     /// <summary>The round clock at the first level-up of each skilled player's first round.</summary>
@@ -57,6 +62,10 @@ public sealed class BalanceFigures
             .Select(round => round.Zone)
             .DefaultIfEmpty()
             .Max();
+        IEnumerable<PlayedRound> FirstVisits(int zone) =>
+            campaigns.SelectMany(player =>
+                player.Where(round => round.Zone == zone).DistinctBy(round => round.Level)
+            );
         var ownedAll = campaigns.Select(player => AllCarsOwnedAfter(player, carCount)).ToList();
 
         return new BalanceFigures
@@ -65,12 +74,11 @@ public sealed class BalanceFigures
                 campaigns.SelectMany(player => player.Where(round => round is { Zone: 0, Level: 0 })),
                 r => r.Won
             ),
-            LastZoneFirstVisits = Rate.Of(
-                campaigns.SelectMany(player =>
-                    player.Where(round => round.Zone == lastZone).DistinctBy(round => round.Level)
-                ),
-                round => round.Won
-            ),
+            LastZoneFirstVisits = Rate.Of(FirstVisits(lastZone), round => round.Won),
+            FirstVisitsWrecked = Enumerable
+                .Range(0, lastZone + 1)
+                .Select(zone => Rate.Of(FirstVisits(zone), round => round.Wrecked))
+                .ToList(),
             Idle = Rate.Of(rounds.Where(round => round.Driver == "idle"), round => round.Won),
             FirstLevelUpSeconds = Spread.Of(
                 campaigns.Select(player => player[0].FirstLevelUpSeconds).OfType<float>()

@@ -6,6 +6,7 @@ namespace Morvane.Automation;
 /// <param name="Zone">From 0.</param>
 /// <param name="Level">From 0, within the zone.</param>
 /// <param name="Brought">What the player owned as the round began.</param>
+/// <param name="Wrecked">Whether the player's car was wrecked in the round.</param>
 public sealed record PlayedRound(
     string Driver,
     int Seed,
@@ -18,5 +19,6 @@ public sealed record PlayedRound(
     string Car,
     string Weapon,
     float? FirstLevelUpSeconds,
-    Holdings Brought
+    Holdings Brought,
+    bool Wrecked = false
 );

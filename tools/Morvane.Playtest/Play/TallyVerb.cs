@@ -72,7 +72,8 @@ public static class TallyVerb
                 Read<int>(details, "carsBrought"),
                 Read<int>(details, "rewardsBrought"),
                 Read<int>(details, "upgradesBrought")
-            )
+            ),
+            Wrecked: Read<bool>(details, "wrecked")
         );
     }
 
