@@ -42,7 +42,7 @@ play_shows() { green_at 26 81; }
 continue_shows() { green_at 26 78 && green_at 74 78; }
 resume_shows() { green_at 26 53 && green_at 74 53; }
 # The blue Play again button under Continue is on the defeat screen only.
-again_shows() { colour_at 40 86 '\(([0-9]|[1-9][0-9]),[0-9]+,2[0-9][0-9]\)'; }
+again_shows() { colour_at 40 90 '\(([0-9]|[1-9][0-9]),[0-9]+,2[0-9][0-9]\)'; }
 victory_shows() { continue_shows && ! again_shows; }
 defeat_shows() { continue_shows && again_shows; }
 
