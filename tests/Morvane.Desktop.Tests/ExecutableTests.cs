@@ -14,6 +14,10 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 xvfb-run -a $GAME", "needs OpenGL 3.3")]
     [InlineData("$GAME --turbo", "Usage:")]
+    [InlineData(
+        "dotnet game.dll --data-dir ''",
+        "--data-dir needs the path of a folder, and '' is none. Give one, or leave the option out"
+    )]
     public void A_start_that_cannot_work_says_why(string script, string message)
     {
         var (exitCode, output) = Run(script);
