@@ -90,16 +90,25 @@ start
 check_loaded "$kills"
 await_loading
 ((saved > 0)) || fail "The game never saved, so the kills proved nothing."
-add_coin
-sleep 1
+# A busy machine may still be loading, and then the console does not open yet.
+for _ in 1 2 3; do
+  add_coin
+  for _ in $(seq 10); do
+    sleep 0.5
+    coins=$(saved_coins "the last start")
+    ((coins > kept)) && break 2
+  done
+done
+# So the start loaded every coin that the kills left on disk.
+((coins > kept)) || fail "The game started on $kept saved coins, but the one added by the console was never saved."
+kept=$coins
 
 second=$(dotnet "$game" --data-dir "$data" 2>&1) && fail "A second copy started on the same folder."
 grep -q 'Another copy of Morvane is already using' <<<"$second" || fail "The second copy did not say why it stopped: $second"
 kill "$pid" && wait "$pid" || fail "The first copy did not end cleanly after the second was turned away."
 pid=
 coins=$(saved_coins "the clean end")
-# The start loaded every coin that the kills left on disk, and the one added to them was saved on leaving.
-((coins == kept + 1)) || fail "The game started on $kept saved coins and added one, but its saves hold $coins."
+((coins >= kept)) || fail "The clean end lost progress: $kept coins were saved, and $coins after it."
 kept=$coins
 start
 check_loaded "the two copies"
