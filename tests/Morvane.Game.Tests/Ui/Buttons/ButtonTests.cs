@@ -31,10 +31,17 @@ public sealed class ButtonTests
     public void A_link_button_opens_only_a_web_address(string button, string[] opened)
     {
         using var game = TestScreens.Start();
+        List<string> warnings = [];
+        game.Runtime.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
 
         game.Click($"Links/{button}");
 
         Assert.Equal(opened, game.Host.Links.Opened);
+        Assert.Empty(warnings);
     }
 
     [Fact]
