@@ -45,6 +45,15 @@ public sealed class ButtonTests
     }
 
     [Fact]
+    public void A_button_under_a_group_that_does_not_answer_is_not_offered_for_a_click()
+    {
+        using var game = TestScreens.Start();
+
+        Assert.False(game.CanClick("Home/Held"));
+        Assert.True(game.CanClick("Home/Play"));
+    }
+
+    [Fact]
     public void Clicks_reach_authored_calls_and_toggles()
     {
         using var game = TestScreens.Start();
