@@ -10,7 +10,7 @@ namespace Morvane.Engine;
 public sealed class ConsoleArgumentException(string message) : Exception(message)
 {
     /// <summary>Refuses a number outside a range, both ends included.</summary>
-    /// <param name="what">Names the number in the reason, as in "the level".</param>
+    /// <param name="what">Names the number at the start of the reason, as in "The level".</param>
     public static T RequireInRange<T>(T value, T least, T most, string what)
         where T : INumber<T> =>
         value >= least && value <= most
@@ -18,7 +18,7 @@ public sealed class ConsoleArgumentException(string message) : Exception(message
             : throw new ConsoleArgumentException(
                 string.Create(
                     CultureInfo.InvariantCulture,
-                    $"{value} is no {what}: it runs from {least} to {most}."
+                    $"{what} must be from {least} to {most}, not {value}."
                 )
             );
 
@@ -27,13 +27,15 @@ public sealed class ConsoleArgumentException(string message) : Exception(message
     public static int RequireSum(int held, int added, string what)
     {
         var sum = (long)held + added;
-        return sum is >= int.MinValue and <= int.MaxValue
-            ? (int)sum
-            : throw new ConsoleArgumentException(
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"That would make {what} {sum}, beyond the {int.MinValue} to {int.MaxValue} that they can hold."
-                )
-            );
+        if (sum is >= int.MinValue and <= int.MaxValue)
+            return (int)sum;
+
+        var (side, bound) = sum > int.MaxValue ? ("most", int.MaxValue) : ("least", int.MinValue);
+        throw new ConsoleArgumentException(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"That would make {what} {sum}, and they can be at {side} {bound}."
+            )
+        );
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class ConsoleCommands
         if (Runtime.Scenes.Find<LevelUpWidget>() is not { ChoiceCount: > 0 } widget)
             throw new ConsoleCommandException("No level-up is on offer.");
         widget.PerformWidgetAction(
-            ConsoleArgumentException.RequireInRange(index, 0, widget.ChoiceCount - 1, "card on offer")
+            ConsoleArgumentException.RequireInRange(index, 0, widget.ChoiceCount - 1, "The card on offer")
         );
     }
 

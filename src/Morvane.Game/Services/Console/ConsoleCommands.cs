@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvane;
 
 /// <summary>The console's general commands. This half is for the application and its settings.</summary>
@@ -36,7 +38,12 @@ public sealed partial class ConsoleCommands : SceneBehaviour
         // At 0 time would stand still for good, and below the slow end slowing down would speed up.
         var least = _slowmotionConfig.minTimeScale;
         if (value <= 0f || value < least)
-            throw new ConsoleArgumentException($"The time scale must be above 0, and at least {least}.");
+            throw new ConsoleArgumentException(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The time scale must be above 0, and at least {least}."
+                )
+            );
         _slowmotionConfig.maxTimeScale = value;
     }
 

@@ -26,7 +26,7 @@ public sealed class LevelConsoleCommands(
         RequireNoLoad();
         var levels = ZoneOf(gameMode, zone).levels;
         levelService.LoadLevel(
-            levels[ConsoleArgumentException.RequireInRange(level, 0, levels.Count - 1, "level")]
+            levels[ConsoleArgumentException.RequireInRange(level, 0, levels.Count - 1, "The level")]
         );
     }
 
@@ -55,7 +55,7 @@ public sealed class LevelConsoleCommands(
                 maxUnlockedLevel,
                 zone == 0 ? 0 : LevelService.Locked,
                 entity.zoneConfig.config.levels.Count,
-                "highest unlocked level of that zone"
+                "The highest unlocked level of that zone"
             )
         );
     }
@@ -96,7 +96,7 @@ public sealed class LevelConsoleCommands(
     {
         if (zoneList.GetGameModeConfig(mode)?.zones is not { Count: > 0 } zones)
             throw new ConsoleCommandException($"The {mode} mode has no levels.");
-        return zones[ConsoleArgumentException.RequireInRange(zone, 0, zones.Count - 1, "zone")];
+        return zones[ConsoleArgumentException.RequireInRange(zone, 0, zones.Count - 1, "The zone")];
     }
 
     private void RequireNoLoad()
