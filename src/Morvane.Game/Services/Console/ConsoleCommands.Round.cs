@@ -25,8 +25,12 @@ public sealed partial class ConsoleCommands
             ? stage
             : throw new ConsoleCommandException("No round is being played.");
 
-    [ConsoleCommand("Adds to the coin counter of this round, which is shown and never paid out.")]
-    public void AddRoundCoins([AtLeast(0)] int value)
+    // Typed under another name than the owned coins' AddCoins, so that each has a name of its own.
+    [ConsoleCommand(
+        "Adds to the coin counter of this round, which is shown and never paid out.",
+        Name = "AddRoundCoins"
+    )]
+    public void AddCoins([AtLeast(0)] int value)
     {
         var player = Player;
         ConsoleArgumentException.RequireSum(
