@@ -219,6 +219,8 @@ public sealed class TutorialTests
             seed: 1,
             until: () => game.Contexts.game.isPaused && Running(game)?.uniqueKey == "driving"
         );
+        // The level-up tutorial points at cards on offer, whenever the round brought the first level-up.
+        _ = game.Runtime.Console.Execute("UpgradePlayerLevel");
 
         _ = game.Runtime.Console.Execute("RunTutorial level_up");
         game.RunSeconds(1f);
