@@ -12,6 +12,8 @@ internal sealed class FaultyFileStore : IFileStore
 
     public bool Exists(string name) => Disk.Exists(name);
 
+    public bool IsFile(string name) => Disk.IsFile(name);
+
     public long SizeOf(string name) => Disk.SizeOf(name);
 
     public byte[] Read(string name)
@@ -36,4 +38,6 @@ internal sealed class FaultyFileStore : IFileStore
     }
 
     public void Delete(string name) => Disk.Delete(name);
+
+    public string PathOf(string name) => Disk.PathOf(name);
 }
