@@ -111,7 +111,9 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         {
             var kept = UnusedName(temporary);
             files.Rename(temporary, kept);
-            log.Warning($"{temporary} was not a file, and saves could not be written. It is kept as {kept}.");
+            log.Warning(
+                $"{temporary} was not a file, and no save could have been written. It is kept as {files.PathOf(kept)}."
+            );
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
