@@ -6,6 +6,7 @@ using Xunit.Abstractions;
 namespace Morvane.Desktop.Tests;
 
 /// <summary>Saves damaged in every usual way, on a real disk, met by the game's own start.</summary>
+[Collection(InProcessGames.Name)]
 public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
 {
     private const string Cloud = EncryptedFileStorage.cloudFileName;
