@@ -21,6 +21,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
     public string? KeptAt { get; private set; }
 
     /// <returns>Null when the file is missing or does not load.</returns>
+    /// <exception cref="UnusableSaveException">What is in a file's place cannot be moved away.</exception>
     public Dictionary<string, object?>? Read()
     {
         KeptAt = null;
@@ -91,6 +92,9 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
+            if (!files.IsFile(name))
+                throw new UnusableSaveException(files.PathOf(name), exception);
+
             _holdsUnloadedData = true;
             KeptAt = files.PathOf(name);
             log.Warning(
@@ -101,6 +105,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
     }
 
     /// <summary>A folder or a pipe where a save writes its new file would make every save fail.</summary>
+    /// <exception cref="UnusableSaveException">It cannot be moved away.</exception>
     private void ClearTheWayForSaves()
     {
         var temporary = name + FileStoreExtensions.TemporarySuffix;
@@ -117,11 +122,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            log.Error(
-                $"Setting aside {files.PathOf(temporary)}, which is not a file, so that progress can be saved, "
-                    + "failed. Move it away, or choose another folder with --data-dir",
-                exception
-            );
+            throw new UnusableSaveException(files.PathOf(temporary), exception);
         }
     }
 

@@ -217,6 +217,31 @@ public sealed class StorageTests
     }
 
     [Theory]
+    [InlineData(Cloud)]
+    [InlineData(Cloud + ".tmp")]
+    public void What_stands_in_a_save_s_place_is_set_aside_or_else_the_start_refuses_in_words(string name)
+    {
+        _files.NotFiles.Add(name);
+        _files.Write(name, "folder"u8);
+        Open().SaveImmiediate();
+        Assert.Equal((true, 0), (_files.Exists(name + ".unreadable-1"), _log.ErrorCount));
+
+        _files.Write(name, "folder"u8);
+        _files.Before = operation =>
+        {
+            if (operation == "Rename")
+                throw new IOException("Operation not permitted.");
+        };
+        var refusal = Assert.Throws<UnusableSaveException>(Open);
+
+        Assert.Equal(
+            $"Morvane cannot keep its progress: '{name}' is not a file, and it could not be moved away (Operation "
+                + "not permitted.). Move it elsewhere, or choose another folder with --data-dir.",
+            refusal.Message
+        );
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Saves_behind_a_slow_disk_end_in_the_latest_state(bool thenClear)
