@@ -4,6 +4,7 @@ using Morvane.Engine;
 namespace Morvane.Desktop.Tests;
 
 /// <summary>The launcher's own path from an unexpected exception to a save, a log and a message.</summary>
+[Collection(InProcessGames.Name)]
 public sealed class CrashTests : IDisposable
 {
     private const string Marker = "crashTestMarker";

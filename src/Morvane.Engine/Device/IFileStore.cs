@@ -4,11 +4,16 @@ namespace Morvane.Engine;
 /// <remarks>Failures are <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</remarks>
 public interface IFileStore
 {
+    /// <summary>Whether anything is at the name: a file, or a folder, pipe or device in a file's place.</summary>
     bool Exists(string name);
+
+    /// <summary>Whether a file that can be read to its end is at the name; a folder or a pipe is none.</summary>
+    bool IsFile(string name);
 
     /// <summary>Size in bytes; 0 for a missing file.</summary>
     long SizeOf(string name);
 
+    /// <summary>Refuses at once what is not a file, as a pipe would never end.</summary>
     byte[] Read(string name);
 
     /// <summary>Replaces the file's contents and returns once they are on the disk.</summary>
@@ -16,9 +21,15 @@ public interface IFileStore
 
     void Append(string name, ReadOnlySpan<byte> contents);
 
-    /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
+    /// <summary>
+    /// Renames a file, or what is in a file's place, in one step, replacing any file of the new name. The new
+    /// name is on the disk when this returns, where the system allows.
+    /// </summary>
     void Rename(string name, string newName);
 
     /// <summary>Does nothing for a missing file.</summary>
     void Delete(string name);
+
+    /// <summary>Where the player finds the file.</summary>
+    string PathOf(string name);
 }

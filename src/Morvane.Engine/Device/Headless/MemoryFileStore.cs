@@ -10,6 +10,8 @@ public sealed class MemoryFileStore : IFileStore
 
     public bool Exists(string name) => _files.ContainsKey(name);
 
+    public bool IsFile(string name) => Exists(name);
+
     public long SizeOf(string name) => _files.TryGetValue(name, out var contents) ? contents.Length : 0;
 
     public byte[] Read(string name) =>
@@ -24,6 +26,8 @@ public sealed class MemoryFileStore : IFileStore
         _files[newName] = _files.TryRemove(name, out var contents) ? contents : throw Missing(name);
 
     public void Delete(string name) => _files.TryRemove(name, out _);
+
+    public string PathOf(string name) => name;
 
     private static FileNotFoundException Missing(string name) => new($"There is no file '{name}'.", name);
 }

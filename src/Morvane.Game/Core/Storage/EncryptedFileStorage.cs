@@ -19,6 +19,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     private readonly EncryptedSaveWorker _saveWorker;
     private readonly SaveSettings _settings;
     private readonly Log _log;
+    private string[] _keptAside = [];
 
     public EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log)
     {
@@ -31,6 +32,8 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     [Inject]
     public void Init() => Load(isCloudSync: false);
+
+    public override IReadOnlyList<string> KeptAside => _keptAside;
 
     public override void SetDontSync(string key) => _dontSyncKeys.Add(key);
 
@@ -68,6 +71,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         Restore(_stringLists, entry => entry is List<object?> list ? list.OfType<string>().ToList() : entry);
         Restore(_ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
         Restore(_objects, entry => entry is string text ? SavedRecords.Unbox(text, _settings) : entry);
+        _keptAside = [.. new[] { _localFile.KeptAt, _cloudFile.KeptAt }.OfType<string>()];
         Loaded.Invoke();
     }
 
@@ -81,6 +85,16 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
             _saveWorker.RunBlocking(SplitKeysAndBoxObjects());
         else
             _saveWorker.RunThreaded(SplitKeysAndBoxObjects());
+    }
+
+    private protected override void OnUnreadable(string key, object entry, Type wanted)
+    {
+        const int shown = 40;
+        var text = SaveJson.IsPlain(entry) ? SaveJson.Write(entry) : entry.GetType().Name;
+        _log.Warning(
+            $"The saved entry {key} cannot be read as {wanted.Name}: it holds {(text.Length > shown ? text[..shown] + "…" : text)}. "
+                + "The game goes on with its starting value."
+        );
     }
 
     private static void TakeKeys(object? member, HashSet<string> keys)

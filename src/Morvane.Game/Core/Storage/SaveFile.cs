@@ -5,13 +5,27 @@ namespace Morvane;
 /// <summary>One scrambled file. Nothing done here can leave it half written or overwrite what did not load.</summary>
 internal sealed class SaveFile(string name, IFileStore files, SaveSettings settings, Log log)
 {
+    // The members that an envelope holds beside its entries.
+    private static readonly string[] EnvelopeMembers =
+    [
+        EncryptedFileStorage.StringListsKey,
+        StorageBase.ObjectsKey,
+        EncryptedFileStorage.IntsKey,
+    ];
+
     private bool _holdsUnloadedData;
 
     public string Name => name;
 
+    /// <summary>Where the last read left what did not load; null when nothing failed to load.</summary>
+    public string? KeptAt { get; private set; }
+
     /// <returns>Null when the file is missing or does not load.</returns>
+    /// <exception cref="UnusableSaveException">What is in a file's place cannot be moved away.</exception>
     public Dictionary<string, object?>? Read()
     {
+        KeptAt = null;
+        ClearTheWayForSaves();
         var problem = "it is damaged";
         try
         {
@@ -21,7 +35,8 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
             var text = Encoding.UTF8.GetString(files.Read(name));
             if (
                 Util.DeserializeAndDecrypt(text, settings.passPhrase, settings.keyDigits)
-                is Dictionary<string, object?> envelope
+                    is Dictionary<string, object?> envelope
+                && IsWhole(envelope)
             )
                 return envelope;
         }
@@ -30,15 +45,14 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
             problem = exception.Message;
         }
 
-        _holdsUnloadedData = true;
-        log.Warning($"{name} did not load ({problem}). The next save keeps it as {name}.unreadable-*.");
+        KeepAside(problem);
         return null;
     }
 
     public void Write(Dictionary<string, object?> envelope)
     {
         if (_holdsUnloadedData && files.Exists(name))
-            files.Rename(name, UnusedName());
+            files.Rename(name, UnusedName(name));
         _holdsUnloadedData = false;
 
         var text = Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits);
@@ -58,9 +72,63 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         }
     }
 
-    private string UnusedName() =>
+    /// <summary>
+    /// Whether the entries are all there. An envelope keeps them in one member, and without it only the other
+    /// members would load, as a good save that is empty.
+    /// </summary>
+    private static bool IsWhole(Dictionary<string, object?> map) =>
+        map.GetValueOrDefault(StorageBase.StorageKey) is Dictionary<string, object?>
+        || !EnvelopeMembers.Any(map.ContainsKey);
+
+    /// <summary>Sets aside what did not load now, so that the player can be told where it is.</summary>
+    private void KeepAside(string problem)
+    {
+        try
+        {
+            var kept = UnusedName(name);
+            files.Rename(name, kept);
+            KeptAt = files.PathOf(kept);
+            log.Warning($"{name} did not load ({problem}). It is kept as {KeptAt}.");
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            if (!files.IsFile(name))
+                throw new UnusableSaveException(files.PathOf(name), exception);
+
+            _holdsUnloadedData = true;
+            KeptAt = files.PathOf(name);
+            log.Warning(
+                $"{name} did not load ({problem}), and could not be set aside yet ({exception.Message}). "
+                    + $"The next save keeps it as {name}.unreadable-*."
+            );
+        }
+    }
+
+    /// <summary>A folder or a pipe where a save writes its new file would make every save fail.</summary>
+    /// <exception cref="UnusableSaveException">It cannot be moved away.</exception>
+    private void ClearTheWayForSaves()
+    {
+        var temporary = name + FileStoreExtensions.TemporarySuffix;
+        if (!files.Exists(temporary) || files.IsFile(temporary))
+            return;
+
+        try
+        {
+            var kept = UnusedName(temporary);
+            files.Rename(temporary, kept);
+            log.Warning(
+                $"{temporary} was not a file, and no save could have been written. It is kept as {files.PathOf(kept)}."
+            );
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            throw new UnusableSaveException(files.PathOf(temporary), exception);
+        }
+    }
+
+    private string UnusedName(string unusable) =>
         Enumerable
             .InfiniteSequence(1, 1)
-            .Select(number => $"{name}.unreadable-{number}")
+            .Select(number => $"{unusable}.unreadable-{number}")
             .First(kept => !files.Exists(kept));
 }

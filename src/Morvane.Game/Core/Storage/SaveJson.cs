@@ -8,10 +8,12 @@ namespace Morvane;
 /// <summary>The JSON of the save files: printable ASCII only, and no white space.</summary>
 internal static class SaveJson
 {
-    // The game nests a few levels. What lies far deeper is damage, and is cut off so that the rest loads.
+    // The game nests a few levels. What lies deeper is damage, and is cut off so that the rest loads.
     private const int DeepestLevel = 32;
 
-    private static readonly JsonDocumentOptions AnyDepth = new() { MaxDepth = int.MaxValue };
+    // A file that nests deeper still is damaged as a whole: the time to parse it grows with the square of
+    // its depth, and the start would wait for it.
+    private static readonly JsonDocumentOptions Parsing = new() { MaxDepth = 2 * DeepestLevel };
 
     /// <summary>Whether a value can be written as it is, without being boxed as a record.</summary>
     public static bool IsPlain(object? value) =>
@@ -45,7 +47,7 @@ internal static class SaveJson
     /// <summary>Objects become maps, arrays lists, whole numbers longs and other numbers doubles.</summary>
     public static object? Read(string json)
     {
-        using var document = JsonDocument.Parse(json, AnyDepth);
+        using var document = JsonDocument.Parse(json, Parsing);
         return Read(document.RootElement, level: 0);
     }
 

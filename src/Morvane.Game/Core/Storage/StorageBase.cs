@@ -13,6 +13,8 @@ public abstract class StorageBase : IStorageService
     /// <summary>The keys that hold records.</summary>
     private protected readonly HashSet<string> _objects = [];
 
+    private readonly HashSet<string> _toldUnreadable = [];
+
     public BetterEvent Saving { get; } = new();
 
     public BetterEvent Loaded { get; } = new();
@@ -37,10 +39,17 @@ public abstract class StorageBase : IStorageService
         return ticks >= 0 && ticks <= DateTime.MaxValue.Ticks ? new DateTime(ticks) : defaultValue;
     }
 
-    public T? GetObject<T>(string key, T? defaultValue = default) =>
-        _storage.TryGetValue(key, out var entry) && TryConvert<T>(entry, out var value)
-            ? value
-            : defaultValue;
+    public T? GetObject<T>(string key, T? defaultValue = default)
+    {
+        if (!_storage.TryGetValue(key, out var entry))
+            return defaultValue;
+        if (TryConvert<T>(entry, out var value))
+            return value;
+
+        if (entry is not null && _toldUnreadable.Add(key))
+            OnUnreadable(key, entry, typeof(T));
+        return defaultValue;
+    }
 
     public void SetBool(string key, bool value) => _storage[key] = value;
 
@@ -81,6 +90,11 @@ public abstract class StorageBase : IStorageService
     public abstract void SetDontSync(string key);
 
     public abstract void Load(bool isCloudSync);
+
+    public abstract IReadOnlyList<string> KeptAside { get; }
+
+    /// <summary>Told once for each key whose entry a read could not take as the kind it asked for.</summary>
+    private protected abstract void OnUnreadable(string key, object entry, Type wanted);
 
     protected abstract void Save(bool immiediate);
 

@@ -7,16 +7,23 @@ internal sealed class FaultyFileStore : IFileStore
 {
     public MemoryFileStore Disk { get; } = new();
 
+    /// <summary>The names at which a folder or a pipe stands in place of a file.</summary>
+    public HashSet<string> NotFiles { get; } = [];
+
     /// <summary>Called with the name of each operation, before it takes effect.</summary>
     public Action<string>? Before { get; set; }
 
     public bool Exists(string name) => Disk.Exists(name);
+
+    public bool IsFile(string name) => Disk.IsFile(name) && !NotFiles.Contains(name);
 
     public long SizeOf(string name) => Disk.SizeOf(name);
 
     public byte[] Read(string name)
     {
         Before?.Invoke(nameof(Read));
+        if (NotFiles.Contains(name))
+            throw new IOException($"'{name}' is a folder, not a file");
         return Disk.Read(name);
     }
 
@@ -36,4 +43,6 @@ internal sealed class FaultyFileStore : IFileStore
     }
 
     public void Delete(string name) => Disk.Delete(name);
+
+    public string PathOf(string name) => Disk.PathOf(name);
 }

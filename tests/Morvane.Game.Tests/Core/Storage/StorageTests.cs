@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using Morvane.Engine;
 
@@ -11,6 +12,14 @@ public sealed class StorageTests
     private readonly SaveSettings _settings = new() { passPhrase = "testpass", keyDigits = "123" };
     private readonly FaultyFileStore _files = new();
     private readonly Log _log = new();
+    private readonly List<string> _warnings = [];
+
+    public StorageTests() =>
+        _log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                _warnings.Add(entry.Message);
+        };
 
     private string WorkingKey => Util.XOREncryptOrDecrypt(_settings.passPhrase, _settings.keyDigits);
 
@@ -103,7 +112,7 @@ public sealed class StorageTests
     [Fact]
     public void Absurd_entries_do_not_cost_the_others()
     {
-        var deep = new string('[', 5000) + new string(']', 5000);
+        var deep = new string('[', 40) + new string(']', 40);
         WritePlain(
             $$"""{"__storage":{"a":5,"big":1e999,"date":-4,"word":"x","deep":{{deep}}},"__ints":["a","big","word"]}"""
         );
@@ -152,6 +161,11 @@ public sealed class StorageTests
     [InlineData("{\"level\":", false)]
     [InlineData("[1]", false)]
     [InlineData("{\"level\":9}", true)]
+    [InlineData(
+        "{\"__storagd\":{\"level\":9},\"__meta_string_lists\":[],\"__objects\":[],\"__ints\":[]}",
+        false
+    )]
+    [InlineData("{\"__storage\":[9],\"__ints\":[\"level\"]}", false)]
     public void A_file_that_does_not_load_is_kept(string plain, bool isLocked)
     {
         WritePlain(plain);
@@ -165,6 +179,66 @@ public sealed class StorageTests
 
         Assert.Equal(original, _files.Read(Cloud + ".unreadable-1"));
         Assert.Equal(1, Open().GetInt("level"));
+    }
+
+    /// <summary>The time to parse a file grows with the square of its depth.</summary>
+    [Theory]
+    [InlineData(65)]
+    [InlineData(200_000)]
+    public void A_file_nested_too_deep_is_set_aside_at_once_and_named(int depth)
+    {
+        WritePlain($"{string.Concat(Enumerable.Repeat("{\"a\":", depth))}1{new string('}', depth)}");
+        var original = _files.Read(Cloud);
+        var clock = Stopwatch.StartNew();
+        var store = Open();
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 2);
+        Assert.Equal([Cloud + ".unreadable-1"], store.KeptAside);
+        Assert.Equal(original, _files.Read(Cloud + ".unreadable-1"));
+        Assert.False(_files.Exists(Cloud));
+        Assert.Single(_warnings, warning => warning.Contains($"It is kept as {Cloud}.unreadable-1"));
+    }
+
+    [Theory]
+    [InlineData("\"lots\"", "a word")]
+    [InlineData("99999999999999", "a number too large")]
+    [InlineData("[5]", "a list")]
+    public void An_entry_that_cannot_be_read_is_named_once_and_the_rest_loads(string coins, string kind)
+    {
+        WritePlain($$"""{"__storage":{"coins":{{coins}},"level":2},"__ints":["coins","level"]}""");
+        var store = Open();
+
+        Assert.Equal((0, 0, 2), (store.GetInt("coins"), store.GetInt("coins"), store.GetInt("level")));
+        Assert.Empty(store.KeptAside);
+        Assert.True(
+            _warnings.Count == 1 && _warnings[0].StartsWith("The saved entry coins cannot be read as Int32"),
+            $"{kind}: {string.Join('\n', _warnings)}"
+        );
+    }
+
+    [Theory]
+    [InlineData(Cloud)]
+    [InlineData(Cloud + ".tmp")]
+    public void What_stands_in_a_save_s_place_is_set_aside_or_else_the_start_refuses_in_words(string name)
+    {
+        _files.NotFiles.Add(name);
+        _files.Write(name, "folder"u8);
+        Open().SaveImmiediate();
+        Assert.Equal((true, 0), (_files.Exists(name + ".unreadable-1"), _log.ErrorCount));
+
+        _files.Write(name, "folder"u8);
+        _files.Before = operation =>
+        {
+            if (operation == "Rename")
+                throw new IOException("Operation not permitted.");
+        };
+        var refusal = Assert.Throws<UnusableSaveException>(Open);
+
+        Assert.Equal(
+            $"Morvane cannot keep its progress: '{name}' is not a file, and it could not be moved away (Operation "
+                + "not permitted.). Move it elsewhere, or choose another folder with --data-dir.",
+            refusal.Message
+        );
     }
 
     [Theory]

@@ -15,14 +15,28 @@ public sealed class InitLevelsSystem(Contexts contexts) : IInitializeSystem
     [Inject]
     private IStorageService _storage = null!;
 
+    [Inject]
+    private Log _log = null!;
+
     public void Initialize()
     {
         foreach (var entry in _zoneList.gameModes)
             InitMode(entry.gameMode, entry.zones);
 
-        // Play never goes below the first zone and level; a damaged save starts there.
-        contexts.meta.ReplaceCurrentZone(Math.Max(_storage.GetInt(SaveKeys.zone), 0));
-        contexts.meta.ReplaceCurrentLevel(Math.Max(_storage.GetInt(SaveKeys.level), 0));
+        // Play never goes below the first zone and level, nor beyond the last that exists.
+        var zones = _levelService.GetSortedZonesEntities(GameMode.Domination);
+        var zone = ReadWithin(SaveKeys.zone, zones.Count == 0 ? int.MaxValue : zones[^1].zone.number);
+        var levels = _levelService.GetZoneEntity(zone, GameMode.Domination)?.zoneConfig.config.levels.Count;
+        contexts.meta.ReplaceCurrentZone(zone);
+        contexts.meta.ReplaceCurrentLevel(ReadWithin(SaveKeys.level, levels - 1 ?? int.MaxValue));
+    }
+
+    private int ReadWithin(string key, int last)
+    {
+        var saved = _storage.GetInt(key);
+        if (saved > last)
+            _log.Warning($"The saved {key} of {saved} lies beyond the last one, {last}, where play goes on.");
+        return Math.Clamp(saved, 0, last);
     }
 
     private void InitMode(GameMode mode, List<ZoneConfig> zones)

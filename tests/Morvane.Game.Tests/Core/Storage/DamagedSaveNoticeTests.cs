@@ -1,0 +1,42 @@
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+public sealed class DamagedSaveNoticeTests
+{
+    private const string Kept = EncryptedFileStorage.cloudFileName + ".unreadable-1";
+
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void A_save_that_did_not_load_is_told_once_in_the_player_s_language_and_closed_by_a_click(
+        string language
+    )
+    {
+        var files = new MemoryFileStore();
+        files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var localization = game.Get<LocalizationService>();
+
+        game.RunUntil(() => Shows(game, Kept), 5f, "the notice");
+        game.RunSeconds(1f);
+        Assert.True(Shows(game, localization.GetLocalizedText("save_damaged_text")));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+
+        var ok = localization.GetLocalizedText("ok");
+        game.Click(
+            game.Runtime.Canvases.VisibleLabels().Single(label => label.Text == ok).Transform.Parent!.Owner
+        );
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, Kept));
+
+        game.Restart();
+        game.RunSeconds(3f);
+        Assert.False(Shows(game, Kept));
+    }
+
+    private static bool Shows(TestGame game, string text) =>
+        game.Runtime.Canvases.VisibleLabels().Any(label => label.Text.Contains(text));
+}
