@@ -116,7 +116,8 @@ internal static class Launcher
             Run(files, problems, openScreen);
             return 0;
         }
-        catch (Exception exception) when (exception is ContentException or DisplayException)
+        catch (Exception exception)
+            when (exception is ContentException or DisplayException or UnusableSaveException)
         {
             return Fail(exception.Message);
         }

@@ -73,6 +73,25 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, exitCode);
     }
 
+    /// <summary>A folder in a save's place is moved aside, unless it cannot be moved.</summary>
+    [LinuxFact]
+    public void A_folder_in_a_save_s_place_that_cannot_be_moved_is_refused_in_the_game_s_own_words()
+    {
+        var (exitCode, output) = Run(
+            "mkdir -p data/cloudData.dat; chattr +i data/cloudData.dat;"
+                + " xvfb-run -a $GAME; code=$?; chattr -i data/cloudData.dat; exit $code"
+        );
+
+        var save = Path.Combine(_folder.FullName, "data", "cloudData.dat");
+        Assert.Contains(
+            $"Morvane cannot keep its progress: '{save}' is not a file, and it could not be moved away (Access to "
+                + "the path is denied). Move it elsewhere, or choose another folder with --data-dir.",
+            output
+        );
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Equal(1, exitCode);
+    }
+
     /// <summary>A lock file only has to be there to be locked, so one left read-only is no obstacle.</summary>
     [LinuxFact]
     public void A_read_only_lock_left_in_a_writable_folder_does_not_stop_the_game_from_saving()

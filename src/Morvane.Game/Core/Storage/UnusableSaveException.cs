@@ -7,6 +7,6 @@ namespace Morvane;
 public sealed class UnusableSaveException(string path, Exception failure)
     : Exception(
         $"Morvane cannot keep its progress: '{path}' is not a file, and it could not be moved away "
-            + $"({failure.Message}). Move it elsewhere, or choose another folder with --data-dir.",
+            + $"({failure.Message.TrimEnd('.')}). Move it elsewhere, or choose another folder with --data-dir.",
         failure
     );
