@@ -236,7 +236,7 @@ public sealed class StorageTests
 
         Assert.Equal(
             $"Morvane cannot keep its progress: '{name}' is not a file, and it could not be moved away (Operation "
-                + "not permitted.). Move it elsewhere, or choose another folder with --data-dir.",
+                + "not permitted). Move it elsewhere, or choose another folder with --data-dir.",
             refusal.Message
         );
     }
