@@ -28,6 +28,13 @@ public sealed class WindowAnimation : WindowPart
     /// <summary>The window is springing open, and its buttons do not answer yet.</summary>
     public bool IsOpening => _opening.IsPlaying;
 
+    /// <summary>Springs the window fully open at once, so that its buttons answer.</summary>
+    public void FinishOpening()
+    {
+        if (_opening.IsPlaying)
+            _opening.Complete(withCallbacks: true);
+    }
+
     public override void Validate(ContentReport report)
     {
         this.RequireBeside<CanvasGroup>(report);
