@@ -19,7 +19,13 @@ public class HardwareButton : SceneBehaviour
 
     public virtual void Clicked()
     {
-        if (_button is not { IsRunning: true, IsInteractable: true })
+        if (_button is not { IsRunning: true, Interactable: true })
+            return;
+
+        // The opening holds off pointer clicks meant for what was on screen before; the back key is never meant
+        // for that, so it ends the opening and goes back.
+        _window?.Owner.Find<WindowAnimation>()?.FinishOpening();
+        if (!_button.IsInteractable)
             return;
 
         _button.Click();

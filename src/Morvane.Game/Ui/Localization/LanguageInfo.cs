@@ -13,12 +13,12 @@ public sealed record LanguageInfo(Language Language, string Tag, string DisplayN
         new(Language.FR, "fr", "FRANÇAIS"),
         new(Language.ES, "es", "ESPAÑOL"),
         new(Language.PTBR, "pt", "PORTUGUÊS"),
-        new(Language.ZHT, "zh-Hant", "中國傳統的"),
+        new(Language.ZHT, "zh-Hant", "繁體中文"),
         new(Language.KO, "ko", "한국어"),
-        new(Language.RU, "ru", "Русский"),
+        new(Language.RU, "ru", "РУССКИЙ"),
         new(Language.JA, "ja", "日本語"),
         new(Language.IT, "it", "ITALIANO"),
-        new(Language.ZHS, "zh-Hans", "中文简体"),
+        new(Language.ZHS, "zh-Hans", "简体中文"),
     ];
 
     public static LanguageInfo? Of(Language language) => All.ElementAtOrDefault((int)language);

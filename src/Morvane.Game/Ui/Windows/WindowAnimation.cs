@@ -25,6 +25,13 @@ public sealed class WindowAnimation : WindowPart
     private Sequence _opening = null!;
     private Sequence _closing = null!;
 
+    /// <summary>Springs the window fully open at once, so that its buttons answer.</summary>
+    public void FinishOpening()
+    {
+        if (_opening.IsPlaying)
+            _opening.Complete(withCallbacks: true);
+    }
+
     public override void Validate(ContentReport report)
     {
         this.RequireBeside<CanvasGroup>(report);

@@ -40,4 +40,41 @@ public sealed class WindowOpeningTests : IDisposable
         _game.Click(button);
         _game.RunUntil(() => !window.IsOpened);
     }
+
+    [Theory]
+    [InlineData("OpenPause", "Pause/Box/Resume")]
+    [InlineData("OpenSettings", "Settings/Box/Close")]
+    public void The_back_key_closes_a_window_that_is_still_springing_open(string opener, string backButton)
+    {
+        if (opener == "OpenPause")
+            _game.StartRound();
+        var window = _game.FindObjects(backButton).Single().FindInParents<Window>()!;
+
+        _game.Click(opener);
+        _game.RunSeconds(0.1f);
+        Assert.True(window.IsOpened && window.Owner.Require<WindowAnimation>().IsOpening);
+        _game.Input.PressKey(Key.Escape);
+        _game.RunSeconds(0.2f);
+
+        Assert.False(window.IsOpened);
+        _game.RunSeconds(1f);
+        Assert.Equal(1f, _game.Runtime.Time.TimeScale);
+        Assert.Equal(opener == "OpenPause" ? GameState.Gameplay : GameState.MainMenu, _game.State);
+    }
+
+    [Fact]
+    public void The_back_key_continues_from_a_result_window_that_is_still_springing_open()
+    {
+        _game.Contexts.meta.ReplaceClaimedAccountLevelRewards([.. Enumerable.Range(2, 20)]);
+        _game.StartRound();
+        _game.EndRound(won: true);
+        var window = _game.FindObjects("Victory").Single().Require<Window>();
+        _game.RunUntil(() => window.IsOpened);
+
+        _game.RunSeconds(0.1f);
+        Assert.True(window.Owner.Require<WindowAnimation>().IsOpening);
+        _game.Input.PressKey(Key.Escape);
+
+        _game.RunUntil(() => _game.State == GameState.MainMenu && !_game.IsInTransition);
+    }
 }
