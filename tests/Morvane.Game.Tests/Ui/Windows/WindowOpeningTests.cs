@@ -52,7 +52,7 @@ public sealed class WindowOpeningTests : IDisposable
 
         _game.Click(opener);
         _game.RunSeconds(0.1f);
-        Assert.True(window.IsOpened && window.Owner.Require<WindowAnimation>().IsOpening);
+        Assert.True(window.IsOpened && !CanvasGroup.AllowsInteraction(window.Transform));
         _game.Input.PressKey(Key.Escape);
         _game.RunSeconds(0.2f);
 
@@ -72,7 +72,7 @@ public sealed class WindowOpeningTests : IDisposable
         _game.RunUntil(() => window.IsOpened);
 
         _game.RunSeconds(0.1f);
-        Assert.True(window.Owner.Require<WindowAnimation>().IsOpening);
+        Assert.True(!CanvasGroup.AllowsInteraction(window.Transform));
         _game.Input.PressKey(Key.Escape);
 
         _game.RunUntil(() => _game.State == GameState.MainMenu && !_game.IsInTransition);
