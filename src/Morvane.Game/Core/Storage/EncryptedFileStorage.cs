@@ -71,7 +71,8 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         Restore(_stringLists, entry => entry is List<object?> list ? list.OfType<string>().ToList() : entry);
         Restore(_ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
         Restore(_objects, entry => entry is string text ? SavedRecords.Unbox(text, _settings) : entry);
-        _keptAside = [.. new[] { _localFile.KeptAt, _cloudFile.KeptAt }.OfType<string>()];
+        // The local file holds only this device's settings, such as the language, so its loss is only logged.
+        _keptAside = [.. new[] { _cloudFile.KeptAt }.OfType<string>()];
         Loaded.Invoke();
     }
 

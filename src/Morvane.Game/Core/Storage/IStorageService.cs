@@ -67,6 +67,6 @@ public interface IStorageService
     /// <param name="isCloudSync">The game synchronises nothing itself, so true reads nothing.</param>
     void Load(bool isCloudSync);
 
-    /// <summary>Where the last load set aside the files that did not load; empty when all loaded.</summary>
+    /// <summary>Where the last load set aside the saved progress that did not load; empty when all loaded.</summary>
     IReadOnlyList<string> KeptAside { get; }
 }

@@ -37,6 +37,28 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, Kept));
     }
 
+    /// <summary>That file holds only this device's settings, such as the language, and no progress.</summary>
+    [Fact]
+    public void A_damaged_file_of_the_device_s_own_settings_is_not_told_as_lost_progress()
+    {
+        var files = new MemoryFileStore();
+        var store = new EncryptedFileStorage(
+            files,
+            GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
+        store.Init();
+        store.SetInt(SaveKeys.level, 2);
+        store.SaveImmiediate();
+        files.Write(EncryptedFileStorage.localFileName, "{\"damaged"u8);
+        using var game = new TestGame(files);
+
+        game.RunSeconds(3f);
+        Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
+        Assert.True(files.Exists(EncryptedFileStorage.localFileName + ".unreadable-1"));
+        Assert.False(Shows(game, game.Get<LocalizationService>().GetLocalizedText("save_damaged_text")));
+    }
+
     private static bool Shows(TestGame game, string text) =>
         game.Runtime.Canvases.VisibleLabels().Any(label => label.Text.Contains(text));
 }
