@@ -42,7 +42,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            problem = exception.Message;
+            problem = exception.Message.TrimEnd('.');
         }
 
         KeepAside(problem);
@@ -98,7 +98,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
             _holdsUnloadedData = true;
             KeptAt = files.PathOf(name);
             log.Warning(
-                $"{name} did not load ({problem}), and could not be set aside yet ({exception.Message}). "
+                $"{name} did not load ({problem}), and could not be set aside yet ({exception.Message.TrimEnd('.')}). "
                     + $"The next save keeps it as {name}.unreadable-*."
             );
         }
