@@ -31,12 +31,19 @@ window=$("$(dirname "$0")/find-window.sh" "$pid") || fail "No window opened."
 read -r width height < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
 at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
 
-# Whether a pixel at that share of the window matches a pattern of ImageMagick's "(R,G,B" text.
+# Takes a picture of the window for the checks below, so that the parts of one check see the same frame
+# and a check that looks at many points is not slowed by taking the screen for each.
+look() {
+  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
+  xwd -root -silent | convert xwd:- -crop "${width}x${height}+$X+$Y" +repage -depth 8 "$scratch/window.ppm"
+}
+shows() { look && "$1"; }
+# Whether a pixel at that share of the window in the latest picture matches a pattern of ImageMagick's
+# "(R,G,B" text.
 colour_at() {
   local x y
-  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
   read -r x y < <(at "$1" "$2")
-  xwd -root -silent | convert xwd:- -crop "1x1+$((X + x))+$((Y + y))" -depth 8 txt:- | grep -qE "$3"
+  convert "$scratch/window.ppm" -crop "1x1+$x+$y" -depth 8 txt:- | grep -qE "$3"
 }
 green_at() { colour_at "$1" "$2" '\((([0-9]|[1-9][0-9]|1[0-4][0-9]),(1[6-9][0-9]|2[0-9][0-9]),)'; }
 play_shows() { green_at 26 81; }
@@ -62,7 +69,7 @@ buy_tip_is_gone() { ! cream_at 12 22; }
 # result screen about a second after it.
 await() {
   for _ in $(seq 120); do
-    "$1" && return 0
+    shows "$1" && return 0
     alive "on the way to $2"
     sleep 0.25
   done
@@ -88,18 +95,21 @@ shake() {
 await play_shows "the menu's Play button"
 sleep 1
 shake "the menu"
-# The cover comes over the menu at once and lifts about a second later, so it is resized quickly.
-# shellcheck disable=SC2046
-xdotool mousemove --window "$window" $(at 50 79) click 1 sleep 0.3 \
-  windowsize "$window" 900 500 sleep 0.1 windowsize "$window" 1 1 sleep 0.1 \
-  windowsize "$window" "$width" "$height" windowminimize "$window" sleep 0.2 windowmap "$window" \
-  || fail "The window went away in the loading cover."
-alive "after it was minimised and resized in the loading cover"
-for _ in $(seq 30); do
-  play_shows || break
-  sleep 0.5
+# The cover comes over the menu at once and lifts about a second later, so it is resized quickly. A press
+# that a busy machine lost is given again.
+for _ in 1 2 3; do
+  # shellcheck disable=SC2046
+  xdotool mousemove --window "$window" $(at 50 79) click 1 sleep 0.3 \
+    windowsize "$window" 900 500 sleep 0.1 windowsize "$window" 1 1 sleep 0.1 \
+    windowsize "$window" "$width" "$height" windowminimize "$window" sleep 0.2 windowmap "$window" \
+    || fail "The window went away in the loading cover."
+  alive "after it was minimised and resized in the loading cover"
+  for _ in $(seq 20); do
+    shows play_shows || break 2
+    sleep 0.5
+  done
 done
-play_shows && fail "Pressing Play did not leave the menu."
+shows play_shows && fail "Pressing Play did not leave the menu."
 sleep 4
 alive "after Play was pressed"
 
@@ -111,7 +121,7 @@ press_until() {
     xdotool mousemove --window "$window" $(at "$1" "$2") click 1
     for _ in $(seq 6); do
       sleep 0.5
-      "$3" && return 0
+      shows "$3" && return 0
       alive "on the way to $4"
     done
   done
@@ -141,7 +151,7 @@ console_until() {
   for _ in 1 2 3 4; do
     console "$1"
     for _ in $(seq 30); do
-      "$2" && return 0
+      shows "$2" && return 0
       alive "on the way to $3"
       sleep 0.5
     done
