@@ -52,7 +52,8 @@ continue_shows() { green_at 26 78 && green_at 74 78; }
 resume_shows() { green_at 26 53 && green_at 74 53; }
 # The blue Play again button under Continue is on the defeat screen only.
 again_shows() { colour_at 40 90 '\(([0-9]|[1-9][0-9]),[0-9]+,2[0-9][0-9]\)'; }
-victory_shows() { continue_shows && ! again_shows; }
+# Continue is wider than the Claim button of a reward, which may open over the victory.
+victory_shows() { continue_shows && green_at 18 80 && ! again_shows; }
 defeat_shows() { continue_shows && again_shows; }
 # The reward's Claim button is narrower than Continue.
 reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
@@ -150,10 +151,10 @@ shake "a round"
 console_until() {
   for _ in 1 2 3 4; do
     console "$1"
-    for _ in $(seq 30); do
+    for _ in $(seq 60); do
       shows "$2" && return 0
       alive "on the way to $3"
-      sleep 0.5
+      sleep 0.25
     done
   done
   fail "The game did not reach $3 after the console was told $1 four times."
@@ -161,11 +162,12 @@ console_until() {
 
 console_until ForceSuccess victory_shows "the victory screen"
 shake "the victory screen"
-# A round pays at least 10 trophies and, in the first arena, at most about 35, so these 10 more always
-# reach account level 2 (20) and never level 3 (55). Its reward then opens over the result, and after it
-# the menu's first-upgrade tutorial spotlights one control at a time; left to chance, the tutorial came
-# only after some rounds and hid Play.
-console "AddTrophy 10"
+# A round pays at least 10 trophies, and a good place 20 or more, which reaches account level 2. Its
+# reward opens over the result once the trophies have come in, and after it the menu's first-upgrade
+# tutorial spotlights one control at a time, Play too. So that this comes after every first round, 10 more
+# are given when the reward has not come by now: still short of level 3 (55), and less likely to reach
+# it with the second round's trophies than giving them always.
+shows reward_shows || console "AddTrophy 10"
 await reward_shows "the reward of account level 2"
 shake "the reward of account level 2"
 # Claiming leads to the menu, so a press is repeated only while the reward still shows.
