@@ -1,14 +1,20 @@
 #!/usr/bin/env bash
 # Kills the real game at random moments, many of them just after it was told to save, and checks that
-# every next start loads the saves that it finds. Then starts two copies on one folder and checks that
-# the second is turned away and the first one's save still loads.
-# usage: kill-test.sh PATH/TO/Morvane.Desktop.dll [KILLS]
+# every next start loads the saves that it finds and that the saved progress never goes back. In most runs
+# the console adds a coin once the game has loaded, so the coins on disk grow. Then starts two copies on
+# one folder and checks that the second is turned away and the first one's progress is kept.
+# usage: kill-test.sh PATH/TO/Morvane.Desktop.dll [KILLS [PATH/TO/Morvane.Playtest.dll]]
 set -euo pipefail
-game=${1:?usage: kill-test.sh PATH/TO/Morvane.Desktop.dll [KILLS]}
+usage="usage: kill-test.sh PATH/TO/Morvane.Desktop.dll [KILLS [PATH/TO/Morvane.Playtest.dll]]"
+game=${1:?$usage}
 kills=${2:-20}
+# The playtest tool reads the saves as the game does; a build puts it beside the game.
+playtest=${3:-$(dirname "$game")/../../Morvane.Playtest/release/Morvane.Playtest.dll}
+here=$(cd "$(dirname "$0")" && pwd)
 
 if [[ -z ${MORVANE_VIRTUAL_SCREEN:-} ]]; then
-  MORVANE_VIRTUAL_SCREEN=1 exec xvfb-run --auto-servernum --server-args="-screen 0 1366x768x24" "$0" "$@"
+  [[ -f $playtest ]] || { echo "There is no $playtest to read the saves with; build tools/Morvane.Playtest, or name it. $usage" >&2; exit 1; }
+  MORVANE_VIRTUAL_SCREEN=1 exec xvfb-run --auto-servernum --server-args="-screen 0 1366x768x24" "$0" "$game" "$kills" "$playtest"
 fi
 
 scratch=$(mktemp -d)
@@ -25,7 +31,7 @@ fail() {
 start() {
   dotnet "$game" --data-dir "$data" 2>"$scratch/errors" &
   pid=$!
-  window=$(timeout 30 xdotool search --sync --onlyvisible --pid "$pid" --name '^Morvane$') || fail "No window opened."
+  window=$("$here/find-window.sh" "$pid") || fail "No window opened."
 }
 
 # A damaged or half-written file is reported as not loading, and kept aside under another name.
@@ -34,13 +40,37 @@ check_loaded() {
   ! compgen -G "$data/*.unreadable-*" >/dev/null || fail "After kill $1 a save was put aside as unreadable."
 }
 
+# The coins that the saves on disk hold, read as the game reads them at start.
+saved_coins() {
+  local line
+  line=$(dotnet "$playtest" saved --data-dir "$data" 2>&1) || fail "After $1 the saves did not read back: $line"
+  sed -nE 's/.*"coins":([0-9]+).*/\1/p' <<<"$line"
+}
+
+# A shutdown signal ends the game with a save only once it has finished loading, and the console opens only
+# then.
+await_loading() { sleep 5; }
+
+add_coin() {
+  xdotool key --window "$window" grave sleep 0.5 type --window "$window" "AddCoins 1"
+  xdotool key --window "$window" Return sleep 0.3 key --window "$window" grave
+}
+
 random_seconds() { awk -v most="$1" -v seed="$RANDOM" 'BEGIN { srand(seed); printf "%.2f", rand() * most }'; }
 
 saved=0
+grown=0
+kept=0
 for kill in $(seq "$kills"); do
   start
   check_loaded "$kill"
-  sleep "$(random_seconds 6)"
+  if ((RANDOM % 3)); then
+    await_loading
+    add_coin
+    sleep "$(random_seconds 1.5)"
+  else
+    sleep "$(random_seconds 5)"
+  fi
   # Losing the focus saves at once, so the kill often lands while the files are written.
   if ((RANDOM % 2)); then
     xdotool windowminimize "$window" 2>/dev/null || true
@@ -50,21 +80,42 @@ for kill in $(seq "$kills"); do
   wait "$pid" 2>/dev/null || true
   pid=
   [[ -s $data/cloudData.dat ]] && saved=$((saved + 1))
+  coins=$(saved_coins "kill $kill")
+  ((coins >= kept)) || fail "Kill $kill lost progress: the saves held $kept coins before that run, and $coins after it."
+  ((coins > kept)) && grown=$((grown + 1))
+  kept=$coins
 done
 
 start
 check_loaded "$kills"
-# A shutdown signal ends the game with a save only once it has finished loading.
-sleep 5
+await_loading
 ((saved > 0)) || fail "The game never saved, so the kills proved nothing."
+# A busy machine may still be loading, and then the console does not open yet.
+for _ in 1 2 3; do
+  add_coin
+  for _ in $(seq 10); do
+    sleep 0.5
+    coins=$(saved_coins "the last start")
+    ((coins > kept)) && break 2
+  done
+done
+# So the start loaded every coin that the kills left on disk.
+((coins > kept)) || fail "The game started on $kept saved coins, but the one added by the console was never saved."
+kept=$coins
 
 second=$(dotnet "$game" --data-dir "$data" 2>&1) && fail "A second copy started on the same folder."
 grep -q 'Another copy of Morvane is already using' <<<"$second" || fail "The second copy did not say why it stopped: $second"
 kill "$pid" && wait "$pid" || fail "The first copy did not end cleanly after the second was turned away."
 pid=
+coins=$(saved_coins "the clean end")
+((coins >= kept)) || fail "The clean end lost progress: $kept coins were saved, and $coins after it."
+kept=$coins
 start
 check_loaded "the two copies"
 kill "$pid" && wait "$pid" || true
 pid=
+coins=$(saved_coins "the two copies")
+((coins >= kept)) || fail "The start after the two copies lost progress: $kept coins were saved, and $coins after it."
 
-echo "Killed the game $kills times, $saved of them with a save on disk; every start loaded what it found."
+echo "Killed the game $kills times, $saved of them with a save on disk and $grown with more coins saved than before;"
+echo "every start loaded what it found, and the saved progress never went back."

@@ -24,7 +24,7 @@ alive() {
   kill -0 "$pid" 2>/dev/null || fail "The game ended by itself $1."
 }
 
-window=$(timeout 30 xdotool search --sync --onlyvisible --name '^Morvane$') || fail "No window opened."
+window=$("$(dirname "$0")/find-window.sh" "$pid") || fail "No window opened."
 # The window opens at 9:16, so these points are the same share of the screen at any size.
 read -r width height < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
 at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }

@@ -8,6 +8,13 @@ internal static class Launcher
 {
     private const string LockFile = "running.lock";
     private const string CrashFile = "crash.log";
+    private const string ProbeFile = "running.probe";
+
+    // The codes of the errors by which the systems refuse sole use of a file that another process holds.
+    private const int WindowsSharingViolation = 32;
+    private const int WindowsLockViolation = 33;
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
 
     public static string DefaultDataDirectory =>
         Path.Combine(
@@ -24,38 +31,79 @@ internal static class Launcher
     public static int Play(string dataDirectory, Func<DiskFileStore, IGameScreen> openScreen)
     {
         DiskFileStore files;
+        try
+        {
+            files = new DiskFileStore(dataDirectory);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return Fail(CannotKeepProgress(dataDirectory));
+        }
+
         FileStream claim;
         try
         {
-            // Two copies of the game on one folder would overwrite each other's progress.
-            files = new DiskFileStore(dataDirectory);
-            claim = File.Open(
-                files.PathOf(LockFile),
-                FileMode.OpenOrCreate,
-                FileAccess.Write,
-                FileShare.None
-            );
+            // Two copies of the game on one folder would overwrite each other's progress. Sole use needs no
+            // writing, so a lock file left read-only by an earlier run still locks.
+            claim = File.Open(files.PathOf(LockFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             // The system's own words name a file the player never made, and not what to do.
             return Fail(
-                IsHeldByAnotherCopy(exception, dataDirectory)
+                IsHeldByAnotherProcess(exception)
                     ? $"Another copy of Morvane is already using '{dataDirectory}'. Close it first, or choose "
                         + "another folder with --data-dir."
-                    : $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or "
-                        + "written to. Choose another folder with --data-dir."
+                : Path.Exists(files.PathOf(LockFile))
+                    ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
+                        + "of the folder. If no copy of Morvane is running, delete it; or choose another "
+                        + "folder with --data-dir."
+                : CannotKeepProgress(dataDirectory)
             );
         }
 
         using (claim)
-        using (var problems = new ProblemLog(files))
+        {
+            try
+            {
+                ProveWritable(files);
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                return Fail(CannotKeepProgress(dataDirectory));
+            }
+
+            using var problems = new ProblemLog(files);
             return RunAndReport(files, problems, openScreen);
+        }
     }
 
-    /// <summary>The folder is there and so is the lock, but another process holds the lock.</summary>
-    private static bool IsHeldByAnotherCopy(Exception exception, string dataDirectory) =>
-        exception.GetType() == typeof(IOException) && File.Exists(Path.Combine(dataDirectory, LockFile));
+    /// <summary>
+    /// Every save creates a file beside the old one and renames it over that; a folder that refuses this
+    /// would lose the whole session, even where an earlier run left files that can still be written.
+    /// </summary>
+    private static void ProveWritable(DiskFileStore files)
+    {
+        var probe = files.PathOf(ProbeFile);
+        File.Create(probe).Dispose();
+        File.Delete(probe);
+    }
+
+    private static string CannotKeepProgress(string dataDirectory) =>
+        $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written to. "
+        + "Choose another folder with --data-dir.";
+
+    /// <summary>
+    /// Sole use was refused because another process has the file, rather than because the file or the folder
+    /// cannot be used: the error of the lock itself tells, since a lock file may be left by any earlier run.
+    /// </summary>
+    private static bool IsHeldByAnotherProcess(Exception exception) =>
+        exception is IOException
+        && (
+            OperatingSystem.IsWindows()
+                ? (exception.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
+                : exception.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock)
+        );
 
     private static int RunAndReport(
         DiskFileStore files,

@@ -4,6 +4,9 @@ namespace Morvane.Engine;
 /// <remarks>The thread that creates a runtime is its main thread until the runtime is disposed.</remarks>
 public sealed class EngineRuntime : IDisposable
 {
+    private const uint VisualStream = 1;
+    private const uint SoundStream = 2;
+
     [ThreadStatic]
     private static EngineRuntime? _current;
 
@@ -24,6 +27,8 @@ public sealed class EngineRuntime : IDisposable
         Provide(host.Links);
         Log = Provide(new Log());
         Random = Provide(new RandomSource(seed));
+        VisualRandom = new RandomSource(StreamSeed(seed, VisualStream));
+        SoundRandom = new RandomSource(StreamSeed(seed, SoundStream));
         Time = Provide(new EngineTime(host.Clock));
         Scheduler = Provide(new Scheduler(Time, Log));
         Hooks = new HookDispatcher(Log);
@@ -62,7 +67,13 @@ public sealed class EngineRuntime : IDisposable
     public RandomSource Random { get; }
 
     /// <summary>Chance for looks alone, so that effects and quality settings cannot change a round.</summary>
-    public RandomSource VisualRandom { get; } = new(seed: 1);
+    public RandomSource VisualRandom { get; }
+
+    /// <summary>
+    /// Chance for what is heard alone: which clip of a list plays, and at what pitch. Sounds are added, muted
+    /// and recorded freely, so they change neither the round nor its looks.
+    /// </summary>
+    public RandomSource SoundRandom { get; }
 
     public EngineTime Time { get; }
 
@@ -125,6 +136,19 @@ public sealed class EngineRuntime : IDisposable
         Canvases.Update();
         Sound.Update(Time.UnscaledDeltaTime, isPaused: Time.TimeScale == 0f);
         Application.ThrowIfFailed();
+    }
+
+    /// <summary>
+    /// Each stream repeats with the seed, yet none runs in step with another, which the same seed given to
+    /// each would do.
+    /// </summary>
+    private static int StreamSeed(int seed, uint stream)
+    {
+        // A round of a 32-bit finaliser, so that neighbouring seeds and streams land far apart.
+        var mixed = unchecked((uint)seed * 0x9E3779B9u + stream * 0x85EBCA6Bu);
+        mixed = unchecked((mixed ^ (mixed >> 16)) * 0x7FEB352Du);
+        mixed = unchecked((mixed ^ (mixed >> 15)) * 0x846CA68Bu);
+        return (int)(mixed ^ (mixed >> 16));
     }
 
     /// <summary>Tells every behaviour that the application quits, then destroys all scenes.</summary>

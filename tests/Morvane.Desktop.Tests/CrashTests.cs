@@ -24,22 +24,11 @@ public sealed class CrashTests : IDisposable
         var log = Path.Combine(_folder.FullName, "crash.log");
         if (isLogBlocked)
             Directory.CreateDirectory(log);
-        var errors = new StringWriter();
-        var standardError = Console.Error;
-        Console.SetError(errors);
-        int exitCode;
-        try
-        {
-            exitCode = Launcher.Play(_folder.FullName, files => new FailingScreen(files));
-        }
-        finally
-        {
-            Console.SetError(standardError);
-        }
+        var (exitCode, errors) = Play(files => new FailingScreen(files));
 
         Assert.Equal(1, exitCode);
-        Assert.Contains(string.Format(CultureInfo.InvariantCulture, message, log), errors.ToString());
-        var details = isLogBlocked ? errors.ToString() : File.ReadAllText(log);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, message, log), errors);
+        var details = isLogBlocked ? errors : File.ReadAllText(log);
         Assert.Contains($"InvalidOperationException: {FailingScreen.Failure}", details);
         Assert.Contains(nameof(FailingScreen.Run), details);
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
@@ -53,27 +42,32 @@ public sealed class CrashTests : IDisposable
             FailingScreen.RunSeconds((HeadlessHost)game.Runtime.Host, game, 4);
             FailingScreen.Storage(game).SetInt(Marker, FailingScreen.Progress);
         }
-        var errors = new StringWriter();
-        var standardError = Console.Error;
-        Console.SetError(errors);
-        int exitCode;
-        try
-        {
-            exitCode = Launcher.Play(_folder.FullName, files => new FailingBootScreen(files));
-        }
-        finally
-        {
-            Console.SetError(standardError);
-        }
+        var (exitCode, errors) = Play(files => new FailingBootScreen(files));
 
         var log = Path.Combine(_folder.FullName, "crash.log");
         Assert.Equal(1, exitCode);
-        Assert.Contains($"({FailingBootScreen.Failure}). The details are in {log}.", errors.ToString());
+        Assert.Contains($"({FailingBootScreen.Failure}). The details are in {log}.", errors);
         Assert.Contains($"IOException: {FailingBootScreen.Failure}", File.ReadAllText(log));
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
     }
 
     private HeadlessHost Host() => new(new DiskFileStore(_folder.FullName));
+
+    /// <summary>Launches the game on the folder, and gives its exit code and what it wrote to standard error.</summary>
+    private (int ExitCode, string Errors) Play(Func<DiskFileStore, IGameScreen> openScreen)
+    {
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            return (Launcher.Play(_folder.FullName, openScreen), errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+    }
 
     private int ProgressOnNextStart()
     {

@@ -14,6 +14,10 @@ public sealed class ExecutableTests : IDisposable
     [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 xvfb-run -a $GAME", "needs OpenGL 3.3")]
     [InlineData("$GAME --turbo", "Usage:")]
+    [InlineData(
+        "dotnet game.dll --data-dir ''",
+        "--data-dir needs the path of a folder, and '' is none. Give one, or leave the option out"
+    )]
     public void A_start_that_cannot_work_says_why(string script, string message)
     {
         var (exitCode, output) = Run(script);
@@ -32,6 +36,31 @@ public sealed class ExecutableTests : IDisposable
         "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
             + "folder with --data-dir."
     )]
+    // Permissions do not stop root, so a folder is kept from being written by the immutable attribute as well,
+    // and a read-only disk is mounted where only the script sees it.
+    [InlineData(
+        "mkdir data; touch data/running.lock; chmod a-w data; chattr +i data 2>/dev/null;"
+            + " touch data/probe 2>/dev/null && echo 'The folder could not be made read-only.';"
+            + " $GAME; code=$?; chattr -i data 2>/dev/null; chmod u+w data; exit $code",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    [InlineData(
+        "mkdir data; unshare --map-root-user --mount sh -c"
+            + " 'mount -t tmpfs tmpfs data && touch data/running.lock && mount -o remount,ro data && exec $GAME'",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    [InlineData(
+        "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs tmpfs data && touch data/running.lock"
+            + " && mount -o remount,ro data && exec flock data/running.lock $GAME'",
+        "Another copy of Morvane is already using '{0}'. Close it first, or choose another folder with --data-dir."
+    )]
+    [InlineData(
+        "mkdir -p data/running.lock; $GAME",
+        "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder. If no copy of "
+            + "Morvane is running, delete it; or choose another folder with --data-dir."
+    )]
     public void A_data_folder_that_cannot_be_used_is_explained_in_the_game_s_own_words(
         string script,
         string message
@@ -42,6 +71,27 @@ public sealed class ExecutableTests : IDisposable
         var folder = Path.Combine(_folder.FullName, "data");
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder), output.Trim());
         Assert.Equal(1, exitCode);
+    }
+
+    /// <summary>A lock file only has to be there to be locked, so one left read-only is no obstacle.</summary>
+    [LinuxFact]
+    public void A_read_only_lock_left_in_a_writable_folder_does_not_stop_the_game_from_saving()
+    {
+        var session = """
+            $GAME &
+            timeout 30 xdotool search --sync --onlyvisible --name Morvane >/dev/null
+            sleep 6
+            kill $! && wait $!
+            """;
+
+        var (exitCode, output) = Run(
+            "mkdir data; touch data/running.lock; chmod 444 data/running.lock; chattr +i data/running.lock 2>/dev/null;"
+                + $" xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'; code=$?;"
+                + " chattr -i data/running.lock 2>/dev/null; exit $code"
+        );
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, "data", "cloudData.dat")), output);
     }
 
     [LinuxTheory]
@@ -119,5 +169,10 @@ public sealed class ExecutableTests : IDisposable
     private sealed class LinuxTheoryAttribute : TheoryAttribute
     {
         public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
     }
 }

@@ -8,9 +8,9 @@ public sealed class TestEngine : IDisposable, ISceneSource
     private readonly Dictionary<string, SceneObject> _scenes = [];
     private readonly List<string> _errors = [];
 
-    public TestEngine(ISceneSource? scenes = null)
+    public TestEngine(ISceneSource? scenes = null, int seed = 0)
     {
-        Runtime = new EngineRuntime(Host, scenes ?? this);
+        Runtime = new EngineRuntime(Host, scenes ?? this, seed);
         Runtime.Log.Written += entry =>
         {
             if (entry.Level == LogLevel.Error)

@@ -111,15 +111,15 @@ public abstract class GameDriver : IDisposable
     }
 
     /// <summary>
-    /// A screen point at which a click would now reach one of the objects. Like a player, it waits for a
-    /// window that is still springing open.
+    /// A screen point at which a click would now reach one of the objects, and they would answer it. Like a
+    /// player, it waits for a window that is still springing open.
     /// </summary>
     public Vector2? FindClickPoint(IEnumerable<SceneObject> targets) =>
         targets
             .Where(target =>
                 target.IsActiveInScene
                 && target.Find<RectangleTransform>() is not null
-                && target.FindInParents<WindowAnimation>() is not { IsOpening: true }
+                && CanvasGroup.AllowsInteraction(target.Transform)
             )
             .Select(Runtime.Canvases.FindClickPoint)
             .FirstOrDefault(point => point is not null);

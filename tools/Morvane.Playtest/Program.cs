@@ -10,5 +10,6 @@ var root = new RootCommand(
     TallyVerb.Create(),
     BenchVerb.Create(),
     TourVerb.Create(),
+    SavedVerb.Create(),
 };
 return root.Parse(args).Invoke();

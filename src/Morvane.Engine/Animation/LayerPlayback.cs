@@ -90,7 +90,7 @@ internal sealed class LayerPlayback(Animator animator, int partCount)
 
         State = state;
         _blendLeft = previous is null ? 0f : state.Settings.blend;
-        _progress = state.Settings.randomStart ? animator.Runtime.VisualRandom.Range(0f, 1f) : 0f;
+        _progress = state.Settings.randomStart ? StartChance(state).Range(0f, 1f) : 0f;
         _toldUntil = MathF.BitDecrement(_progress);
 
         if (previous is not null)
@@ -100,6 +100,12 @@ internal sealed class LayerPlayback(Animator animator, int partCount)
             behaviour.OnStateEnter(animator);
         return state;
     }
+
+    // Where a clip starts decides when its events are told, and an event may hurt or shoot.
+    private RandomSource StartChance(GraphPlan.State state) =>
+        state.Settings.clip is { events.Count: > 0 }
+            ? animator.Runtime.Random
+            : animator.Runtime.VisualRandom;
 
     private void TellEvents(AnimationClip clip)
     {

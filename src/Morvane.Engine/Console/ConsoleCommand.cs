@@ -30,14 +30,14 @@ public sealed class ConsoleCommand
     internal object? Invoke(string[] words)
     {
         if (words.Length > _parameters.Length)
-            throw WrongCall();
+            throw Refusal();
 
         var arguments = Array.ConvertAll(
             _parameters,
             parameter =>
-                parameter.Position < words.Length ? Parse(words[parameter.Position], parameter.ParameterType)
+                parameter.Position < words.Length ? Parse(words[parameter.Position], parameter)
                 : parameter.HasDefaultValue ? parameter.DefaultValue
-                : throw WrongCall()
+                : throw Refusal()
         );
         return Method.Invoke(
             Target,
@@ -48,6 +48,10 @@ public sealed class ConsoleCommand
         );
     }
 
+    /// <summary>Refuses a call, with the reason, when there is one, above the usage line.</summary>
+    internal ConsoleCommandException Refusal(string? reason = null) =>
+        new(reason is null ? $"Usage: {Usage}" : $"{reason}\nUsage: {Usage}");
+
     private static string Describe(ParameterInfo parameter)
     {
         var type = parameter.ParameterType;
@@ -57,10 +61,19 @@ public sealed class ConsoleCommand
             : type == typeof(string) ? "text"
             : type == typeof(int) ? "integer"
             : "number";
+        if (parameter.GetCustomAttribute<AtLeastAttribute>() is { } bound)
+            kind += string.Create(CultureInfo.InvariantCulture, $" from {bound.Least}");
         return parameter.HasDefaultValue ? $"[{parameter.Name}: {kind}]" : $"<{parameter.Name}: {kind}>";
     }
 
-    private object Parse(string word, Type type) => TypedText.Parse(word, type) ?? throw WrongCall();
-
-    private ConsoleCommandException WrongCall() => new($"Usage: {Usage}");
+    private object Parse(string word, ParameterInfo parameter) =>
+        TypedText.Parse(word, parameter.ParameterType) switch
+        {
+            null => throw Refusal(),
+            var number
+                when parameter.GetCustomAttribute<AtLeastAttribute>() is { } bound
+                    && Convert.ToDouble(number, CultureInfo.InvariantCulture) < bound.Least =>
+                throw Refusal(),
+            var value => value,
+        };
 }

@@ -7,6 +7,7 @@ namespace Morvane.Engine;
 public sealed partial class DeveloperConsole
 {
     private const int KeptLines = 300;
+    private const string OpenQuote = "A double quote was left open, or stands inside a word.";
 
     private readonly SortedDictionary<string, ConsoleCommand> _commands = new(
         StringComparer.OrdinalIgnoreCase
@@ -60,23 +61,26 @@ public sealed partial class DeveloperConsole
             behaviour.WhenDestroyed(() => Remove(command => command.Target == target));
     }
 
-    /// <summary>Runs a command's name and arguments. Double quotes keep an argument with spaces together.</summary>
+    /// <summary>
+    /// Runs a command's name and arguments. Double quotes keep an argument with spaces together; they must
+    /// enclose whole words, and each must be closed.
+    /// </summary>
     /// <returns>Whether the command ran to its end. The task itself never fails.</returns>
     public async Task<bool> Execute(string line)
     {
-        if (
-            Words().Matches(line).Select(word => word.Value.Trim('"')).ToArray()
-            is not [var name, .. var words]
-        )
+        if (string.IsNullOrWhiteSpace(line))
             return false;
 
         if (_history.LastOrDefault() != line)
             _history.Add(line);
         Print($"> {line}");
 
+        ConsoleCommand? command = null;
         try
         {
-            var result = Find(name).Invoke(words);
+            var words = Words(line);
+            command = Find(words?[0] ?? line.TrimStart().Split(' ')[0].Trim('"'));
+            var result = command.Invoke(words?[1..] ?? throw command.Refusal(OpenQuote));
             if (result is Task task)
                 await task;
             else if (result is not null)
@@ -86,6 +90,10 @@ public sealed partial class DeveloperConsole
         catch (ConsoleCommandException refusal)
         {
             Print(refusal.Message, LogLevel.Warning);
+        }
+        catch (ConsoleArgumentException refusal) when (command is not null)
+        {
+            Print(command.Refusal(refusal.Message).Message, LogLevel.Warning);
         }
         catch (Exception exception)
         {
@@ -120,8 +128,14 @@ public sealed partial class DeveloperConsole
                     .DefaultIfEmpty($"No command contains '{text}'.")
             );
 
-    [GeneratedRegex("\"[^\"]*\"?|\\S+")]
-    private static partial Regex Words();
+    /// <returns>Null when a quote is left open or stands inside a word.</returns>
+    private static string[]? Words(string line) =>
+        QuotedWords().Match(line) is { Success: true } match
+            ? [.. match.Groups["word"].Captures.Select(word => word.Value)]
+            : null;
+
+    [GeneratedRegex("""^\s*(?:(?:"(?<word>[^"]*)"|(?<word>[^\s"]+))(?:\s+|$))+$""")]
+    private static partial Regex QuotedWords();
 
     private ConsoleCommand Find(string name) =>
         _commands.GetValueOrDefault(name)

@@ -6,6 +6,9 @@ public static class Scalar
     public const float DegreesToRadians = 0.017453292f;
     public const float RadiansToDegrees = 57.29578f;
 
+    /// <summary>The sum, held at the ends of a whole number instead of wrapping round.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
+
     public static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
     /// <summary>Blends with the fraction clamped to 0..1.</summary>

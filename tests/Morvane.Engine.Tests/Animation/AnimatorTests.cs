@@ -73,6 +73,46 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(6f, _arm.LocalPosition.X);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_crowd_starts_out_of_step_by_the_looks_chance_unless_its_clip_tells_events(bool tells)
+    {
+        var arms = new List<Transform>();
+        for (var i = 0; i < 8; i++)
+        {
+            var body = _engine.Create();
+            arms.Add(_engine.Create("Arm", body).Transform);
+            var walk = Reach();
+            walk.loop = true;
+            if (tells)
+                walk.events = [new() { name = "Step", at = 0.5f }];
+            body.Add(
+                new Animator
+                {
+                    graph = new()
+                    {
+                        layers =
+                        [
+                            new()
+                            {
+                                states =
+                                {
+                                    ["Walk"] = new() { clip = walk, randomStart = true },
+                                },
+                            },
+                        ],
+                    },
+                }
+            );
+        }
+
+        _engine.RunFrames();
+
+        Assert.Equal(arms.Count, arms.Select(arm => arm.LocalPosition.X).Distinct().Count());
+        Assert.Equal(!tells, new RandomSource(0).Value() == _engine.Runtime.Random.Value());
+    }
+
     private static AnimationClip Reach() =>
         new()
         {

@@ -5,6 +5,8 @@ public sealed class ConsoleTests : IDisposable
     private const string Usage =
         "Usage: Set <count: integer> <share: number> <key: Info|Warning|Error> [name: text]";
 
+    private const string CountUsage = "Usage: Count <more: integer from 0>";
+
     private readonly TestEngine _engine = new();
     private readonly Commands _commands;
 
@@ -29,6 +31,12 @@ public sealed class ConsoleTests : IDisposable
     [InlineData("Set 1 NaN Info", Usage)]
     [InlineData("Set 1 2 7", Usage)]
     [InlineData("Set 1 2 Info a b", Usage)]
+    [InlineData("Set 1 2 Info \"two words", Usage)]
+    [InlineData("Set 1 2 Info two\"words\"", Usage)]
+    [InlineData("Set 1 2 \"Info\"\"a\"", Usage)]
+    [InlineData("Count 1", "2147483647")]
+    [InlineData("Count -1", CountUsage)]
+    [InlineData("Count 2", CountUsage)]
     [InlineData("Nope", "There is no command 'Nope'. Help lists them all.")]
     public void A_line_runs_its_command_or_says_what_is_wrong(string line, string printed)
     {
@@ -52,7 +60,7 @@ public sealed class ConsoleTests : IDisposable
     {
         Console.Register(new Rival());
         Assert.Equal(
-            ["FailLater", "Help", "Rival.Set", "Set"],
+            ["Count", "FailLater", "Help", "Rival.Set", "Set"],
             Console.Commands.Select(command => command.Name)
         );
 
@@ -92,6 +100,10 @@ public sealed class ConsoleTests : IDisposable
         [ConsoleCommand]
         public string Set(int count, float share, LogLevel key, string name = "nobody") =>
             $"{count} {share < 1f} {key} {name}";
+
+        [ConsoleCommand]
+        public int Count([AtLeast(0)] int more) =>
+            ConsoleArgumentException.RequireSum(int.MaxValue - 1, more, "it");
 
         [ConsoleCommand]
         public async Task FailLater()

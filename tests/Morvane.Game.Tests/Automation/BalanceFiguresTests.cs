@@ -113,7 +113,22 @@ public sealed class BalanceFiguresTests
     public void Cars_are_rated_by_their_median_trial_score_against_the_median_of_all()
     {
         PlayedRound Trial(string car, int score) =>
-            new("skilled", 0, "car", 1, 1, 0, score > 150, 100f, score, car, "", null, default);
+            new(
+                "skilled",
+                0,
+                "car",
+                1,
+                1,
+                0,
+                score > 150,
+                100f,
+                score,
+                car,
+                "",
+                null,
+                default,
+                Wrecked: false
+            );
         List<PlayedRound> trials =
         [
             Trial("buggy", 100),

@@ -121,6 +121,33 @@ public sealed class TutorialTests
         Assert.Null(Running(game));
     }
 
+    /// <summary>
+    /// A player who has not steered by the first level-up sees the cards without the steering hint over them,
+    /// and the card taken by pointer is the touch that the hint waits for.
+    /// </summary>
+    [Fact]
+    public void The_steering_hint_makes_way_for_the_level_up_cards_of_a_player_who_has_not_steered()
+    {
+        using var game = new TestGame(tutorials: true);
+        var cards = game.Runtime.Scenes.Find<LevelUpWidget>;
+        game.Click<MainMenuPlayButton>();
+        game.RunUntil(
+            () => Running(game) is { uniqueKey: "driving", ActionID: 2 } && HintAlpha(game, "driving") > 0.9f,
+            timeout: 20f
+        );
+
+        game.RunUntil(() => cards() is { IsActive: true }, timeout: 50f);
+        game.RunFrames(2);
+        Assert.Equal(0f, HintAlpha(game, "driving"));
+        Assert.Equal(2, Running(game)?.ActionID);
+
+        game.Click("Cards/First");
+        game.RunSeconds(1f);
+        Assert.False(cards()!.IsActive);
+        Assert.Equal(0f, HintAlpha(game, "driving"));
+        Assert.True(Running(game) is { uniqueKey: "driving", ActionID: > 2 });
+    }
+
     /// <summary>A card taken before the hint comes up leaves it nothing to wait for.</summary>
     [Fact]
     public void The_level_up_tutorial_ends_when_the_card_was_taken_before_its_hint()
@@ -192,6 +219,8 @@ public sealed class TutorialTests
             seed: 1,
             until: () => game.Contexts.game.isPaused && Running(game)?.uniqueKey == "driving"
         );
+        // The level-up tutorial points at cards on offer, whenever the round brought the first level-up.
+        _ = game.Runtime.Console.Execute("UpgradePlayerLevel");
 
         _ = game.Runtime.Console.Execute("RunTutorial level_up");
         game.RunSeconds(1f);
@@ -236,10 +265,13 @@ public sealed class TutorialTests
         game.Contexts.game.currentTutorialEntity?.currentTutorial.value;
 
     /// <summary>How opaque the level-up tutorial's hint is drawn in this frame; 0 when it is not drawn.</summary>
-    private static float LevelUpHintAlpha(TestGame game) =>
+    private static float LevelUpHintAlpha(TestGame game) => HintAlpha(game, "level_up");
+
+    /// <summary>How opaque a tutorial's hint is drawn in this frame; 0 when it is not drawn.</summary>
+    private static float HintAlpha(TestGame game, string key) =>
         game
             .Runtime.Canvases.Items.Where(item =>
-                item.Graphic.Owner.FindInParents<TutorialBrain>() is { uniqueKey: "level_up" }
+                item.Graphic.Owner.FindInParents<TutorialBrain>()?.uniqueKey == key
             )
             .Select(item => item.Alpha)
             .DefaultIfEmpty(0f)

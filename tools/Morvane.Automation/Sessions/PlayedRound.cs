@@ -22,5 +22,5 @@ public sealed record PlayedRound(
     string Weapon,
     float? FirstLevelUpSeconds,
     Holdings Brought,
-    bool Wrecked = false
+    bool Wrecked
 );

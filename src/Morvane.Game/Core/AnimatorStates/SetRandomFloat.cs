@@ -12,6 +12,7 @@ public sealed class SetRandomFloat : AnimatorStateBehaviour
     /// <summary>The parameter to set.</summary>
     public string propertyName = null!;
 
+    // Play's chance: a parameter may choose a state whose events hurt or shoot.
     public override void OnStateEnter(Animator animator) =>
         animator.SetFloat(propertyName, animator.Runtime.Random.Range(min, max));
 }

@@ -16,6 +16,7 @@ public sealed class SetRandomInt : AnimatorStateBehaviour
     public bool dontRepeat;
 
     // All animators of a graph share this instance, so the previous draw is read back from the parameter.
+    // The draw is play's: a parameter may choose a state whose events hurt or shoot.
     public override void OnStateEnter(Animator animator)
     {
         var previous = (int)animator.GetFloat(propertyName);

@@ -10,8 +10,8 @@ public sealed class AvailableList<T>
     public void Add(T value) => _elements.Add(new AvailableElement<T>(value));
 
     /// <summary>Null when none is available.</summary>
-    public AvailableElement<T>? GetRandomAvailable() =>
-        _elements.FindAll(element => element.IsAvailable).GetRandom();
+    public AvailableElement<T>? GetRandomAvailable(RandomSource random) =>
+        _elements.FindAll(element => element.IsAvailable).GetRandom(random);
 }
 
 public sealed class AvailableElement<T>(T value)

@@ -10,6 +10,7 @@ public sealed class RandomDelayDestroy : SceneBehaviour
 
     private IEnumerator<Wait> DestroyLater()
     {
+        // Play's chance, since what it ends may be a hazard or a pickup as well as a look.
         yield return Wait.Seconds(Runtime.Random.Range(range.X, range.Y));
         Owner.Destroy();
     }

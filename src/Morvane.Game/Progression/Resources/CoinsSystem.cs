@@ -44,7 +44,7 @@ public sealed class AddCoinsSystem(Contexts contexts) : ReactiveSystem<GameEntit
                 continue;
 
             var before = player.coins.value;
-            var after = before + request.addCoinsRequest.value;
+            var after = Scalar.SaturatingAdd(before, request.addCoinsRequest.value);
             contexts.game.CreateEntity().AddCoinsChanged(player, before, after);
             player.ReplaceCoins(after);
         }

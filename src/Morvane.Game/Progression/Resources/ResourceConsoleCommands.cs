@@ -11,8 +11,15 @@ public sealed class ResourceConsoleCommands
     }
 
     [ConsoleCommand("Adds to the coins that the player owns.")]
-    public void AddCoins(int amount) => _resources.Add(_resources.GetCoinConfig(), amount);
+    public void AddCoins([AtLeast(0)] int amount) => AddTo(_resources.GetCoinConfig(), amount, "the coins");
 
     [ConsoleCommand("Adds to the trophies that the player owns.")]
-    public void AddTrophy(int amount) => _resources.Add(_resources.GetTrophyConfig(), amount);
+    public void AddTrophy([AtLeast(0)] int amount) =>
+        AddTo(_resources.GetTrophyConfig(), amount, "the trophies");
+
+    private void AddTo(ResourceConfig resource, int amount, string what)
+    {
+        ConsoleArgumentException.RequireSum(_resources.GetAmount(resource), amount, what);
+        _resources.Add(resource, amount);
+    }
 }

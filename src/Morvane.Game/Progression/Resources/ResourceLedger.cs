@@ -5,7 +5,7 @@ public abstract class ResourceLedger
 {
     public abstract int GetAmount(ResourceConfig resource);
 
-    /// <summary>Nothing bounds the result: only purchases refuse to go below 0.</summary>
+    /// <summary>Only purchases refuse to go below 0; a sum stops at the ends of a whole number.</summary>
     public abstract void Add(ResourceConfig resource, int amount);
 
     public void Add(Resource resource) => Add(resource.resourceType, resource.amount);

@@ -25,7 +25,7 @@ public sealed class ResourceService(
     public override void Add(ResourceConfig resource, int amount)
     {
         var amounts = contexts.meta.storedResources.values;
-        amounts[resource] += amount;
+        amounts[resource] = Scalar.SaturatingAdd(amounts[resource], amount);
         contexts.meta.ReplaceStoredResources(amounts);
     }
 

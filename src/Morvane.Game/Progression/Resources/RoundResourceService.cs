@@ -9,7 +9,7 @@ public sealed class RoundResourceService(Contexts contexts) : ResourceLedger
     public override int GetAmount(ResourceConfig resource) => Amounts?.GetValueOrDefault(resource) ?? 0;
 
     public override void Add(ResourceConfig resource, int amount) =>
-        Set(resource, GetAmount(resource) + amount);
+        Set(resource, Scalar.SaturatingAdd(GetAmount(resource), amount));
 
     public void Set(ResourceConfig resource, int amount)
     {

@@ -2,9 +2,9 @@ namespace Morvane;
 
 /// <summary>
 /// Plays sounds: as one-shots that need no further care, or as pooled sounds that can be steered. Of a
-/// list, one is chosen at random. Whatever is missing or empty plays nothing.
+/// list, one is chosen by the chance of sounds alone. Whatever is missing or empty plays nothing.
 /// </summary>
-public sealed class AudioService(AudioPoolService pool)
+public sealed class AudioService(AudioPoolService pool, EngineRuntime runtime)
 {
     public void PlaySimple(SoundClip? clip)
     {
@@ -12,17 +12,20 @@ public sealed class AudioService(AudioPoolService pool)
             pool.globalSource.PlayOneShot(clip);
     }
 
-    public void PlaySimple(IReadOnlyList<SoundClip>? randomClip) => PlaySimple(randomClip.GetRandom());
+    public void PlaySimple(IReadOnlyList<SoundClip>? randomClip) =>
+        PlaySimple(randomClip.GetRandom(runtime.SoundRandom));
 
     public void PlaySimple(ClipConfig? clipConfig) =>
         clipConfig?.Load(clip => pool.globalSource.PlayOneShot(clip, clipConfig.volume));
 
-    public void PlaySimple(IReadOnlyList<ClipConfig>? clips) => PlaySimple(clips.GetRandom());
+    public void PlaySimple(IReadOnlyList<ClipConfig>? clips) =>
+        PlaySimple(clips.GetRandom(runtime.SoundRandom));
 
     public PoolableSound? Play(SoundClip? clip, float volume = 1f) =>
         clip == null ? null : pool.Create().Play(clip, volume);
 
-    public PoolableSound? Play(IReadOnlyList<SoundClip>? randomClip) => Play(randomClip.GetRandom());
+    public PoolableSound? Play(IReadOnlyList<SoundClip>? randomClip) =>
+        Play(randomClip.GetRandom(runtime.SoundRandom));
 
     public PoolableSound? Play(SoundClip? clip, Vector3 position, float volume = 1f)
     {
@@ -42,13 +45,13 @@ public sealed class AudioService(AudioPoolService pool)
         clipConfig?.Load(clip => HandOver(Play(clip, position, clipConfig.volume), action));
 
     public void Play(IReadOnlyList<ClipConfig>? clips, Action<PoolableSound>? action = null) =>
-        Play(clips.GetRandom(), action);
+        Play(clips.GetRandom(runtime.SoundRandom), action);
 
     public void Play(
         IReadOnlyList<ClipConfig>? clips,
         Vector3 position,
         Action<PoolableSound>? action = null
-    ) => Play(clips.GetRandom(), position, action);
+    ) => Play(clips.GetRandom(runtime.SoundRandom), position, action);
 
     private static void HandOver(PoolableSound? sound, Action<PoolableSound>? action)
     {

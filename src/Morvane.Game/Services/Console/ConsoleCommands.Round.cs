@@ -25,13 +25,19 @@ public sealed partial class ConsoleCommands
             ? stage
             : throw new ConsoleCommandException("No round is being played.");
 
+    // Typed under another name than the owned coins' AddCoins, so that each has a name of its own.
     [ConsoleCommand(
-        "Adds to the coins of this round.",
-        Name = $"{nameof(ConsoleCommands)}.{nameof(AddCoins)}"
+        "Adds to the coin counter of this round, which is shown and never paid out.",
+        Name = "AddRoundCoins"
     )]
-    public void AddCoins(int value)
+    public void AddCoins([AtLeast(0)] int value)
     {
-        _ = Player;
+        var player = Player;
+        ConsoleArgumentException.RequireSum(
+            player.hasCoins ? player.coins.value : 0,
+            value,
+            "the round's coins"
+        );
         _contexts.game.CreateEntity().AddAddCoinsRequest(value);
     }
 
@@ -42,11 +48,8 @@ public sealed partial class ConsoleCommands
     public void KillPlayer(bool kill) => Player.ReplaceHealth(kill ? 0f : 1f);
 
     [ConsoleCommand("Sets the health of the player's car, and its maximum.")]
-    public void AddPlayerHealth(int health)
+    public void AddPlayerHealth([AtLeast(1)] int health)
     {
-        if (health <= 0)
-            throw new ConsoleCommandException("The health must be above 0.");
-
         Player.ReplaceMaxHealth(health);
         Player.ReplaceHealth(health);
     }
@@ -128,13 +131,11 @@ public sealed partial class ConsoleCommands
     [ConsoleCommand("Takes a card of the level-up on offer, counted from 0.")]
     public void ChooseUpgrade(int index)
     {
-        if (
-            Runtime.Scenes.Find<LevelUpWidget>() is not { } widget
-            || index < 0
-            || index >= widget.ChoiceCount
-        )
-            throw new ConsoleCommandException($"No upgrade {index} is on offer.");
-        widget.PerformWidgetAction(index);
+        if (Runtime.Scenes.Find<LevelUpWidget>() is not { ChoiceCount: > 0 } widget)
+            throw new ConsoleCommandException("No level-up is on offer.");
+        widget.PerformWidgetAction(
+            ConsoleArgumentException.RequireInRange(index, 0, widget.ChoiceCount - 1, "The card on offer")
+        );
     }
 
     [ConsoleCommand("Wins the round.")]
@@ -169,5 +170,5 @@ public sealed partial class ConsoleCommands
     private SlotWeaponPool SlotAt(int index) =>
         _weaponsConfig.slotWeaponPools.ElementAtOrDefault(index) is { pool.Count: > 0 } slot
             ? slot
-            : throw new ConsoleCommandException($"There is no slot {index} with weapons.");
+            : throw new ConsoleArgumentException($"There is no slot {index} with weapons.");
 }

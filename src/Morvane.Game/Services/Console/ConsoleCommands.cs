@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvane;
 
 /// <summary>The console's general commands. This half is for the application and its settings.</summary>
@@ -30,8 +32,20 @@ public sealed partial class ConsoleCommands : SceneBehaviour
         Runtime.Application.Quit();
     }
 
-    [ConsoleCommand("Sets the time scale that slow motion returns to.")]
-    public void SetMaxTimeScale(float value) => _slowmotionConfig.maxTimeScale = value;
+    [ConsoleCommand("Sets the time scale that slow motion returns to; it may not be below the slow end's.")]
+    public void SetMaxTimeScale(float value)
+    {
+        // At 0 time would stand still for good, and below the slow end slowing down would speed up.
+        var least = _slowmotionConfig.minTimeScale;
+        if (value <= 0f || value < least)
+            throw new ConsoleArgumentException(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"The time scale must be above 0, and at least {least}."
+                )
+            );
+        _slowmotionConfig.maxTimeScale = value;
+    }
 
     [ConsoleCommand("Shows or hides the joystick.")]
     public void SetJoystickVisible(bool value) => _inputConfig.joystickVisible = value;
@@ -58,8 +72,8 @@ public sealed partial class ConsoleCommands : SceneBehaviour
         game.qualityLevelEntity!.ReplaceQualitySource(QualitySource.DEV_SET);
     }
 
-    [ConsoleCommand("Limits the frames per second.")]
-    public void SetTargetFramerate(int value) => Runtime.Application.TargetFrameRate = value;
+    [ConsoleCommand("Limits the frames per second; 0 lifts the limit.")]
+    public void SetTargetFramerate([AtLeast(0)] int value) => Runtime.Application.TargetFrameRate = value;
 
     [ConsoleCommand("Hides the interface, or shows it again.")]
     public void ToggleUIVisibility()

@@ -16,28 +16,19 @@ public sealed class OpenPrivacyPolicyUrlButton : OpenUrlButton
     public Window? privacyWindow;
 }
 
-/// <summary>Opens the game's page in a social network's application, or else in the browser.</summary>
+/// <summary>
+/// Opens the game's page on a social network at its web address. Only the web address is opened: a link
+/// that some application answers could as well start anything else on the player's machine.
+/// </summary>
 public sealed class OpenSocialPage : SubmitReaction
 {
-    private const double ApplicationTakeOverSeconds = 1;
-
     /// <summary>Names the page within the network.</summary>
     public string your_page_id_number = "";
-
-    /// <summary>The start of a link that the network's application answers.</summary>
-    public string appLinkPrefix = "";
 
     /// <summary>The start of the page's web address.</summary>
     public string webAddressPrefix = "";
 
-    protected override void OnSubmit()
-    {
-        var clock = Runtime.Host.Clock;
-        var before = clock.Seconds;
-        OpenURL.Open(appLinkPrefix + your_page_id_number);
-        if (clock.Seconds - before <= ApplicationTakeOverSeconds)
-            OpenURL.Open(webAddressPrefix + your_page_id_number);
-    }
+    protected override void OnSubmit() => OpenURL.Open(webAddressPrefix + your_page_id_number);
 }
 
 /// <summary>Opens an address on a click of a plain <see cref="Button"/>, without a submit request.</summary>

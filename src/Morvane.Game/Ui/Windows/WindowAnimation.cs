@@ -25,9 +25,6 @@ public sealed class WindowAnimation : WindowPart
     private Sequence _opening = null!;
     private Sequence _closing = null!;
 
-    /// <summary>The window is springing open, and its buttons do not answer yet.</summary>
-    public bool IsOpening => _opening.IsPlaying;
-
     public override void Validate(ContentReport report)
     {
         this.RequireBeside<CanvasGroup>(report);

@@ -31,10 +31,26 @@ public sealed class ButtonTests
     public void A_link_button_opens_only_a_web_address(string button, string[] opened)
     {
         using var game = TestScreens.Start();
+        List<string> warnings = [];
+        game.Runtime.Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        };
 
         game.Click($"Links/{button}");
 
         Assert.Equal(opened, game.Host.Links.Opened);
+        Assert.Empty(warnings);
+    }
+
+    [Fact]
+    public void A_button_under_a_group_that_does_not_answer_is_not_offered_for_a_click()
+    {
+        using var game = TestScreens.Start();
+
+        Assert.False(game.CanClick("Home/Held"));
+        Assert.True(game.CanClick("Home/Play"));
     }
 
     [Fact]

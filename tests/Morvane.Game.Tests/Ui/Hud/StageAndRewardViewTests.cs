@@ -9,11 +9,13 @@ public sealed class StageAndRewardViewTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <summary>The pop-up plays once the loading cover has lifted, where the player sees it from its start.</summary>
     [Fact]
     public void Each_round_pops_up_the_name_of_its_stage_counted_from_one_in_the_players_language()
     {
         var localization = _game.Get<LocalizationService>();
         var levels = _game.Get<LevelService>();
+        var cover = _game.Runtime.Scenes.Find<LevelTransitionEffect>()!.Owner;
         var seen = new List<int>();
 
         foreach (
@@ -29,8 +31,12 @@ public sealed class StageAndRewardViewTests : IDisposable
             SceneObject? pill = null;
             _game.States.RequestStateChange(GameState.Gameplay);
             _game.RunUntil(() =>
-                (pill = _game.FindObjects("Playing/Stage").SingleOrDefault())
-                    is { Transform.LocalScale.X: < 0.9f }
+                (pill = _game.FindObjects("Playing/Stage").SingleOrDefault()) is not null
+                && !_game.Runtime.Canvases.IsVisible(cover)
+            );
+            Assert.True(
+                pill!.Transform.LocalScale.X < 0.5f,
+                $"The pill was at {pill.Transform.LocalScale.X} of its size as the cover went, not at its start."
             );
             _game.RunUntilState(GameState.Gameplay);
             _game.RunSeconds(0.5f);

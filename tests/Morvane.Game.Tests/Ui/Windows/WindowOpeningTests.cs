@@ -29,7 +29,7 @@ public sealed class WindowOpeningTests : IDisposable
         // Halfway through the spring the button has nearly settled, and a quick click no longer slips off it.
         _game.RunSeconds(0.25f);
         var point = _game.Runtime.Canvases.FindClickPoint(button);
-        Assert.True(point is not null && window.Owner.Require<WindowAnimation>().IsOpening);
+        Assert.True(point is not null && !CanvasGroup.AllowsInteraction(button.Transform));
         _game.ClickAt(point!.Value);
         _game.RunSeconds(1f);
 

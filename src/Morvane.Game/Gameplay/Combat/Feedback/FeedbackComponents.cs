@@ -16,7 +16,7 @@ public sealed class DamageSoundComponent : IComponent
 
     /// <summary>One of the clips, drawn anew at each read; null when there are none.</summary>
     public SoundClip? value =>
-        clips.Length == 0 ? null : clips[EngineRuntime.Current.Random.Range(0, clips.Length)];
+        clips.Length == 0 ? null : clips[EngineRuntime.Current.SoundRandom.Range(0, clips.Length)];
 }
 
 /// <summary>How far above the entity a health bar belongs. Nothing reads it.</summary>

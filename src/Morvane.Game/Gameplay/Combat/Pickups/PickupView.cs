@@ -24,6 +24,7 @@ public sealed class PickupView : SceneBehaviour
             .Append(model.TweenLocalY(JumpHeight, RiseTime).SetEase(Ease.OutSine))
             .Append(model.TweenLocalY(RestHeight, FallTime).SetEase(Ease.OutBack));
 
+        // Play's chance: the landing carries the trigger along, so it decides where a car takes the pickup.
         var side = Runtime.Random.InsideUnitCircle() * HopDistance;
         var landing = Transform.Position + new Vector3(side.X, 0f, side.Y);
         if (!_aiService.IsViewObstructed(Transform.Position, landing))

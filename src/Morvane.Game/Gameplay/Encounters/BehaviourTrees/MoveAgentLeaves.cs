@@ -19,9 +19,6 @@ public abstract class MoveAgentLeaf : LeafNode
 
     protected abstract bool HasValidDestination { get; }
 
-    /// <summary>Whether the timer also counts the tick that finds the agent off the mesh or already there.</summary>
-    protected virtual bool TimesEveryTick => false;
-
     private NavigationAgent? AgentOnMesh => agent.Read(Blackboard) is { IsOnMesh: true } found ? found : null;
 
     public override void Validate(ContentReport report) =>
@@ -39,15 +36,12 @@ public abstract class MoveAgentLeaf : LeafNode
 
     protected override NodeResult Run()
     {
-        if (TimesEveryTick && agent.Read(Blackboard) is not null)
-            _timer += Tree.DeltaTime;
         if (AgentOnMesh is not { } walker || Goal is not { } goal)
             return NodeResult.Failure;
         if (Vector3.Distance(walker.Transform.Position, goal) <= stopDistance)
             return NodeResult.Success;
 
-        if (!TimesEveryTick)
-            _timer += Tree.DeltaTime;
+        _timer += Tree.DeltaTime;
         if (_timer > updateInterval)
         {
             _timer = 0f;
@@ -80,6 +74,4 @@ public sealed class MoveNavmeshAgentToVector : MoveAgentLeaf
     protected override Vector3? Goal => destination.Read(Blackboard);
 
     protected override bool HasValidDestination => destination.IsValid;
-
-    protected override bool TimesEveryTick => true;
 }

@@ -20,13 +20,13 @@ public sealed class LevelConsoleCommands(
         levelService.LoadArena(gameModeService.CurrentGameMode, levelName);
     }
 
-    [ConsoleCommand("Swaps in a level's scene, without the cover.")]
+    [ConsoleCommand("Swaps in a level's scene, without the cover. Zones and levels count from 0.")]
     public void LoadLevel(int zone, int level, GameMode gameMode = GameMode.Domination)
     {
         RequireNoLoad();
+        var levels = ZoneOf(gameMode, zone).levels;
         levelService.LoadLevel(
-            zoneList.GetArenaConfig(gameMode, zone, level)
-                ?? throw new ConsoleCommandException($"The {gameMode} mode has no levels.")
+            levels[ConsoleArgumentException.RequireInRange(level, 0, levels.Count - 1, "The level")]
         );
     }
 
@@ -42,13 +42,22 @@ public sealed class LevelConsoleCommands(
         gameStateService.RequestStateChange(GameState.Gameplay);
     }
 
-    [ConsoleCommand("Sets the highest unlocked level of a zone.")]
+    [ConsoleCommand(
+        "Sets the highest unlocked level of a zone, from 0. The zone's level count finishes it, and -1 locks a zone after the first."
+    )]
     public void SetProgress(int zone, int maxUnlockedLevel, GameMode gameMode = GameMode.Domination)
     {
         var entity =
             levelService.GetZoneEntity(zone, gameMode)
-            ?? throw new ConsoleCommandException($"The {gameMode} mode has no zone {zone}.");
-        entity.ReplaceMaxUnlockedLevel(maxUnlockedLevel);
+            ?? throw new ConsoleArgumentException($"The {gameMode} mode has no zone {zone}.");
+        entity.ReplaceMaxUnlockedLevel(
+            ConsoleArgumentException.RequireInRange(
+                maxUnlockedLevel,
+                zone == 0 ? 0 : LevelService.Locked,
+                entity.zoneConfig.config.levels.Count,
+                "The highest unlocked level of that zone"
+            )
+        );
     }
 
     [ConsoleCommand("Returns to the first level, and every zone to its first.")]
@@ -81,6 +90,13 @@ public sealed class LevelConsoleCommands(
             scenes.Find<PerformanceOverlay>(includeInactive: true)?.Owner
             ?? throw new ConsoleCommandException("The loaded scenes have no performance overlay.");
         overlay.SetActive(!overlay.IsActive);
+    }
+
+    private ZoneConfig ZoneOf(GameMode mode, int zone)
+    {
+        if (zoneList.GetGameModeConfig(mode)?.zones is not { Count: > 0 } zones)
+            throw new ConsoleCommandException($"The {mode} mode has no levels.");
+        return zones[ConsoleArgumentException.RequireInRange(zone, 0, zones.Count - 1, "The zone")];
     }
 
     private void RequireNoLoad()

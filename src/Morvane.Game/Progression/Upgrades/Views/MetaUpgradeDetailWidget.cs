@@ -12,8 +12,17 @@ public sealed class MetaUpgradeDetailWidget : LocalizedView, IAnyCurrentPanelLis
     /// <summary>Shows the price.</summary>
     public Label upgradePrice = null!;
 
+    /// <summary>Holds the price; hidden for a tile that is bought.</summary>
+    public SceneObject priceTag = null!;
+
     /// <summary>Active only for the next tile of an open tier, and grey while coins are short.</summary>
     public Button buyButton = null!;
+
+    /// <summary>Shown for a tile that is not bought and cannot be bought yet.</summary>
+    public SceneObject lockIcon = null!;
+
+    /// <summary>Shown for a tile that is bought, in place of the price and the lock.</summary>
+    public SceneObject ownedMark = null!;
 
     /// <summary>Hides the card.</summary>
     public Button closeButton = null!;
@@ -56,10 +65,14 @@ public sealed class MetaUpgradeDetailWidget : LocalizedView, IAnyCurrentPanelLis
         Owner.SetActive(true);
         Transform.Position = spawnPosition.Position;
         Refresh();
-        buyButton.Owner.SetActive(
+        var isBought = upgradeNumber < _upgradesService.TilesBought;
+        var canBuy =
             _playerService.GetMataPlayerLevel() >= rewardLevel
-                && upgradeNumber == _upgradesService.TilesBought
-        );
+            && upgradeNumber == _upgradesService.TilesBought;
+        ownedMark.SetActive(isBought);
+        priceTag.SetActive(!isBought);
+        lockIcon.SetActive(!isBought && !canBuy);
+        buyButton.Owner.SetActive(canBuy);
         buyButton.Interactable = _resources.HasAmount(_resources.GetCoinConfig(), price);
     }
 

@@ -35,9 +35,9 @@ public class SoundPlayer : Sound
 
     public bool IsPlaying => Audio.IsPlaying;
 
-    public SoundClip? RandomClip => sounds.GetRandom();
+    public SoundClip? RandomClip => sounds.GetRandom(Runtime.SoundRandom);
 
-    public float RandomPitch => Runtime.Random.Range(pitch - pitchVariation, pitch + pitchVariation);
+    public float RandomPitch => Runtime.SoundRandom.Range(pitch - pitchVariation, pitch + pitchVariation);
 
     public override void Validate(ContentReport report)
     {
@@ -77,7 +77,7 @@ public class SoundPlayer : Sound
     public void PlayAlternative() => PlayRandomClip(alternativeSounds, oneShot: false);
 
     public void PlayRandomClip(List<SoundClip> audioList, bool oneShot) =>
-        PlayClip(audioList.GetRandom(), oneShot);
+        PlayClip(audioList.GetRandom(Runtime.SoundRandom), oneShot);
 
     public void PlayDelayed(float delay)
     {

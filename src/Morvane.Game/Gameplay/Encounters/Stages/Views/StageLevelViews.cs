@@ -48,23 +48,51 @@ public sealed class CurrentStageLevelLabel : StageNumberLabel
     protected override int Offset => offset;
 }
 
-/// <summary>Plays an animation when a round's stage appears, and whenever its level number is set anew.</summary>
-public sealed class AnimateOnCurrentStageChanged : SceneBehaviour, IGameLevelListener
+/// <summary>
+/// Plays an animation when a round's stage appears, and whenever its level number is set anew. Behind the
+/// loading cover it waits at its start until the cover has lifted, so that the player sees it.
+/// </summary>
+public sealed class AnimateOnCurrentStageChanged
+    : SceneBehaviour,
+        IGameLevelListener,
+        IAnyLoadingScreenVisibleRemovedListener
 {
     /// <summary>What it plays.</summary>
     public TweenAnimation animation = null!;
 
+    private Contexts _contexts = null!;
+    private bool _isWaitingForCover;
+
     // Each round's stage comes with its level already set, and that is the change worth showing.
     [Inject]
-    public void Init(Contexts contexts) =>
+    public void Init(Contexts contexts)
+    {
+        _contexts = contexts;
         contexts
             .Listen(this)
+            .ToMeta(listener => listener.AddAnyLoadingScreenVisibleRemovedListener(this))
             .ToStage(stage =>
             {
                 stage.AddGameLevelListener(this);
                 if (stage.hasLevel)
-                    animation.Restart();
+                    Show();
             });
+    }
 
-    public void OnLevel(GameEntity entity, int value) => animation.Restart();
+    public void OnLevel(GameEntity entity, int value) => Show();
+
+    public void OnAnyLoadingScreenVisibleRemoved(MetaEntity entity)
+    {
+        if (_isWaitingForCover)
+            Show();
+    }
+
+    private void Show()
+    {
+        _isWaitingForCover = _contexts.meta.isLoadingScreenVisible;
+        if (_isWaitingForCover)
+            animation.Tween.Rewind();
+        else
+            animation.Restart();
+    }
 }
