@@ -29,6 +29,7 @@ public sealed class BalanceFiguresTests
                     zone,
                     level,
                     won,
+                    100f,
                     100,
                     "pickup",
                     "Machine Gun",
@@ -81,6 +82,20 @@ public sealed class BalanceFiguresTests
     }
 
     [Fact]
+    public void Wrecks_in_the_first_minute_of_the_round_clock_are_counted_among_first_visit_wrecks()
+    {
+        // Zones of two levels: the last wreck, at 5 s, is a second try of the second zone's last level.
+        float[] seconds = [59.9f, 30f, 60f, 10f, 10f, 75f, 5f];
+        var rounds = Campaign(1, "XWXWWXX", [.. Enumerable.Repeat((1, 0, 0), 7)])
+            .Select((round, i) => round with { Seconds = seconds[i] })
+            .ToList();
+
+        var figures = BalanceFigures.From(rounds, carCount: 3);
+
+        Assert.Equal([new Rate(1, 2), new Rate(0, 1)], figures.FirstVisitsWreckedFirstMinute);
+    }
+
+    [Fact]
     public void A_wait_after_the_last_car_and_a_player_who_never_gets_it_are_told_apart()
     {
         var done = Campaign(1, "WWWW", (1, 0, 0), (3, 1, 1), (3, 1, 1), (3, 1, 1));
@@ -98,7 +113,22 @@ public sealed class BalanceFiguresTests
     public void Cars_are_rated_by_their_median_trial_score_against_the_median_of_all()
     {
         PlayedRound Trial(string car, int score) =>
-            new("skilled", 0, "car", 1, 1, 0, score > 150, score, car, "", null, default, Wrecked: false);
+            new(
+                "skilled",
+                0,
+                "car",
+                1,
+                1,
+                0,
+                score > 150,
+                100f,
+                score,
+                car,
+                "",
+                null,
+                default,
+                Wrecked: false
+            );
         List<PlayedRound> trials =
         [
             Trial("buggy", 100),

@@ -44,4 +44,34 @@ public sealed class AssetValidationTests
             Assert.Throws<ContentException>(() => library.Load<DataAsset>("bad")).Message
         );
     }
+
+    [Theory]
+    [InlineData("25, 25, 25, 25", new int[0])]
+    [InlineData("25, 25, 13, 25", new[] { 8 })]
+    [InlineData("25, 13, 13, 13", new[] { 7, 8, 9 })]
+    public void A_wave_whose_zones_differ_in_size_is_refused_at_each_odd_zone(string amounts, int[] lines)
+    {
+        var (first, others) = (amounts.Split(", ")[0], amounts.Split(", ")[1..]);
+        var stage = $$"""
+            !StageConfig
+            timeForStage: 60
+            waves:
+              - levelToActivate: 1
+                spawnZones:
+                  - &quarter { amount: {{first}}, spawnZoneReference: good/north, waveEnemyGroups: [[good/walker, 1]] }
+            {{string.Join("\n", others.Select(amount => $"      - {{ base: *quarter, amount: {amount} }}"))}}
+            """;
+        var library = ContentLibrary.Open(
+            ContentFiles.FromText(("good.yaml", Good), ("bad.yaml", stage)),
+            typeof(CarConfig).Assembly
+        );
+
+        var errors = library.Check().Errors.Where(error => error.File == "bad.yaml").ToList();
+
+        Assert.Equal(lines, errors.Select(error => error.Line));
+        Assert.All(
+            errors,
+            error => Assert.Contains("holds 13 where the wave's first zone holds 25", error.Message)
+        );
+    }
 }

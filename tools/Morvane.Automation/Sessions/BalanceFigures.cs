@@ -26,6 +26,12 @@ public sealed class BalanceFigures
     /// </summary>
     public required List<Rate> FirstVisitsWrecked { get; init; }
 
+    /// <summary>
+    /// For each zone in order, how many of the wrecks in <see cref="FirstVisitsWrecked"/> came within the first
+    /// minute of the round clock, when the scores are still close.
+    /// </summary>
+    public required List<Rate> FirstVisitsWreckedFirstMinute { get; init; }
+
     public required Rate Idle { get; init; }
 
     /// <summary>The round clock at the first level-up of each skilled player's first round.</summary>
@@ -66,6 +72,7 @@ public sealed class BalanceFigures
             campaigns.SelectMany(player =>
                 player.Where(round => round.Zone == zone).DistinctBy(round => round.Level)
             );
+        var zones = Enumerable.Range(0, lastZone + 1).ToList();
         var ownedAll = campaigns.Select(player => AllCarsOwnedAfter(player, carCount)).ToList();
 
         return new BalanceFigures
@@ -75,9 +82,13 @@ public sealed class BalanceFigures
                 r => r.Won
             ),
             LastZoneFirstVisits = Rate.Of(FirstVisits(lastZone), round => round.Won),
-            FirstVisitsWrecked = Enumerable
-                .Range(0, lastZone + 1)
+            FirstVisitsWrecked = zones
                 .Select(zone => Rate.Of(FirstVisits(zone), round => round.Wrecked))
+                .ToList(),
+            FirstVisitsWreckedFirstMinute = zones
+                .Select(zone =>
+                    Rate.Of(FirstVisits(zone).Where(round => round.Wrecked), round => round.Seconds < 60f)
+                )
                 .ToList(),
             Idle = Rate.Of(rounds.Where(round => round.Driver == "idle"), round => round.Won),
             FirstLevelUpSeconds = Spread.Of(

@@ -5,6 +5,7 @@ namespace Morvane.Automation;
 /// <param name="Round">From 1, in the order played.</param>
 /// <param name="Zone">From 0.</param>
 /// <param name="Level">From 0, within the zone.</param>
+/// <param name="Seconds">The round clock, which starts with the count-in, when the round was decided.</param>
 /// <param name="Brought">What the player owned as the round began.</param>
 /// <param name="Wrecked">Whether the player's car was wrecked in the round.</param>
 public sealed record PlayedRound(
@@ -15,6 +16,7 @@ public sealed record PlayedRound(
     int Zone,
     int Level,
     bool Won,
+    float Seconds,
     int Score,
     string Car,
     string Weapon,

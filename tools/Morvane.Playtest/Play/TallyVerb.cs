@@ -64,6 +64,7 @@ public static class TallyVerb
             Zone: Read<int>(round, "zone"),
             Level: Read<int>(round, "level"),
             Won: Read<bool>(round, "won"),
+            Seconds: Read<float>(round, "seconds"),
             Score: Read<int>(details, "score"),
             Car: Read<string>(details, "car"),
             Weapon: Read<string>(details, "weapon"),

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvane.Engine;
 
 /// <summary>An asset, behaviour or record that content has filled in, and where each field was written.</summary>
@@ -13,7 +15,7 @@ internal sealed record BuiltRecord(
 
     /// <summary>
     /// The field that an expression starts with, or else the record itself. <c>field["key"]</c> names an
-    /// entry of a map, which is found if it was written in this record.
+    /// entry of a map and <c>field[2]</c> an item of a list, which are found if they were written in this record.
     /// </summary>
     public ContentValue Locate(string expression)
     {
@@ -29,6 +31,14 @@ internal sealed record BuiltRecord(
             && rest.EndsWith("\"]", StringComparison.Ordinal)
         )
             return field.Find(rest[2..^2]) ?? field;
+        if (
+            field.IsList
+            && rest.StartsWith('[')
+            && rest.EndsWith(']')
+            && int.TryParse(rest[1..^1], NumberStyles.None, CultureInfo.InvariantCulture, out var index)
+            && index < field.Count
+        )
+            return field[index];
         return field;
     }
 }
