@@ -15,7 +15,6 @@ public sealed class LevelTransitionComponent : IComponent;
 
 /// <summary>The loading cover hides the whole screen.</summary>
 [Meta, Unique]
-[Event(EventScope.Any, EventChange.Removed)]
 public sealed class LoadingScreenVisibleComponent : IComponent;
 
 /// <summary>The cover is up, so the scenes may be swapped.</summary>

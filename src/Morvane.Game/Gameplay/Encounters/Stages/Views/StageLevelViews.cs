@@ -52,10 +52,7 @@ public sealed class CurrentStageLevelLabel : StageNumberLabel
 /// Plays an animation when a round's stage appears, and whenever its level number is set anew. Behind the
 /// loading cover it waits at its start until the cover has lifted, so that the player sees it.
 /// </summary>
-public sealed class AnimateOnCurrentStageChanged
-    : SceneBehaviour,
-        IGameLevelListener,
-        IAnyLoadingScreenVisibleRemovedListener
+public sealed class AnimateOnCurrentStageChanged : SceneBehaviour, IGameLevelListener
 {
     /// <summary>What it plays.</summary>
     public TweenAnimation animation = null!;
@@ -70,7 +67,6 @@ public sealed class AnimateOnCurrentStageChanged
         _contexts = contexts;
         contexts
             .Listen(this)
-            .ToMeta(listener => listener.AddAnyLoadingScreenVisibleRemovedListener(this))
             .ToStage(stage =>
             {
                 stage.AddGameLevelListener(this);
@@ -81,7 +77,7 @@ public sealed class AnimateOnCurrentStageChanged
 
     public void OnLevel(GameEntity entity, int value) => Show();
 
-    public void OnAnyLoadingScreenVisibleRemoved(MetaEntity entity)
+    protected override void OnFrame()
     {
         if (_isWaitingForCover)
             Show();
@@ -89,10 +85,11 @@ public sealed class AnimateOnCurrentStageChanged
 
     private void Show()
     {
-        _isWaitingForCover = _contexts.meta.isLoadingScreenVisible;
-        if (_isWaitingForCover)
+        var isCovered = _contexts.meta.isLoadingScreenVisible;
+        if (isCovered && !_isWaitingForCover)
             animation.Tween.Rewind();
-        else
+        else if (!isCovered)
             animation.Restart();
+        _isWaitingForCover = isCovered;
     }
 }
