@@ -123,20 +123,37 @@ public sealed class TutorialTests
 
     /// <summary>
     /// A player who has not steered by the first level-up sees the cards without the steering hint over them,
-    /// and the card taken by pointer is the touch that the hint waits for.
+    /// and the card taken by pointer is the touch that the hint waits for. Also when the tutorial comes back in
+    /// a round after one that was left, whose cards were others.
     /// </summary>
-    [Fact]
-    public void The_steering_hint_makes_way_for_the_level_up_cards_of_a_player_who_has_not_steered()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_steering_hint_makes_way_for_the_level_up_cards_of_a_player_who_has_not_steered(
+        bool afterALeftRound
+    )
     {
         using var game = new TestGame(tutorials: true);
         var cards = game.Runtime.Scenes.Find<LevelUpWidget>;
-        game.Click<MainMenuPlayButton>();
-        game.RunUntil(
-            () => Running(game) is { uniqueKey: "driving", ActionID: 2 } && HintAlpha(game, "driving") > 0.9f,
-            timeout: 20f
-        );
+        var rounds = afterALeftRound ? 2 : 1;
+        for (var round = 1; round <= rounds; round++)
+        {
+            if (round > 1)
+            {
+                game.ReturnToMenu();
+                game.RunSeconds(1f);
+            }
 
-        game.RunUntil(() => cards() is { IsActive: true }, timeout: 50f);
+            game.Click<MainMenuPlayButton>();
+            game.RunUntil(
+                () =>
+                    Running(game) is { uniqueKey: "driving", ActionID: 2 }
+                    && HintAlpha(game, "driving") > 0.9f,
+                timeout: 20f
+            );
+        }
+
+        game.RunUntil(() => cards() is { IsActive: true }, timeout: 150f);
         game.RunFrames(2);
         Assert.Equal(0f, HintAlpha(game, "driving"));
         Assert.Equal(2, Running(game)?.ActionID);
