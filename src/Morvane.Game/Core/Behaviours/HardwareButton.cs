@@ -43,7 +43,8 @@ public class HardwareButton : SceneBehaviour
 
     protected override void OnLateFrame()
     {
-        if (!_pressed || _window is { IsOpened: false })
+        // A window under another one is out of the player's sight, and so are its buttons.
+        if (!_pressed || _window is { IsCurrent: false })
             return;
 
         _pressed = false;

@@ -24,6 +24,9 @@ public sealed class Window : SceneBehaviour, IUiObjectEntity, IUiOpenedListener,
 
     public bool IsOpened => _entity?.isOpened == true;
 
+    /// <summary>Open, with no other open window over it.</summary>
+    public bool IsCurrent => _entity?.isCurrentWindow == true;
+
     /// <summary>Takes effect in the next fixed step. Does nothing before the entity exists.</summary>
     public void Open()
     {

@@ -77,4 +77,27 @@ public sealed class WindowOpeningTests : IDisposable
 
         _game.RunUntil(() => _game.State == GameState.MainMenu && !_game.IsInTransition);
     }
+
+    /// <summary>The reward over the victory has no back button, and the victory's Continue lies out of sight.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1.5f)]
+    public void The_back_key_does_not_press_a_button_of_the_window_under_the_reward(float seconds)
+    {
+        _game.StartRound();
+        _game.EndRound(won: true);
+        var take = _game.FindObjects("Take").Single();
+        var claim = take.FindInParents<Window>()!;
+        _game.RunUntil(() => claim.IsOpened);
+        _game.RunSeconds(seconds);
+
+        _game.Input.PressKey(Key.Escape);
+        _game.RunSeconds(1f);
+
+        Assert.True(claim.IsOpened);
+        Assert.False(_game.IsInTransition);
+        Assert.Equal(GameState.GameOver, _game.State);
+        _game.Click(take);
+        _game.RunUntil(() => !claim.IsOpened);
+    }
 }
