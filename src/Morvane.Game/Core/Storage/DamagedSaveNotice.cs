@@ -17,11 +17,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
     [Inject]
     private Contexts _contexts = null!;
 
-    private bool IsMenuSettled =>
-        _contexts.meta.CurrentState == GameState.MainMenu
-        && !_contexts.input.hasGameStateChangeRequest
-        && !_contexts.meta.hasLevelLoading
-        && !_contexts.meta.isLoadingScreenVisible;
+    private bool IsMenuSettled => _contexts.IsMenuStaying && !_contexts.meta.isLoadingScreenVisible;
 
     protected override void OnFrame()
     {

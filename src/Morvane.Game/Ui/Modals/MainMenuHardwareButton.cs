@@ -13,11 +13,7 @@ public sealed class MainMenuHardwareButton : HardwareButton
     private Contexts _contexts = null!;
 
     private bool IsMenuInFront =>
-        _contexts.meta.CurrentState == GameState.MainMenu
-        && !_contexts.input.hasGameStateChangeRequest
-        && !_contexts.meta.hasLevelLoading
-        && _contexts.ui.currentWindowEntity is null
-        && !_modals.IsShowing;
+        _contexts.IsMenuStaying && _contexts.ui.currentWindowEntity is null && !_modals.IsShowing;
 
     // Otherwise the press is left for the back button of whatever is in front.
     protected override void OnLateFrame()
