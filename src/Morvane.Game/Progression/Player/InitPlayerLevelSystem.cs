@@ -11,6 +11,22 @@ public sealed class InitPlayerLevelSystem : IInitializeSystem
     [Inject]
     private IStorageService _storageService = null!;
 
+    [Inject]
+    private PlayerConfig _playerConfig = null!;
+
+    [Inject]
+    private Log _log = null!;
+
     public void Initialize() =>
-        _playerService.GetMetaPlayer().ReplaceLevel(_storageService.GetInt(SaveKeys.playerLevel, FirstLevel));
+        _playerService
+            .GetMetaPlayer()
+            .ReplaceLevel(
+                _storageService.GetIntWithin(
+                    _log,
+                    SaveKeys.playerLevel,
+                    FirstLevel,
+                    Math.Max(FirstLevel, _playerConfig.accountThropyToLevel.Count),
+                    FirstLevel
+                )
+            );
 }

@@ -8,11 +8,21 @@ public sealed class InitResourceSystem(Contexts contexts) : IInitializeSystem
     [Inject]
     private IStorageService _storageService = null!;
 
+    [Inject]
+    private Log _log = null!;
+
     public void Initialize() =>
         contexts.meta.ReplaceStoredResources(
             _resources.ToDictionary(
                 resource => resource,
-                resource => _storageService.GetInt(SaveKeys.resourcePrefix + resource.id)
+                resource =>
+                    _storageService.GetIntWithin(
+                        _log,
+                        SaveKeys.resourcePrefix + resource.id,
+                        0,
+                        int.MaxValue,
+                        defaultValue: 0
+                    )
             )
         );
 }

@@ -66,6 +66,52 @@ public sealed class SavedProgressTests
         Assert.Single(_warnings, warning => warning.StartsWith($"The saved entry {Coins} cannot be read"));
     }
 
+    /// <param name="shown">What the game makes of it: coins, account level, or the car that is driven.</param>
+    [Theory]
+    [InlineData(Coins, -5, "coins", "0")]
+    [InlineData(SaveKeys.playerLevel, 1_000_000_000, "account level", "15")]
+    [InlineData(SaveKeys.playerLevel, -3, "account level", "1")]
+    [InlineData("mrv.car.pickup_active", 0, "car", "pickup")]
+    [InlineData("mrv.car.pickup_unlocked", 0, "car", "pickup")]
+    public void An_impossible_saved_value_falls_back_with_one_warning(
+        string key,
+        int saved,
+        string shown,
+        string expected
+    )
+    {
+        Save(store =>
+        {
+            if (key.StartsWith("mrv.car."))
+            {
+                store.SetBool(key, saved != 0);
+                // The car that the save names as driven is one that the content lacks.
+                store.SetBool(SaveKeys.GetCarActiveKey("hovercraft"), true);
+            }
+            else
+                store.SetInt(key, saved);
+            store.SetInt(SaveKeys.level, 2);
+        });
+
+        using var game = Boot();
+
+        var meta = game.Contexts.meta;
+        var driven = meta.GetGroup(
+            MetaMatcher.AllOf(MetaMatcher.Car, MetaMatcher.Active, MetaMatcher.Unlocked)
+        );
+        Assert.Equal(
+            expected,
+            shown switch
+            {
+                "coins" => $"{game.Coins()}",
+                "account level" => $"{game.Get<PlayerService>().GetMataPlayerLevel()}",
+                _ => string.Join(',', driven.Select(car => car.carConfig.value.id)),
+            }
+        );
+        Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
+        Assert.Single(_warnings);
+    }
+
     private void Save(Action<IStorageService> write)
     {
         var store = new EncryptedFileStorage(

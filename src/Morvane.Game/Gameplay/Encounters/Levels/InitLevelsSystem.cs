@@ -31,13 +31,8 @@ public sealed class InitLevelsSystem(Contexts contexts) : IInitializeSystem
         contexts.meta.ReplaceCurrentLevel(ReadWithin(SaveKeys.level, levels - 1 ?? int.MaxValue));
     }
 
-    private int ReadWithin(string key, int last)
-    {
-        var saved = _storage.GetInt(key);
-        if (saved > last)
-            _log.Warning($"The saved {key} of {saved} lies beyond the last one, {last}, where play goes on.");
-        return Math.Clamp(saved, 0, last);
-    }
+    private int ReadWithin(string key, int last) =>
+        _storage.GetIntWithin(_log, key, 0, last, defaultValue: 0);
 
     private void InitMode(GameMode mode, List<ZoneConfig> zones)
     {
