@@ -37,6 +37,39 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, Kept));
     }
 
+    [Theory]
+    [InlineData(850, "en")]
+    [InlineData(850, "ja")]
+    [InlineData(120, "de")]
+    public void The_notice_keeps_the_kept_file_s_name_in_sight_under_a_long_folder(
+        int folderLength,
+        string language
+    )
+    {
+        var folder =
+            "/"
+            + string.Join('/', Enumerable.Repeat("saved games", folderLength / 12 + 1))[..(folderLength - 1)];
+        var files = new FaultyFileStore { Folder = folder };
+        files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+
+        game.RunUntil(() => Shows(game, Kept), 5f, "the notice");
+        game.RunSeconds(1f);
+
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        var name = game.Runtime.Canvases.VisibleLabels().Single(label => label.Text.Contains(Kept));
+        var ok = game
+            .Runtime.Canvases.VisibleLabels()
+            .Single(label => label.Text == game.Get<LocalizationService>().GetLocalizedText("ok"));
+        var overlap = name
+            .Owner.Rectangle()
+            .WorldBounds.Intersect(ok.Transform.Parent!.Owner.Rectangle().WorldBounds);
+        Assert.False(overlap is { Width: > 0f, Height: > 0f }, $"{overlap}");
+    }
+
     /// <summary>That file holds only this device's settings, such as the language, and no progress.</summary>
     [Fact]
     public void A_damaged_file_of_the_device_s_own_settings_is_not_told_as_lost_progress()

@@ -10,6 +10,9 @@ internal sealed class FaultyFileStore : IFileStore
     /// <summary>The names at which a folder or a pipe stands in place of a file.</summary>
     public HashSet<string> NotFiles { get; } = [];
 
+    /// <summary>The folder that the files' paths name.</summary>
+    public string Folder { get; set; } = "";
+
     /// <summary>Called with the name of each operation, before it takes effect.</summary>
     public Action<string>? Before { get; set; }
 
@@ -44,5 +47,5 @@ internal sealed class FaultyFileStore : IFileStore
 
     public void Delete(string name) => Disk.Delete(name);
 
-    public string PathOf(string name) => Disk.PathOf(name);
+    public string PathOf(string name) => Path.Combine(Folder, Disk.PathOf(name));
 }

@@ -43,9 +43,9 @@ public sealed class DamagedSaveNotice : SceneBehaviour
         );
     }
 
-    /// <summary>A path is one long word; its folder and its name go on lines of their own.</summary>
+    /// <summary>The folder and the name go on lines of their own; the log has the folder whole.</summary>
     private static string BreakablePath(string path) =>
         Path.GetDirectoryName(path) is { Length: > 0 } folder
-            ? $"{folder}{Path.DirectorySeparatorChar}\n{Path.GetFileName(path)}"
+            ? $"{ShownPath.ShortenMiddle(folder + Path.DirectorySeparatorChar)}\n{Path.GetFileName(path)}"
             : path;
 }
