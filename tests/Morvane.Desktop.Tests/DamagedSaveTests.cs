@@ -38,6 +38,8 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
     [InlineData("fill with zeros", new[] { Cloud }, 0)]
     [InlineData("fill with random bytes", new[] { Cloud }, 0)]
     [InlineData("fill 50 MB with junk", new[] { Cloud }, 0)]
+    [InlineData("grow it to 1.2 GB", new[] { Cloud }, 0)]
+    [InlineData("put a byte-order mark before it", new string[0], Level)]
     [InlineData("nest 200000 deep", new[] { Cloud }, 0)]
     [InlineData("put the local file in the cloud file's place", new string[0], 0)]
     [InlineData("swap the two files", new string[0], Level)]
@@ -91,6 +93,39 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(level, Reopen().GetInt(SaveKeys.level));
     }
 
+    /// <summary>A tool looks at the folder of a game that is running, so it must not move or clear anything.</summary>
+    [LinuxTheory]
+    [InlineData("flip the first bit", true)]
+    [InlineData("put a folder in the place of either new file", false)]
+    [InlineData("put a pipe in its place", true)]
+    [InlineData("grow it to 1.2 GB", true)]
+    public void Reading_the_saves_to_look_at_them_changes_nothing_in_the_folder(string damage, bool isTold)
+    {
+        Save();
+        Damage(damage);
+        var before = Listing();
+        var log = new Log();
+        log.Written += entry => _problems.Add(entry.ToString());
+
+        using var storage = EncryptedFileStorage.OpenToRead(
+            new DiskFileStore(_folder.FullName),
+            Settings,
+            log
+        );
+
+        Assert.Equal(before, Listing());
+        Assert.Equal(isTold, _problems.Any(problem => problem.StartsWith($"Warning: {Cloud} does not load")));
+        Assert.Throws<InvalidOperationException>(storage.SaveImmiediate);
+    }
+
+    private string[] Listing() =>
+        [
+            .. _folder
+                .EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+                .Select(entry => $"{entry.Name} {(entry as FileInfo)?.Length} {entry.LastWriteTimeUtc.Ticks}")
+                .Order(),
+        ];
+
     private void Save()
     {
         var store = Reopen();
@@ -142,6 +177,14 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
             case "fill 50 MB with junk":
                 bytes = new byte[50 << 20];
                 random.NextBytes(bytes);
+                break;
+            case "grow it to 1.2 GB":
+                // Sparse, so that it takes no room on the test's disk.
+                using (var file = File.OpenWrite(cloud))
+                    file.SetLength(1_200_000_000);
+                return [];
+            case "put a byte-order mark before it":
+                bytes = [.. Encoding.UTF8.Preamble, .. bytes];
                 break;
             case "nest 200000 deep":
                 bytes = Encoding.UTF8.GetBytes(

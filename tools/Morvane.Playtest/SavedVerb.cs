@@ -36,8 +36,7 @@ public static class SavedVerb
             if (entry.Level != LogLevel.Info)
                 output.Error(entry.Message);
         };
-        using var storage = new EncryptedFileStorage(new DiskFileStore(directory), settings, log);
-        storage.Load(isCloudSync: false);
+        using var storage = EncryptedFileStorage.OpenToRead(new DiskFileStore(directory), settings, log);
         output.Result(
             new
             {

@@ -19,15 +19,31 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     private readonly EncryptedSaveWorker _saveWorker;
     private readonly SaveSettings _settings;
     private readonly Log _log;
+    private readonly bool _readOnly;
     private string[] _keptAside = [];
 
     public EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log)
+        : this(files, settings, log, readOnly: false) { }
+
+    private EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log, bool readOnly)
     {
         _settings = settings;
         _log = log;
-        _localFile = new SaveFile(localFileName, files, settings, log);
-        _cloudFile = new SaveFile(cloudFileName, files, settings, log);
+        _readOnly = readOnly;
+        _localFile = new SaveFile(localFileName, files, settings, log, readOnly);
+        _cloudFile = new SaveFile(cloudFileName, files, settings, log, readOnly);
         _saveWorker = new EncryptedSaveWorker(_localFile, _cloudFile, log);
+    }
+
+    /// <summary>
+    /// Loads the files as the game's start does, but changes nothing on the disk, so that it can look at the
+    /// folder of a game that is running. What does not load is told and left where it is; saving is refused.
+    /// </summary>
+    public static EncryptedFileStorage OpenToRead(IFileStore files, SaveSettings settings, Log log)
+    {
+        var storage = new EncryptedFileStorage(files, settings, log, readOnly: true);
+        storage.Init();
+        return storage;
     }
 
     [Inject]
@@ -51,6 +67,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     public override void Clear()
     {
+        RefuseIfReadOnly();
         _saveWorker.WaitUntilIdle();
         base.Clear();
         _dontSyncKeys.Clear();
@@ -72,7 +89,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         Restore(_ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
         Restore(_objects, entry => entry is string text ? SavedRecords.Unbox(text, _settings) : entry);
         // The local file holds only this device's settings, such as the language, so its loss is only logged.
-        _keptAside = [.. new[] { _cloudFile.KeptAt }.OfType<string>()];
+        _keptAside = _cloudFile.KeptAt is { } keptAt ? [keptAt] : [];
         Loaded.Invoke();
     }
 
@@ -81,6 +98,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     protected override void Save(bool immiediate)
     {
+        RefuseIfReadOnly();
         Saving.Invoke();
         if (immiediate)
             _saveWorker.RunBlocking(SplitKeysAndBoxObjects());
@@ -91,11 +109,23 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     private protected override void OnUnreadable(string key, object entry, Type wanted)
     {
         const int shown = 40;
-        var text = SaveJson.IsPlain(entry) ? SaveJson.Write(entry) : entry.GetType().Name;
+        // A number beyond what a double holds was read as infinity, which JSON would write as null.
+        var text = entry switch
+        {
+            double number when !double.IsFinite(number) => "a number too large to be read",
+            _ when SaveJson.IsPlain(entry) => SaveJson.Write(entry),
+            _ => entry.GetType().Name,
+        };
         _log.Warning(
             $"The saved entry {key} cannot be read as {wanted.Name}: it holds {(text.Length > shown ? text[..shown] + "…" : text)}. "
                 + "The game goes on with its starting value."
         );
+    }
+
+    private void RefuseIfReadOnly()
+    {
+        if (_readOnly)
+            throw new InvalidOperationException("The saves were opened only to be read.");
     }
 
     private static void TakeKeys(object? member, HashSet<string> keys)

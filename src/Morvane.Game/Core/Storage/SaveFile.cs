@@ -3,8 +3,22 @@ using System.Text;
 namespace Morvane;
 
 /// <summary>One scrambled file. Nothing done here can leave it half written or overwrite what did not load.</summary>
-internal sealed class SaveFile(string name, IFileStore files, SaveSettings settings, Log log)
+/// <param name="readOnly">Leaves what does not load where it is, and only tells of it.</param>
+internal sealed class SaveFile(
+    string name,
+    IFileStore files,
+    SaveSettings settings,
+    Log log,
+    bool readOnly = false
+)
 {
+    /// <summary>
+    /// Far more than the game ever writes: a save with every zone the game keeps, every upgrade and car is a
+    /// few dozen kilobytes. What is larger was not written by the game, and reading it would take the whole
+    /// file into memory, twice over, before it could be found damaged.
+    /// </summary>
+    public const long LargestReadable = 4L << 20;
+
     // The members that an envelope holds beside its entries.
     private static readonly string[] EnvelopeMembers =
     [
@@ -13,7 +27,8 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         EncryptedFileStorage.IntsKey,
     ];
 
-    private bool _holdsUnloadedData;
+    /// <summary>The name that the next save gives to what did not load and could not be set aside yet.</summary>
+    private string? _keepAs;
 
     public string Name => name;
 
@@ -25,14 +40,19 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
     public Dictionary<string, object?>? Read()
     {
         KeptAt = null;
-        ClearTheWayForSaves();
+        if (!readOnly)
+            ClearTheWayForSaves();
         var problem = "it is damaged";
         try
         {
             if (!files.Exists(name))
                 return null;
 
-            var text = Encoding.UTF8.GetString(files.Read(name));
+            var size = files.SizeOf(name);
+            if (size > LargestReadable)
+                return SetAside($"it holds {size / (1 << 20)} MB, far more than any save, and was not read");
+
+            var text = Encoding.UTF8.GetString(WithoutByteOrderMark(files.Read(name)));
             if (
                 Util.DeserializeAndDecrypt(text, settings.passPhrase, settings.keyDigits)
                     is Dictionary<string, object?> envelope
@@ -45,15 +65,14 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
             problem = exception.Message.TrimEnd('.');
         }
 
-        KeepAside(problem);
-        return null;
+        return SetAside(problem);
     }
 
     public void Write(Dictionary<string, object?> envelope)
     {
-        if (_holdsUnloadedData && files.Exists(name))
-            files.Rename(name, UnusedName(name));
-        _holdsUnloadedData = false;
+        if (_keepAs is { } keepAs && files.Exists(name))
+            files.Rename(name, files.Exists(keepAs) ? UnusedName(name) : keepAs);
+        _keepAs = null;
 
         var text = Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits);
         files.Replace(name, Encoding.UTF8.GetBytes(text));
@@ -64,7 +83,7 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
         try
         {
             files.Delete(name);
-            _holdsUnloadedData = false;
+            _keepAs = null;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -79,6 +98,21 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
     private static bool IsWhole(Dictionary<string, object?> map) =>
         map.GetValueOrDefault(StorageBase.StorageKey) is Dictionary<string, object?>
         || !EnvelopeMembers.Any(map.ContainsKey);
+
+    /// <summary>An editor may put one before the text, which the game never writes.</summary>
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] contents) =>
+        contents.AsSpan().StartsWith(Encoding.UTF8.Preamble)
+            ? contents.AsSpan(Encoding.UTF8.Preamble.Length)
+            : contents;
+
+    private Dictionary<string, object?>? SetAside(string problem)
+    {
+        if (readOnly)
+            log.Warning($"{name} does not load ({problem}).");
+        else
+            KeepAside(problem);
+        return null;
+    }
 
     /// <summary>Sets aside what did not load now, so that the player can be told where it is.</summary>
     private void KeepAside(string problem)
@@ -95,11 +129,11 @@ internal sealed class SaveFile(string name, IFileStore files, SaveSettings setti
             if (!files.IsFile(name))
                 throw new UnusableSaveException(files.PathOf(name), exception);
 
-            _holdsUnloadedData = true;
-            KeptAt = files.PathOf(name);
+            _keepAs = UnusedName(name);
+            KeptAt = files.PathOf(_keepAs);
             log.Warning(
                 $"{name} did not load ({problem}), and could not be set aside yet ({exception.Message.TrimEnd('.')}). "
-                    + $"The next save keeps it as {name}.unreadable-*."
+                    + $"The next save keeps it as {KeptAt}."
             );
         }
     }

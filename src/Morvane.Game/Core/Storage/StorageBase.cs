@@ -106,6 +106,15 @@ public abstract class StorageBase : IStorageService
             if (entry is null)
                 return value is null;
 
+            // The game writes whole numbers as such, so a fraction or a flag in their place is damage.
+            if (
+                (typeof(T) == typeof(int) || typeof(T) == typeof(long))
+                && entry is bool or float or double
+                && !(entry is double number && double.IsInteger(number))
+                && !(entry is float single && float.IsInteger(single))
+            )
+                return false;
+
             value = entry is T same
                 ? same
                 : (T)Convert.ChangeType(entry, typeof(T), CultureInfo.InvariantCulture);

@@ -41,10 +41,10 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData("true", 1, true, "True")]
+    [InlineData("true", -1, true, "True")]
     [InlineData("0", 0, false, "0")]
-    [InlineData("2.5", 2, true, "2.5")]
-    [InlineData("3.5", 4, true, "3.5")]
+    [InlineData("2.5", -1, true, "2.5")]
+    [InlineData("3.5", -1, true, "3.5")]
     [InlineData("3000000000", -1, true, "3000000000")]
     [InlineData("\"12\"", 12, false, "12")]
     [InlineData("\"tRUE\"", -1, true, "tRUE")]
@@ -181,6 +181,41 @@ public sealed class StorageTests
         Assert.Equal(1, Open().GetInt("level"));
     }
 
+    [Fact]
+    public void A_file_that_cannot_be_set_aside_yet_is_told_where_the_next_save_keeps_it()
+    {
+        WritePlain("{\"level\":");
+        var original = _files.Read(Cloud);
+        _files.Before = operation =>
+        {
+            if (operation == "Rename")
+                throw new IOException("Locked.");
+        };
+        var store = Open();
+        _files.Before = null;
+        store.SaveImmiediate();
+
+        var keptAt = Assert.Single(store.KeptAside);
+        Assert.Equal(original, _files.Read(keptAt));
+        Assert.Single(_warnings, warning => warning.EndsWith($"The next save keeps it as {keptAt}."));
+    }
+
+    /// <summary>Reading such a file would take it into memory whole before it could be found damaged.</summary>
+    [Fact]
+    public void A_file_far_larger_than_any_save_is_set_aside_unread()
+    {
+        WritePlain(
+            $$"""{"__storage":{"level":2,"padding":"{{new string('x', 5 << 20)}}"},"__ints":["level"]}"""
+        );
+        var reads = 0;
+        _files.Before = operation => reads += operation == "Read" ? 1 : 0;
+        var store = Open();
+
+        Assert.Equal((0, 0), (reads, store.GetInt("level")));
+        Assert.Equal([Cloud + ".unreadable-1"], store.KeptAside);
+        Assert.Single(_warnings, warning => warning.Contains("far more than any save"));
+    }
+
     /// <summary>The time to parse a file grows with the square of its depth.</summary>
     [Theory]
     [InlineData(65)]
@@ -200,19 +235,24 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData("\"lots\"", "a word")]
-    [InlineData("99999999999999", "a number too large")]
-    [InlineData("[5]", "a list")]
-    public void An_entry_that_cannot_be_read_is_named_once_and_the_rest_loads(string coins, string kind)
+    [InlineData("\"lots\"", "\"lots\"")]
+    [InlineData("99999999999999", "99999999999999")]
+    [InlineData("1e400", "a number too large to be read")]
+    [InlineData("1.5", "1.5")]
+    [InlineData("true", "true")]
+    [InlineData("[5]", "[5]")]
+    public void An_entry_that_cannot_be_read_is_named_once_and_the_rest_loads(string coins, string held)
     {
         WritePlain($$"""{"__storage":{"coins":{{coins}},"level":2},"__ints":["coins","level"]}""");
         var store = Open();
 
         Assert.Equal((0, 0, 2), (store.GetInt("coins"), store.GetInt("coins"), store.GetInt("level")));
         Assert.Empty(store.KeptAside);
-        Assert.True(
-            _warnings.Count == 1 && _warnings[0].StartsWith("The saved entry coins cannot be read as Int32"),
-            $"{kind}: {string.Join('\n', _warnings)}"
+        Assert.Equal(
+            [
+                $"The saved entry coins cannot be read as Int32: it holds {held}. The game goes on with its starting value.",
+            ],
+            _warnings
         );
     }
 
