@@ -51,6 +51,8 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     public override IReadOnlyList<string> KeptAside => _keptAside;
 
+    public override SaveFailure? LastSaveFailure => _saveWorker.Failure;
+
     public override void SetDontSync(string key) => _dontSyncKeys.Add(key);
 
     public override void SetInt(string key, int value)

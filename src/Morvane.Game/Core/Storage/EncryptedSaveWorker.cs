@@ -1,13 +1,24 @@
+using System.Text.RegularExpressions;
+
 namespace Morvane;
 
 /// <summary>The envelopes of both files at one moment. They share nothing that the game can still change.</summary>
 internal sealed record SaveSnapshot(Dictionary<string, object?> Local, Dictionary<string, object?> Cloud);
 
 /// <summary>Writes one save at a time. Of the saves that wait for their turn, only the latest is written.</summary>
-internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile, Log log)
+/// <remarks>
+/// A save that fails is logged once for each kind of failure, however many saves meet it, and the next save
+/// tries again with the latest state.
+/// </remarks>
+internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile, Log log)
 {
+    private readonly HashSet<string> _toldReasons = [];
     private SaveSnapshot? _waiting;
     private Task _writer = Task.CompletedTask;
+    private volatile SaveFailure? _failure;
+
+    /// <summary>Why the last save was not written; null when it was.</summary>
+    public SaveFailure? Failure => _failure;
 
     public void RunThreaded(SaveSnapshot snapshot)
     {
@@ -29,19 +40,43 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         if (Interlocked.Exchange(ref _waiting, null) is not { } snapshot)
             return;
 
-        Write(localFile, snapshot.Local);
-        Write(cloudFile, snapshot.Cloud);
+        // The progress is in the cloud file, which is still worth a try when the other fails.
+        var localFailure = Write(localFile, snapshot.Local);
+        var failure = Write(cloudFile, snapshot.Cloud) ?? localFailure;
+        if (failure is null && _failure is { } mended)
+            log.Info($"Progress is saved again in {mended.Folder}.");
+        _failure = failure;
     }
 
-    private void Write(SaveFile file, Dictionary<string, object?> envelope)
+    private SaveFailure? Write(SaveFile file, Dictionary<string, object?> envelope)
     {
         try
         {
             file.Write(envelope);
+            return null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            var failure = new SaveFailure(file.Folder, WithoutPaths(exception.Message));
+            lock (_toldReasons)
+                if (_toldReasons.Add(failure.Reason))
+                    log.Error(
+                        $"Saving {file.Name} in {failure.Folder} failed: {failure.Reason}. The game goes on, and "
+                            + "each later save tries again."
+                    );
+            return failure;
         }
         catch (Exception exception)
         {
             log.Error($"Saving {file.Name}", exception);
+            return new SaveFailure(file.Folder, WithoutPaths(exception.Message));
         }
     }
+
+    /// <summary>The system's message ends with the file's path, which the failure gives as its folder.</summary>
+    private static string WithoutPaths(string message) =>
+        QuotedPath().Replace(message, "").Trim().TrimEnd('.', ':').Trim();
+
+    [GeneratedRegex(@"\s*:?\s*'[^']*'")]
+    private static partial Regex QuotedPath();
 }

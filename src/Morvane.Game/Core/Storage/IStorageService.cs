@@ -69,4 +69,12 @@ public interface IStorageService
 
     /// <summary>Where the last load set aside the saved progress that did not load; empty when all loaded.</summary>
     IReadOnlyList<string> KeptAside { get; }
+
+    /// <summary>Why the last save that was written, or tried, did not reach the disk; null when it did.</summary>
+    /// <remarks>Saves may run in the background, so this may change between two frames.</remarks>
+    SaveFailure? LastSaveFailure { get; }
 }
+
+/// <summary>Why progress could not be saved, and in which folder.</summary>
+/// <param name="Reason">As the system gives it, without the file's path.</param>
+public sealed record SaveFailure(string Folder, string Reason);

@@ -32,6 +32,9 @@ internal sealed class SaveFile(
 
     public string Name => name;
 
+    /// <summary>Where the player finds the file's folder.</summary>
+    public string Folder => Path.GetDirectoryName(files.PathOf(name)) ?? "";
+
     /// <summary>Where the last read left what did not load; null when nothing failed to load.</summary>
     public string? KeptAt { get; private set; }
 

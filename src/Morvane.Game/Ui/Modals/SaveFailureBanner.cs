@@ -1,0 +1,67 @@
+namespace Morvane;
+
+/// <summary>
+/// Tells in a strip across the screen that progress cannot be saved, and where and why, and tells again once
+/// it is saved again. It neither pauses nor takes the pointer, so a round plays on beneath it, and it shows
+/// alike in the menu and in a round.
+/// </summary>
+public sealed class SaveFailureBanner : SceneBehaviour
+{
+    private const float FadeSeconds = 0.3f;
+
+    public Label text = null!;
+
+    /// <summary>Seconds of real time that each message stays in sight.</summary>
+    public float shownSeconds = 10f;
+
+    [Inject]
+    private IStorageService _storage = null!;
+
+    [Inject]
+    private LocalizationService _localization = null!;
+
+    private CanvasGroup _group = null!;
+    private Tween _fading = null!;
+    private bool _isFailing;
+    private float _secondsLeft;
+
+    public override void Validate(ContentReport report)
+    {
+        this.RequireBeside<CanvasGroup>(report);
+        report.RequirePositive(shownSeconds);
+    }
+
+    protected override void OnCreated()
+    {
+        _group = Owner.Require<CanvasGroup>();
+        _group.Alpha = 0f;
+        _group.BlocksRaycasts = false;
+        _fading = _group.TweenAlpha(0f, FadeSeconds).Unscaled().Kept().Paused();
+    }
+
+    protected override void OnFrame()
+    {
+        // Told when saving stops working and when it works again, not at every save that fails.
+        var failure = _storage.LastSaveFailure;
+        if (failure is not null != _isFailing)
+        {
+            _isFailing = failure is not null;
+            text.Text = failure is null
+                ? _localization.GetLocalizedText("save_mended_text")
+                : _localization.GetLocalizedTextFormatted(
+                    "save_failed_text",
+                    ShownPath.ShortenMiddle(failure.Folder),
+                    failure.Reason
+                );
+            _fading.Rewind();
+            _group.Alpha = 1f;
+            _secondsLeft = shownSeconds;
+        }
+
+        if (_secondsLeft <= 0f)
+            return;
+        _secondsLeft -= Time.UnscaledDeltaTime;
+        if (_secondsLeft <= 0f)
+            _fading.Play();
+    }
+}
