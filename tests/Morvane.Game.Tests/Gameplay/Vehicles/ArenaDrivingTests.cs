@@ -21,13 +21,11 @@ public sealed class ArenaDrivingTests
         ("back", new(0f, 1.2f, -0.9f)),
     ];
 
+    public static TheoryData<string> Arenas =>
+        ["arena-desert-1", "arena-desert-2", "arena-snow-1", "arena-snow-2", "arena-city-1", "arena-city-2"];
+
     [Theory]
-    [InlineData("arena-desert-1")]
-    [InlineData("arena-desert-2")]
-    [InlineData("arena-snow-1")]
-    [InlineData("arena-snow-2")]
-    [InlineData("arena-city-1")]
-    [InlineData("arena-city-2")]
+    [MemberData(nameof(Arenas))]
     public void Ten_minutes_of_random_steering_stay_inside_the_walls_and_never_wedge_the_car(string arena)
     {
         using var game = StartAlone(arena);
@@ -60,12 +58,7 @@ public sealed class ArenaDrivingTests
     }
 
     [Theory]
-    [InlineData("arena-desert-1")]
-    [InlineData("arena-desert-2")]
-    [InlineData("arena-snow-1")]
-    [InlineData("arena-snow-2")]
-    [InlineData("arena-city-1")]
-    [InlineData("arena-city-2")]
+    [MemberData(nameof(Arenas))]
     public void Driven_down_the_screen_into_the_wall_the_car_stays_in_sight_before_the_walls_scenery(
         string arena
     )
