@@ -96,7 +96,7 @@ internal static class Launcher
     /// <returns>Why the progress cannot be kept, or null.</returns>
     private static string? Refusal(DiskFileStore files, string dataDirectory)
     {
-        // Neither of these is known until a file is to be replaced, and then the probe is left behind.
+        // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
         if (PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsAppendOnly: true })
             return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
                 + "in it can be replaced. Choose another folder with --data-dir.";

@@ -14,10 +14,10 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 {
     private const string Outside = "untouched\n";
 
-    // A folder and a file that can be replaced, but only by their owners.
+    // A folder and a file that can be replaced, but only by their owners; the other user may use the screen.
     private const string SharedFolder =
         "mkdir -m 1777 data; ./play >/dev/null; chown root data/cloudData.dat; chmod 666 data/cloudData.dat;"
-        + " chown nobody data/running.lock; chmod -R a+rwX .;";
+        + " chown nobody data/running.lock; cp \"$XAUTHORITY\" screen; chmod -R a+rwX .;";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
 
@@ -115,7 +115,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData(
-        SharedFolder + " runuser -u nobody ./play",
+        SharedFolder + " runuser -u nobody -- env XAUTHORITY=screen ./play",
         false,
         "Morvane cannot keep its progress: '{0}/cloudData.dat' belongs to another user in a folder where only "
             + "the owner may replace a file, so it cannot be replaced. Choose another folder with --data-dir.",
@@ -123,7 +123,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         1
     )]
-    // A full disk ends nothing but the writing, and the last good save stays.
+    // A full disk ends nothing but the writing, and the last good save stays. The log is emptied before the disk
+    // fills, so that its next line needs room that is not there.
     [InlineData(
         "{0} 'cat /dev/zero >data/filler 2>/dev/null; ./play; code=$?; cmp -s saved data/cloudData.dat && echo Kept.; exit $code'",
         false,
@@ -134,7 +135,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData(
-        "{0} './play \"cp data/cloudData.dat saved; cat /dev/zero >data/filler 2>/dev/null; sleep 2\"; code=$?;"
+        "{0} './play \"cp data/cloudData.dat saved; : >data/problems.log; cat /dev/zero >data/filler 2>/dev/null;"
+            + " sleep 2\"; code=$?;"
             + " cmp -s saved data/cloudData.dat && echo Kept.; exit $code'",
         true,
         "No space left on device : '{0}/cloudData.dat.tmp'",
@@ -147,6 +149,16 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         "./play 'mv data gone; sleep 2'",
         true,
         "'{0}' went away while the game ran",
+        new string[0],
+        true,
+        0
+    )]
+    // A folder made in its place by another copy is not shared with it.
+    [InlineData(
+        "./play 'mv data gone; ./play \"sleep 20\" >second 2>&1 & until grep -q opened second 2>/dev/null; do sleep 0.5; done';"
+            + " code=$?; until grep -q Ended second; do sleep 0.5; done; cat second; exit $code",
+        true,
+        "Another copy of Morvane, or another program, now uses '{0}'",
         new string[0],
         true,
         0
@@ -220,6 +232,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             wait $game
             code=$?
             kill $watchdog
+            echo "Ended with $code."
             exit $code
             """
         );
