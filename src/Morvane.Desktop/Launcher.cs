@@ -11,7 +11,8 @@ internal static class Launcher
     private const string CrashFile = "crash.log";
     private const string ProbeFile = "running.probe";
 
-    // More than both saves of a long-played game take, so that a disk with no room for them refuses the start.
+    // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
+    // save refuses the start rather than the end of the session.
     private const int ProbeBytes = 64 * 1024;
 
     private static readonly string[] Saves =
