@@ -12,7 +12,7 @@ internal static class Launcher
     private const string ProbeFile = "running.probe";
 
     // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
-    // save refuses the start rather than the end of the session.
+    // save refuses the start rather than every save after it.
     private const int ProbeBytes = 64 * 1024;
 
     private static readonly string[] Saves =

@@ -185,7 +185,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>
     /// Makes the folder again where it went away, or takes the folder made in its place, as long as no other copy
-    /// of the game has claimed it; so that the rest of a session is kept where the next start looks for it.
+    /// of the game has claimed it; so that the rest of the play is kept where the next start looks for it.
     /// </summary>
     private void KeepFolder()
     {
