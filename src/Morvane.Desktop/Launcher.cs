@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Morvane.Engine;
 
 namespace Morvane.Desktop;
@@ -9,6 +10,16 @@ internal static class Launcher
     private const string LockFile = "running.lock";
     private const string CrashFile = "crash.log";
     private const string ProbeFile = "running.probe";
+
+    // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
+    // save refuses the start rather than every save after it.
+    private const int ProbeBytes = 64 * 1024;
+
+    private static readonly string[] Saves =
+    [
+        EncryptedFileStorage.cloudFileName,
+        EncryptedFileStorage.localFileName,
+    ];
 
     // The codes of the errors by which the systems refuse sole use of a file that another process holds.
     private const int WindowsSharingViolation = 32;
@@ -40,53 +51,116 @@ internal static class Launcher
             return Fail(CannotKeepProgress(dataDirectory));
         }
 
-        FileStream claim;
-        try
+        using (files)
         {
-            // Two copies of the game on one folder would overwrite each other's progress. Sole use needs no
-            // writing, so a lock file left read-only by an earlier run still locks.
-            claim = File.Open(files.PathOf(LockFile), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            // The system's own words name a file the player never made, and not what to do.
-            return Fail(
-                IsHeldByAnotherProcess(exception)
-                    ? $"Another copy of Morvane is already using '{dataDirectory}'. Close it first, or choose "
-                        + "another folder with --data-dir."
-                : Path.Exists(files.PathOf(LockFile))
-                    ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
-                        + "of the folder. If no copy of Morvane is running, delete it; or choose another "
-                        + "folder with --data-dir."
-                : CannotKeepProgress(dataDirectory)
-            );
-        }
+            ProblemLog? problems = null;
+            files.Warned += message =>
+            {
+                var entry = new LogEntry(LogLevel.Warning, message);
+                PrintProblem(entry);
+                problems?.Write(entry);
+            };
 
-        using (claim)
-        {
             try
             {
-                ProveWritable(files);
+                // Two copies of the game on one folder would overwrite each other's progress. Sole use needs no
+                // writing, so a lock file left read-only by an earlier run still locks.
+                files.Claim(LockFile);
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                return Fail(CannotKeepProgress(dataDirectory));
+                // The system's own words name a file the player never made, and not what to do.
+                return Fail(
+                    IsHeldByAnotherProcess(exception)
+                        ? $"Another copy of Morvane is already using '{dataDirectory}'. Close it first, or choose "
+                            + "another folder with --data-dir."
+                    : files.Exists(LockFile)
+                        ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
+                            + "of the folder. If no copy of Morvane is running, delete it; or choose another "
+                            + "folder with --data-dir."
+                    : CannotKeepProgress(dataDirectory)
+                );
             }
 
-            using var problems = new ProblemLog(files);
-            return RunAndReport(files, problems, openScreen);
+            if (Refusal(files, dataDirectory) is { } refusal)
+                return Fail(refusal);
+
+            using (problems = new ProblemLog(files))
+                return RunAndReport(files, problems, openScreen);
         }
     }
 
     /// <summary>
-    /// Every save creates a file beside the old one and renames it over that; a folder that refuses this
-    /// would lose the whole session, even where an earlier run left files that can still be written.
+    /// Every save creates a file beside the old one and renames it over that; a folder or a save that refuses
+    /// this would lose the whole session, even where an earlier run left files that can still be written.
     /// </summary>
+    /// <returns>Why the progress cannot be kept, or null.</returns>
+    private static string? Refusal(DiskFileStore files, string dataDirectory)
+    {
+        // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
+        if (PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsAppendOnly: true })
+            return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
+                + "in it can be replaced. Choose another folder with --data-dir.";
+
+        foreach (var save in Saves)
+        {
+            if (WhyUnreplaceable(files, save) is { } why)
+                return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
+                    + "replaced. Choose another folder with --data-dir.";
+        }
+
+        try
+        {
+            ProveWritable(files);
+            return null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            try
+            {
+                files.Delete(ProbeFile);
+                files.Delete(ProbeFile + FileStoreExtensions.TemporarySuffix);
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                // The start is refused for the first failure already.
+            }
+
+            return PosixFiles.IsDiskFull(exception)
+                ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
+                    + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir."
+                : CannotKeepProgress(dataDirectory);
+        }
+    }
+
+    /// <summary>
+    /// What only a save's own replacement would show. Nothing here writes to a save: a save that fails when
+    /// tried is lost, and one that is tried and works is changed.
+    /// </summary>
+    private static string? WhyUnreplaceable(DiskFileStore files, string save)
+    {
+        if (PosixFiles.FactsOf(files.PathOf(save)) is not { IsRegularFile: true } facts)
+            return null;
+        if (facts.IsImmutable)
+            return "is immutable";
+        if (facts.IsAppendOnly)
+            return "is append-only";
+        return
+            !PosixFiles.MayReplaceOthersFiles
+            && facts.Owner != PosixFiles.CurrentUser
+            && PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsSticky: true } folder
+            && folder.Owner != PosixFiles.CurrentUser
+            ? "belongs to another user in a folder where only the owner may replace a file"
+            : null;
+    }
+
+    /// <summary>Writes as much as the saves take, replaces it as a save does, and removes it.</summary>
     private static void ProveWritable(DiskFileStore files)
     {
-        var probe = files.PathOf(ProbeFile);
-        File.Create(probe).Dispose();
-        File.Delete(probe);
+        var probe = new byte[ProbeBytes];
+        files.Write(ProbeFile, probe);
+        files.Replace(ProbeFile, probe);
+        files.Delete(ProbeFile);
     }
 
     private static string CannotKeepProgress(string dataDirectory) =>
@@ -126,7 +200,10 @@ internal static class Launcher
             var log = files.PathOf(CrashFile);
             try
             {
-                File.AppendAllText(log, $"{DateTime.Now:s} {exception}{Environment.NewLine}");
+                files.Append(
+                    CrashFile,
+                    Encoding.UTF8.GetBytes($"{DateTime.Now:s} {exception}{Environment.NewLine}")
+                );
             }
             catch (Exception failure) when (failure.IsFileFailure())
             {

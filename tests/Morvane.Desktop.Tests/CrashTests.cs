@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using Morvane.Engine;
 
@@ -11,7 +12,13 @@ public sealed class CrashTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        Process
+            .Start("sh", ["-c", "chattr -i \"$0/crash.log\" 2>/dev/null", _folder.FullName])!
+            .WaitForExit();
+        _folder.Delete(recursive: true);
+    }
 
     /// <summary>A crash log that cannot be written leaves the details on standard error instead.</summary>
     [Theory]
@@ -23,8 +30,12 @@ public sealed class CrashTests : IDisposable
     )
     {
         var log = Path.Combine(_folder.FullName, "crash.log");
+        // A folder in the log's place would be moved aside, unless it cannot be moved.
         if (isLogBlocked)
+        {
             Directory.CreateDirectory(log);
+            Process.Start("chattr", ["+i", log])!.WaitForExit();
+        }
         var (exitCode, errors) = Play(files => new FailingScreen(files));
 
         Assert.Equal(1, exitCode);

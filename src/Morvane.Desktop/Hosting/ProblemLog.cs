@@ -14,24 +14,23 @@ internal sealed class ProblemLog : IDisposable
     private const long MostBytes = 1 << 20;
 
     private readonly Lock _lock = new();
+    private readonly DiskFileStore _files;
     private StreamWriter? _writer;
 
     public ProblemLog(DiskFileStore files)
     {
+        _files = files;
         Path = files.PathOf(FileName);
-        try
+        Open("are not");
+        // A folder made again starts without the log of this run, which the old folder took with it.
+        files.FolderMadeAgain += () =>
         {
-            _writer = new StreamWriter(
-                new FileStream(Path, FileMode.Create, FileAccess.Write, FileShare.Read)
-            )
+            lock (_lock)
             {
-                AutoFlush = true,
-            };
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Console.Error.WriteLine($"Warning: problems are not kept in {Path} ({exception.Message}).");
-        }
+                Close();
+                Open("are no longer");
+            }
+        };
     }
 
     public string Path { get; }
@@ -59,7 +58,8 @@ internal sealed class ProblemLog : IDisposable
                 var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
                 _writer.WriteLine($"{time} {entry}");
             }
-            catch (Exception exception) when (exception.IsFileFailure())
+            // The log is written from any thread, also by what reports a failure, so it never throws.
+            catch (Exception exception)
             {
                 Console.Error.WriteLine(
                     $"Warning: problems are no longer kept in {Path} ({exception.Message})."
@@ -75,9 +75,30 @@ internal sealed class ProblemLog : IDisposable
             Close();
     }
 
+    private void Open(string notKept)
+    {
+        try
+        {
+            _writer = new StreamWriter(_files.Create(FileName)) { AutoFlush = true };
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Console.Error.WriteLine($"Warning: problems {notKept} kept in {Path} ({exception.Message}).");
+        }
+    }
+
+    /// <summary>What could not be written stays in the writer, and writing it once more fails as well.</summary>
     private void Close()
     {
-        _writer?.Dispose();
+        var writer = _writer;
         _writer = null;
+        try
+        {
+            writer?.Dispose();
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The failure was told when the writing failed.
+        }
     }
 }

@@ -16,9 +16,14 @@ public interface IFileStore
     /// <summary>Refuses at once what is not a file, as a pipe would never end.</summary>
     byte[] Read(string name);
 
-    /// <summary>Replaces the file's contents and returns once they are on the disk.</summary>
+    /// <summary>
+    /// Replaces the file's contents and returns once they are on the disk. What stands in the file's place is
+    /// never written through: a link at a temporary name is removed, and anything else that is not a file is
+    /// set aside under another name.
+    /// </summary>
     void Write(string name, ReadOnlySpan<byte> contents);
 
+    /// <summary>Adds to the end of the file, which is made if need be; what stands in its place is as for <see cref="Write"/>.</summary>
     void Append(string name, ReadOnlySpan<byte> contents);
 
     /// <summary>

@@ -1,0 +1,271 @@
+using System.Diagnostics;
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>
+/// What others may leave in the data folder, or do to it while the game runs, met by the real executable.
+/// The script runs in a folder that holds the data folder <c>data</c>, a file <c>outside</c> that nothing may
+/// change, a name <c>nowhere</c> that nothing may make, and <c>./play [ACTION]</c>, which starts the game,
+/// does the action once the window shows, and ends the game as a shutdown would.
+/// </summary>
+public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
+{
+    private const string Outside = "untouched\n";
+
+    // A folder and a file that can be replaced, but only by their owners; the other user may use the screen.
+    private const string SharedFolder =
+        "mkdir -m 1777 data; ./play >/dev/null; chown root data/cloudData.dat; chmod 666 data/cloudData.dat;"
+        + " chown nobody data/running.lock; cp \"$XAUTHORITY\" screen; chmod -R a+rwX .;";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
+
+    public void Dispose()
+    {
+        Process.Start("sh", ["-c", "chattr -R -ia \"$0\" 2>/dev/null", _folder.FullName])!.WaitForExit();
+        _folder.Delete(recursive: true);
+    }
+
+    /// <param name="script">Shell commands; <c>{0}</c> is a full disk of its own, where one is needed.</param>
+    /// <param name="said">Words the game must say; <c>{0}</c> is the data folder.</param>
+    /// <param name="kept">Names in the data folder that are set aside as <c>NAME.unreadable-1</c>.</param>
+    /// <param name="isSaved">Whether a save is in the data folder afterwards.</param>
+    [LinuxTheory]
+    // Nothing in the folder can hold up the start.
+    [InlineData("mkdir data; mkfifo data/running.lock; ./play", false, Lock, new string[0], false, 1)]
+    [InlineData("mkdir data; mkfifo data/problems.log; ./play", true, Odd, new[] { "problems.log" }, true, 0)]
+    [InlineData("mkdir data; mkfifo data/analytics.jsonl; ./play", true, Odd, new[] { Journal }, true, 0)]
+    [InlineData(
+        "mkdir -p data/problems.log data/analytics.jsonl; ./play",
+        true,
+        Odd,
+        new[] { "problems.log", Journal },
+        true,
+        0
+    )]
+    // The lock is held, not merely there, when another copy uses the folder.
+    [InlineData(
+        "mkdir data; python3 -c \"import socket; socket.socket(socket.AF_UNIX).bind('data/running.lock')\"; ./play",
+        false,
+        Lock,
+        new string[0],
+        false,
+        1
+    )]
+    // Nothing is written, made or renamed through a link.
+    [InlineData(
+        "mkdir data; ln -s ../nowhere data/running.lock; ./play",
+        false,
+        Lock,
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "mkdir data; ln -s ../outside data/problems.log; ./play",
+        true,
+        Odd,
+        new[] { "problems.log" },
+        true,
+        0
+    )]
+    [InlineData(
+        "mkdir data; ln -s ../outside data/analytics.jsonl; ./play",
+        true,
+        Odd,
+        new[] { Journal },
+        true,
+        0
+    )]
+    [InlineData(
+        "mkdir data; ln -s ../outside data/cloudData.dat.tmp; ./play",
+        true,
+        Link,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "mkdir data; ln -s ../nowhere data/localData.dat.tmp; ./play",
+        true,
+        "localData.dat.tmp was not a file, and no save could have been written. It is kept as {0}/",
+        new[] { "localData.dat.tmp" },
+        true,
+        0
+    )]
+    // The check at the start tells the real cause, and leaves nothing behind.
+    [InlineData("mkdir -p data/running.probe; ./play", true, Odd, new[] { "running.probe" }, true, 0)]
+    [InlineData(
+        "mkdir data; chattr +a data; ./play; code=$?; chattr -a data; exit $code",
+        false,
+        "Morvane cannot keep its progress in '{0}': the folder is append-only, so no save in it can be "
+            + "replaced. Choose another folder with --data-dir.",
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "./play >/dev/null; chattr +i data/cloudData.dat; ./play; code=$?; chattr -i data/cloudData.dat; exit $code",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced. Choose "
+            + "another folder with --data-dir.",
+        new string[0],
+        true,
+        1
+    )]
+    [InlineData(
+        SharedFolder + " runuser -u nobody -- env XAUTHORITY=screen ./play",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat' belongs to another user in a folder where only "
+            + "the owner may replace a file, so it cannot be replaced. Choose another folder with --data-dir.",
+        new string[0],
+        true,
+        1
+    )]
+    // A full disk ends nothing but the writing, and the last good save stays. The log is emptied before the disk
+    // fills, so that its next line needs room that is not there.
+    [InlineData(
+        "{0} 'cat /dev/zero >data/filler 2>/dev/null; ./play; code=$?; cmp -s saved data/cloudData.dat && echo Kept.; exit $code'",
+        false,
+        "Morvane cannot keep its progress in '{0}': the disk is full (No space left on device). Make room, or "
+            + "choose another folder with --data-dir.",
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "{0} './play \"cp data/cloudData.dat saved; : >data/problems.log; cat /dev/zero >data/filler 2>/dev/null;"
+            + " sleep 2\"; code=$?;"
+            + " cmp -s saved data/cloudData.dat && echo Kept.; exit $code'",
+        true,
+        "No space left on device : '{0}/cloudData.dat.tmp'",
+        new string[0],
+        false,
+        0
+    )]
+    // A folder that goes away during play is made again, and the session is saved in it.
+    [InlineData(
+        "./play 'mv data gone; sleep 2'",
+        true,
+        "'{0}' went away while the game ran",
+        new string[0],
+        true,
+        0
+    )]
+    // A folder made in its place by another copy is not shared with it.
+    [InlineData(
+        "./play 'mv data gone; ./play \"sleep 20\" >second 2>&1 & until grep -q opened second 2>/dev/null; do sleep 0.5; done';"
+            + " code=$?; until grep -q Ended second; do sleep 0.5; done; cat second; exit $code",
+        true,
+        "Another copy of Morvane, or another program, now uses '{0}'",
+        new string[0],
+        true,
+        0
+    )]
+    public void Whatever_is_in_or_done_to_the_folder_the_game_starts_or_says_why_and_writes_only_inside_it(
+        string script,
+        bool isStarted,
+        string said,
+        string[] kept,
+        bool isSaved,
+        int exitCode
+    )
+    {
+        var data = Path.Combine(_folder.FullName, "data");
+        // The disk is mounted where only the script sees it, and holds a save before it fills.
+        var fullDisk =
+            "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m tmpfs data"
+            + " && ./play >/dev/null && cp data/cloudData.dat saved && sh -c \"$0\"'";
+        var (code, output) = Run(script.Replace("{0}", fullDisk, StringComparison.Ordinal));
+        log.WriteLine(output);
+
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, data), output);
+        Assert.Equal(isStarted, output.Contains("A window opened."));
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Equal(exitCode, code);
+        Assert.All(kept, name => Assert.True(IsAnything(Path.Combine(data, name + ".unreadable-1")), output));
+        Assert.Equal(isSaved, File.Exists(Path.Combine(data, "cloudData.dat")));
+        if (script.StartsWith("{0}", StringComparison.Ordinal))
+            Assert.Contains("Kept.", output);
+        Assert.Equal(Outside, File.ReadAllText(Path.Combine(_folder.FullName, "outside")));
+        Assert.False(IsAnything(Path.Combine(_folder.FullName, "nowhere")), output);
+        Assert.False(IsAnything(Path.Combine(data, "running.probe")), output);
+    }
+
+    private const string Lock =
+        "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
+    private const string Odd = "was not a file, and is kept as {0}/";
+    private const string Link = "was a link, and is removed so that nothing is written through it.";
+    private const string Journal = "analytics.jsonl";
+
+    private static bool IsAnything(string path) =>
+        Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
+
+    private (int ExitCode, string Output) Run(string script)
+    {
+        File.CreateSymbolicLink(
+            Path.Combine(_folder.FullName, "game.dll"),
+            typeof(GameWindow).Assembly.Location
+        );
+        File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
+        var play = Path.Combine(_folder.FullName, "play");
+        File.WriteAllText(
+            play,
+            """
+            #!/bin/sh
+            dotnet game.dll --data-dir data &
+            game=$!
+            for _ in $(seq 60); do
+              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
+                echo 'A window opened.'
+                sleep 3
+                sh -c "$1"
+                break
+              fi
+              kill -0 $game 2>/dev/null || break
+              sleep 0.5
+            done
+            kill $game 2>/dev/null
+            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
+            watchdog=$!
+            wait $game
+            code=$?
+            kill $watchdog
+            echo "Ended with $code."
+            exit $code
+            """
+        );
+
+        var start = new ProcessStartInfo(
+            "timeout",
+            [
+                "-k",
+                "5",
+                "150",
+                "xvfb-run",
+                "-a",
+                "-s",
+                "-screen 0 1366x768x24",
+                "sh",
+                "-c",
+                $"exec 2>&1; chmod +x play; {script}",
+            ]
+        )
+        {
+            WorkingDirectory = _folder.FullName,
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_CLI_HOME"] = _folder.FullName },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
+            process.Kill(entireProcessTree: true);
+        return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
+    }
+
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
+    }
+}
