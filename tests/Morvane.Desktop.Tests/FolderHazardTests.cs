@@ -139,7 +139,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             + " sleep 2\"; code=$?;"
             + " cmp -s saved data/cloudData.dat && echo Kept.; exit $code'",
         true,
-        "No space left on device : '{0}/cloudData.dat.tmp'",
+        "in {0} failed: No space left on device. The game goes on, and each later save tries again.",
         new string[0],
         false,
         0
