@@ -28,10 +28,24 @@ fail() {
   exit 1
 }
 
+# shellcheck source=window-looks.sh
+. "$here/window-looks.sh"
+
+# Starts the game and waits for its menu: the boot reports a save that did not load only after the window
+# shows, and before the menu does. The notice of a save that did not load dims the menu, so the report
+# itself also ends the wait.
 start() {
   dotnet "$game" --data-dir "$data" 2>"$scratch/errors" &
   pid=$!
   window=$("$here/find-window.sh" "$pid") || fail "No window opened."
+  window_size
+  for _ in $(seq 120); do
+    grep -q 'did not load' "$scratch/errors" && return 0
+    shows play_shows && return 0
+    kill -0 "$pid" 2>/dev/null || fail "The game ended by itself before its menu showed."
+    sleep 0.25
+  done
+  fail "The game's menu did not show within 30 s."
 }
 
 # A damaged or half-written file is reported as not loading, and kept aside under another name.
@@ -48,8 +62,8 @@ saved_coins() {
 }
 
 # A shutdown signal ends the game with a save only once it has finished loading, and the console opens only
-# then.
-await_loading() { sleep 5; }
+# then: a moment after the menu shows, when the loading cover has lifted.
+await_loading() { sleep 1; }
 
 add_coin() {
   xdotool key --window "$window" grave sleep 0.5 type --window "$window" "AddCoins 1"

@@ -27,26 +27,9 @@ alive() {
 }
 
 window=$("$(dirname "$0")/find-window.sh" "$pid") || fail "No window opened."
-# The window opens at 9:16, so these points are the same share of the screen at any size.
-read -r width height < <(xdotool getwindowgeometry --shell "$window" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
-at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
-
-# Takes a picture of the window for the checks below, so that the parts of one check see the same frame
-# and a check that looks at many points is not slowed by taking the screen for each.
-look() {
-  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
-  xwd -root -silent | convert xwd:- -crop "${width}x${height}+$X+$Y" +repage -depth 8 "$scratch/window.ppm"
-}
-shows() { look && "$1"; }
-# Whether a pixel at that share of the window in the latest picture matches a pattern of ImageMagick's
-# "(R,G,B" text.
-colour_at() {
-  local x y
-  read -r x y < <(at "$1" "$2")
-  convert "$scratch/window.ppm" -crop "1x1+$x+$y" -depth 8 txt:- | grep -qE "$3"
-}
-green_at() { colour_at "$1" "$2" '\((([0-9]|[1-9][0-9]|1[0-4][0-9]),(1[6-9][0-9]|2[0-9][0-9]),)'; }
-play_shows() { green_at 26 81; }
+# shellcheck source=window-looks.sh
+. "$(dirname "$0")/window-looks.sh"
+window_size
 # Both ends, since a zombie may be green: Continue on the victory and defeat screens, Resume on pause.
 continue_shows() { green_at 26 78 && green_at 74 78; }
 resume_shows() { green_at 26 53 && green_at 74 53; }

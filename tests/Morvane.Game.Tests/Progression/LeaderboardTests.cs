@@ -40,13 +40,24 @@ public sealed class LeaderboardTests : ProgressionTest
         Assert.Equal((row.deadColor, row.deadColor), (row.entryName.Color, row.avatarIcon.Color));
     }
 
+    public enum RivalGain
+    {
+        None,
+        OrbInTheStepOfTheWreck,
+        LevelUpInTheNextStep,
+    }
+
     [Theory]
-    [InlineData(true, true, GameResult.Success)]
-    [InlineData(false, true, GameResult.Success)]
-    [InlineData(false, false, GameResult.Failure)]
+    [InlineData(true, true, RivalGain.None, GameResult.Success)]
+    [InlineData(true, true, RivalGain.OrbInTheStepOfTheWreck, GameResult.Success)]
+    [InlineData(true, true, RivalGain.LevelUpInTheNextStep, GameResult.Success)]
+    [InlineData(true, false, RivalGain.OrbInTheStepOfTheWreck, GameResult.Failure)]
+    [InlineData(false, true, RivalGain.None, GameResult.Success)]
+    [InlineData(false, false, RivalGain.None, GameResult.Failure)]
     public void The_standings_that_decided_the_round_are_the_ones_shown_and_paid(
         bool wrecked,
         bool leading,
+        RivalGain rivalGain,
         GameResult result
     )
     {
@@ -62,10 +73,19 @@ public sealed class LeaderboardTests : ProgressionTest
                 Score(Player, 1000);
             var decidingPlace = Player.leaderboardPosition.value;
 
+            // Experience that pays for several levels raises the rival one level per step, past the wreck.
+            if (rivalGain == RivalGain.LevelUpInTheNextStep)
+                rival.ReplaceExperience(rival.experience.value + 100 * rival.nextLevelExperience.value);
             if (wrecked)
                 Player.ReplaceHealth(0f);
             else
                 Game.Contexts.game.stageEntity!.ReplaceTime(float.MaxValue);
+            if (rivalGain == RivalGain.OrbInTheStepOfTheWreck)
+            {
+                // Orbs are picked up after the blows of a step, so the rival's comes after the wreck.
+                Game.RunUntil(() => Player.isKilled);
+                rival.ReplaceExperience(rival.experience.value + 1);
+            }
             Game.RunFrames(3);
             // Orbs that are still picked up after the end turn the board round.
             Score(leading ? rival : Player, 5000);

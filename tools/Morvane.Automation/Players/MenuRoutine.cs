@@ -23,10 +23,25 @@ internal sealed class MenuRoutine(GameDriver game)
 
     /// <summary>The buttons worth clicking, best first. Most are out of reach at any one time.</summary>
     private IEnumerable<SceneObject> Wishes() =>
-        All<ClaimAccountLevelRewardWindow>()
-            .Select(window => window.claimButton.Owner)
+        Acknowledgements()
+            .Concat(All<ClaimAccountLevelRewardWindow>().Select(window => window.claimButton.Owner))
             .Concat(game.State == GameState.MainMenu ? MenuWishes() : ResultWishes())
             .Concat(OwnersOf<WindowCloseButton>());
+
+    /// <summary>
+    /// The OK of a dialog that only tells something, found as a player finds it: on the open dialog window, by its
+    /// words. A dialog that asks a question has no OK, and is left alone.
+    /// </summary>
+    private IEnumerable<SceneObject> Acknowledgements()
+    {
+        var ok = game.Get<LocalizationService>().GetLocalizedText("ok");
+        return All<ModalWindow>()
+            .SelectMany(window => window.buttonsPanel.FindAllInChildren<Label>())
+            .Where(label => label.Text == ok)
+            .Select(label => label.Owner.FindInParents<Button>())
+            .OfType<Button>()
+            .Select(button => button.Owner);
+    }
 
     private IEnumerable<SceneObject> ResultWishes() =>
         All<GameStateButton>()

@@ -1,8 +1,9 @@
 namespace Morvane;
 
 /// <summary>
-/// Ranks the cars whenever one gains experience: the living by score, then the wrecks, latest first. Once the round
-/// is decided the standings stand, so that the results and the pay-out show the place that decided it.
+/// Ranks the cars whenever one gains experience: the living by score, then the wrecks, latest first. Once the player
+/// is wrecked or the round is decided the standings stand: the place held at the wreck decides the round, and the
+/// results and the pay-out show that place.
 /// </summary>
 public sealed class LeaderboardSystem(Contexts contexts) : ReactiveSystem<GameEntity>(contexts.game)
 {
@@ -19,8 +20,9 @@ public sealed class LeaderboardSystem(Contexts contexts) : ReactiveSystem<GameEn
     protected override void Execute(List<GameEntity> entities)
     {
         if (
-            contexts.game.stageEntity is
-            { hasStageState: true, stageState.value: StageState.Finished or StageState.Failed }
+            contexts.game.playerEntity is { isKilled: true }
+            || contexts.game.stageEntity
+                is { hasStageState: true, stageState.value: StageState.Finished or StageState.Failed }
         )
             return;
 
