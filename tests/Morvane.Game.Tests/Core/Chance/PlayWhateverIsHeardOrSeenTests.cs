@@ -22,6 +22,8 @@ public sealed class PlayWhateverIsHeardOrSeenTests
         OneMoreSoundEachSecond,
         LowestQuality,
         AShakeEachSecond,
+        NothingOnlyForShow,
+        EachDamageNumberTumbling,
     }
 
     private const int Seed = 3;
@@ -40,6 +42,8 @@ public sealed class PlayWhateverIsHeardOrSeenTests
     [InlineData(Change.OneMoreSoundEachSecond)]
     [InlineData(Change.LowestQuality)]
     [InlineData(Change.AShakeEachSecond)]
+    [InlineData(Change.NothingOnlyForShow)]
+    [InlineData(Change.EachDamageNumberTumbling)]
     public void The_same_seed_plays_the_same_round_whatever_is_heard_or_seen(Change change)
     {
         var changed = PlayFirstRound(change);
@@ -59,7 +63,12 @@ public sealed class PlayWhateverIsHeardOrSeenTests
             $"With {change}, the round ended alike, yet something heard or seen drew on play's chance."
         );
         // A change that leaves its own stream where it was would pass whichever stream the draws came from.
-        var isSeen = change is Change.LowestQuality or Change.AShakeEachSecond;
+        var isSeen =
+            change
+            is Change.LowestQuality
+                or Change.AShakeEachSecond
+                or Change.NothingOnlyForShow
+                or Change.EachDamageNumberTumbling;
         var ownStream = isSeen ? "looks" : "sound";
         Assert.True(
             isSeen ? changed.Looks != expected.Looks : changed.Sound != expected.Sound,
@@ -80,9 +89,17 @@ public sealed class PlayWhateverIsHeardOrSeenTests
             prepare += runtime => runtime.Rendering.QualityLimit = 0;
         using var game = new TestGame(
             seed: Seed,
-            content: change == Change.AGroanForEachWalker ? WithAGroanForEachWalker() : null,
+            content: change switch
+            {
+                Change.AGroanForEachWalker => WithAGroanForEachWalker(),
+                Change.NothingOnlyForShow => WithoutAHintWhenPaused(),
+                Change.EachDamageNumberTumbling => WithEachDamageNumberTumbling(),
+                _ => null,
+            },
             prepare: prepare
         );
+        if (change == Change.NothingOnlyForShow)
+            game.FrameEnded += () => LeaveOutTheDamageNumbers(game);
         if (change == Change.OneMoreSoundEachSecond)
             EachSecondOfTheRound(game, PlayOneMoreSound);
         if (change == Change.AShakeEachSecond)
@@ -190,6 +207,52 @@ public sealed class PlayWhateverIsHeardOrSeenTests
             "  SoundSource: { spatialBlend: 1, output: sounds/mixer/effects }\n"
             + "  SoundPlayer: { sounds: [sounds/zombies/walker-attack], pitchVariation: 0.1, playOnStart: true }\n";
         return TestScreens.ContentWith(("zombies/views.yaml", views.Replace(Walker, Walker + Groan)));
+    }
+
+    /// <summary>The pause window as it is, less the hint that it would show.</summary>
+    private static ContentFiles WithoutAHintWhenPaused()
+    {
+        var pause = File.ReadAllText(
+            Path.Combine(ContentFiles.DefaultDirectory, "ui", "round", "pause.yaml")
+        );
+        var hint = pause.Split('\n').Single(line => line.TrimStart().StartsWith("RandomHintLabel:"));
+        return TestScreens.ContentWith(("ui/round/pause.yaml", pause.Replace(hint + "\n", "")));
+    }
+
+    /// <summary>Content with a new look, as an author adds one: each damage number tumbles as it floats.</summary>
+    private static ContentFiles WithEachDamageNumberTumbling()
+    {
+        var overheads = File.ReadAllText(
+            Path.Combine(ContentFiles.DefaultDirectory, "effects", "overheads.yaml")
+        );
+        const string Holder = "    Holder:\n";
+        Assert.Contains(Holder, overheads);
+        return TestScreens.ContentWith(
+            (
+                "effects/overheads.yaml",
+                overheads.Replace(Holder, Holder + "      RandomRotate: { maxRotation: 90 }\n")
+            )
+        );
+    }
+
+    /// <summary>
+    /// Stops the numbers floating over each hit from being placed at all. Starting a round wakes every
+    /// system that reacts to the round's entities, so this is done again after each frame.
+    /// </summary>
+    private static void LeaveOutTheDamageNumbers(TestGame game)
+    {
+        var systems = new Stack<Feature>([game.Get<FixedStepSystems>()]);
+        var found = 0;
+        while (systems.TryPop(out var feature))
+            foreach (var system in feature.ExecuteSystems)
+                if (system is Feature nested)
+                    systems.Push(nested);
+                else if (system is ShowDamageDealtSystem numbers)
+                {
+                    numbers.Deactivate();
+                    found++;
+                }
+        Assert.Equal(1, found);
     }
 
     private static void EachSecondOfTheRound(TestGame game, Action<TestGame> act)
