@@ -11,6 +11,12 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     /// <summary>The size in pixels of the fonts that are handed out.</summary>
     public const float PixelSize = 64f;
 
+    /// <summary>
+    /// How much thicker, on each side and as a share of the font size, a stroke grows per unit of weight: about
+    /// what the preferred family's own weights add from one to the next.
+    /// </summary>
+    private const float ThickeningPerWeightUnit = 0.011f / 100f;
+
     private static readonly string[] PreferredFamilies = ["Inter", "Segoe UI", "Helvetica Neue", "Arial"];
 
     private readonly Dictionary<FontWeight, SKTypeface> _preferred = [];
@@ -29,7 +35,12 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
         if (!font.ContainsGlyph(character.Value))
             font = Fallback(character, face with { Language = RegionOf(character, face.Language) }) ?? font;
         var index = font.GetGlyph(character.Value);
-        return _glyphs[(character, face)] = new FontGlyph(font, index, font.MeasureText([index]) / PixelSize);
+
+        // A family may stop short of the weight asked for, as most that cover other scripts do. Its glyphs are
+        // then thickened by the difference, and take up the width that a heavier cut of them would.
+        var thickening = MathF.Max((int)face.Weight - font.Typeface.FontWeight, 0) * ThickeningPerWeightUnit;
+        var advance = font.MeasureText([index]) / PixelSize + 2f * thickening;
+        return _glyphs[(character, face)] = new FontGlyph(font, index, advance, thickening);
     }
 
     public void Dispose()
@@ -97,5 +108,8 @@ internal sealed class FontLibrary : ITextMeasurer, IDisposable
     }
 }
 
-/// <summary>One glyph of one font, and how far it moves the pen as a share of the font size.</summary>
-internal readonly record struct FontGlyph(SKFont Font, ushort Index, float Advance);
+/// <summary>
+/// One glyph of one font, how far it moves the pen, and how far its edges are to be moved out to reach the
+/// weight asked for, both as shares of the font size.
+/// </summary>
+internal readonly record struct FontGlyph(SKFont Font, ushort Index, float Advance, float Thickening);

@@ -20,8 +20,10 @@ internal static class GlyphField
     public static (Picture Picture, Engine.Rect Bounds) Render(FontGlyph glyph)
     {
         using var path = glyph.Font.GetGlyphPath(glyph.Index) ?? new SKPath();
+        var thickening = glyph.Thickening * FontLibrary.PixelSize;
         var box = SKRectI.Ceiling(path.Bounds, outwards: true);
-        box.Inflate(Margin, Margin);
+        var reach = Margin + (int)MathF.Ceiling(thickening);
+        box.Inflate(reach, reach);
 
         using var coverage = new SKBitmap(
             box.Width * Oversampling,
@@ -42,10 +44,11 @@ internal static class GlyphField
             new Vector2(box.Left, -box.Bottom) / FontLibrary.PixelSize,
             new Vector2(box.Width, box.Height) / FontLibrary.PixelSize
         );
-        return (Encode(coverage, box.Width, box.Height), bounds);
+        return (Encode(coverage, box.Width, box.Height, thickening), bounds);
     }
 
-    private static Picture Encode(SKBitmap coverage, int width, int height)
+    /// <summary>Moving every distance by the thickening moves the edge out by as much, corners rounded.</summary>
+    private static Picture Encode(SKBitmap coverage, int width, int height, float thickening)
     {
         var toInk = SquaredDistances(coverage, toInk: true);
         var toPaper = SquaredDistances(coverage, toInk: false);
@@ -55,7 +58,8 @@ internal static class GlyphField
         {
             var sample =
                 (y * Oversampling + Oversampling / 2) * coverage.Width + x * Oversampling + Oversampling / 2;
-            var inside = (MathF.Sqrt(toPaper[sample]) - MathF.Sqrt(toInk[sample])) / Oversampling;
+            var inside =
+                (MathF.Sqrt(toPaper[sample]) - MathF.Sqrt(toInk[sample])) / Oversampling + thickening;
             picture.Set(x, y, new Vector4(0.5f + inside / (2f * Margin)));
         }
 

@@ -20,7 +20,7 @@ public static class CanvasProbe
         if (canvases.Pick(point) is not { } hit || !hit.Transform.IsAtOrBelow(target.Transform))
             return false;
         return target.Find<IPointerClickHandler>() is null
-            || PointerDispatcher.FindReceiver<IPointerClickHandler>(hit.Owner) == target;
+            || PointerDispatcher.FindReceiver<IPointerClickHandler>(hit) == target;
     }
 
     /// <summary>A screen point at which a click reaches the object; null when it is covered or out of sight.</summary>

@@ -37,14 +37,21 @@ public sealed class CanvasSystem(IScreen screen)
         _items.Sort(CanvasItem.BackToFront);
     }
 
-    /// <summary>The frontmost graphic that stops the pointer at a screen point.</summary>
-    public Graphic? Pick(Vector2 point)
+    /// <summary>
+    /// The object that a press at a screen point is meant for: that of the frontmost graphic that stops the
+    /// pointer there, or the one that graphic hands the press to.
+    /// </summary>
+    public SceneObject? Pick(Vector2 point)
     {
         for (var i = _items.Count - 1; i >= 0; i--)
         {
             var item = _items[i];
-            if (item.TakesPointer && item.Clip.Contains(point) && item.Graphic.IsHitAt(point, item.Rect))
-                return item.Graphic;
+            if (
+                item.TakesPointer
+                && item.Clip.Contains(point)
+                && item.Graphic.HitAt(point, item.Rect) is { } hit
+            )
+                return hit;
         }
 
         return null;

@@ -30,6 +30,37 @@ public sealed class PointerTests : CanvasTest
         Assert.Equal(reaches, Canvases.FindClickPoint(button) is not null);
     }
 
+    /// <summary>
+    /// The hole of a cut-out is drawn with a margin around a 200-unit target, where here a larger button lies
+    /// under it, and with corners rounded off. Offsets are in canvas units, from the target's middle.
+    /// </summary>
+    [Theory]
+    [InlineData(0f, 0f, "target")]
+    [InlineData(-108f, 0f, "target")]
+    [InlineData(0f, 112f, "target")]
+    [InlineData(-124f, 0f, "nothing")]
+    [InlineData(-113f, -113f, "nothing")]
+    public void A_press_in_the_margin_of_a_cut_out_goes_to_its_target_and_not_to_what_lies_under_it(
+        float x,
+        float y,
+        string reached
+    )
+    {
+        var under = Box(400f, 400f);
+        var target = Box(200f, 200f);
+        var clicks = new List<string>();
+        under.Add<Button>().Clicked += () => clicks.Add("under");
+        target.Add<Button>().Clicked += () => clicks.Add("target");
+        under.Transform.Position = target.Transform.Position = new Vector3(Middle, 0f);
+        AddCutOut(target, Vector3.Zero);
+
+        // The screen is half the canvas's size.
+        var point = Middle + new Vector2(x, y) / 2f;
+        Gesture(point, point);
+
+        Assert.Equal(reached == "nothing" ? [] : [reached], clicks);
+    }
+
     [Fact]
     public void A_button_ignores_a_release_elsewhere_and_a_group_that_is_not_interactable()
     {

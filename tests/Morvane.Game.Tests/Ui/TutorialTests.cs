@@ -250,6 +250,38 @@ public sealed class TutorialTests
         Assert.Equal(1, game.Get<LevelService>().CurrentZone);
     }
 
+    /// <summary>
+    /// A press inside a spotlight's yellow rim but beside what it fits, as left of a tab's icon or just off a
+    /// card's edge, does what the spotlight asks for.
+    /// </summary>
+    [Theory]
+    [InlineData("UpgradesTab")]
+    [InlineData("MetaUpgrade0")]
+    [InlineData("BuyUpgrade")]
+    [InlineData("GarageTab")]
+    [InlineData("Car1")]
+    [InlineData("PlayTab")]
+    [InlineData("PlayButton")]
+    public void A_press_anywhere_inside_a_spotlight_does_what_it_asks(string target)
+    {
+        using var game = new TestGame(tutorials: true);
+        Follow(game, seed: 1, until: () => Spotlight(game, target) is not null);
+        game.RunSeconds(1f);
+        var (brain, step) = (Running(game)!, Running(game)!.ActionID);
+        var cutOut = Spotlight(game, target)!;
+
+        // Half way across the margin that the hole is drawn with, beside the middle of the target's left side.
+        var fitted = cutOut.FitTarget!.WorldBounds;
+        var margin = cutOut.Padding * cutOut.Transform.WorldScale.X;
+        game.ClickAt(new Vector2(fitted.Min.X - margin / 2f, fitted.Center.Y));
+        game.RunSeconds(0.5f);
+
+        Assert.True(
+            brain.ActionID > step || IsFinished(game, brain.uniqueKey),
+            $"The press left {brain.uniqueKey} at step {step}."
+        );
+    }
+
     /// <summary>The rewards are balanced apart from the tutorial, which must follow them.</summary>
     [Fact]
     public void The_new_car_tutorial_starts_at_the_level_of_the_first_car_reward_and_points_at_that_car()
@@ -280,6 +312,16 @@ public sealed class TutorialTests
 
     private static TutorialBrain? Running(TestGame game) =>
         game.Contexts.game.currentTutorialEntity?.currentTutorial.value;
+
+    /// <summary>The spotlight's overlay around a target, from the frame in which it begins to show.</summary>
+    private static CutOut? Spotlight(TestGame game, string target) =>
+        game
+            .Runtime.Canvases.Items.Where(item =>
+                item is { Graphic: CutOut { FitTarget: not null }, Alpha: > 0f }
+                && item.Graphic.Owner.Find<RevealTutorialTargetWidget>()?.targetKey == target
+            )
+            .Select(item => (CutOut)item.Graphic)
+            .FirstOrDefault();
 
     /// <summary>How opaque the level-up tutorial's hint is drawn in this frame; 0 when it is not drawn.</summary>
     private static float LevelUpHintAlpha(TestGame game) => HintAlpha(game, "level_up");

@@ -1,6 +1,10 @@
 namespace Morvane.Engine;
 
-/// <summary>An overlay with a rounded hole that follows a target. The pointer passes through the hole.</summary>
+/// <summary>
+/// An overlay with a rounded hole that follows a target. The pointer passes through the hole over the target,
+/// and a press in the margin that the hole leaves around it is the target's as well, since the player sees
+/// that margin as part of it.
+/// </summary>
 public sealed class CutOut : Graphic
 {
     public CutOut() => Color = new Color(0f, 0f, 0f, 0.7f);
@@ -13,7 +17,7 @@ public sealed class CutOut : Graphic
     [Authored]
     public Vector3 Offset { get; set; }
 
-    /// <summary>How far the hole is seen to reach beyond the target. The pointer is still stopped there.</summary>
+    /// <summary>How far the hole reaches beyond the target.</summary>
     [Authored]
     public float Padding { get; set; } = 16f;
 
@@ -64,6 +68,19 @@ public sealed class CutOut : Graphic
 
     protected override bool Covers(Vector2 point, Rect rect) =>
         rect.Contains(point) && TargetRect()?.Contains(point) != true;
+
+    // Handed to the target rather than let through, as what lies under the margin may be another button.
+    protected override SceneObject Receiver(Vector2 point) =>
+        FitTarget is { } target && TargetRect() is { } fitted && IsInHole(point, fitted.Expand(Padding))
+            ? target.Owner
+            : Owner;
+
+    private bool IsInHole(Vector2 point, Rect hole)
+    {
+        var radius = MathF.Min(Radius, MathF.Min(hole.Width, hole.Height) / 2f);
+        var nearest = Vector2.Clamp(point, hole.Min + new Vector2(radius), hole.Max - new Vector2(radius));
+        return hole.Contains(point) && Vector2.DistanceSquared(point, nearest) <= radius * radius;
+    }
 
     /// <summary>The target in the overlay's own space.</summary>
     private Rect? TargetRect()

@@ -30,12 +30,16 @@ public abstract class Graphic : SceneBehaviour
     /// <summary>Whether a point of the graphic's own space stops the pointer.</summary>
     protected virtual bool Covers(Vector2 point, Rect rect) => rect.Contains(point);
 
-    internal bool IsHitAt(Vector2 screenPoint, Rect rect)
+    /// <summary>The object that a press at a point of the graphic's own space, which it covers, is meant for.</summary>
+    protected virtual SceneObject Receiver(Vector2 point) => Owner;
+
+    /// <summary>The object that a press at a screen point is meant for; null when the graphic lets it pass.</summary>
+    internal SceneObject? HitAt(Vector2 screenPoint, Rect rect)
     {
-        if (!TakesPointer || !IsRunning)
-            return false;
-        return Matrix3x2.Invert(PlaneToWorld, out var inverse)
-            && Covers(Vector2.Transform(screenPoint, inverse), rect);
+        if (!TakesPointer || !IsRunning || !Matrix3x2.Invert(PlaneToWorld, out var inverse))
+            return null;
+        var point = Vector2.Transform(screenPoint, inverse);
+        return Covers(point, rect) ? Receiver(point) : null;
     }
 
     /// <summary>The world matrix without depth, which a screen canvas does not have.</summary>

@@ -30,7 +30,7 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
 
     public void Press(Vector2 position)
     {
-        var hit = canvases.Pick(position)?.Owner;
+        var hit = canvases.Pick(position);
         _pressPosition = _dragPosition = position;
         _clickable = FindReceiver<IPointerClickHandler>(hit);
         _pressed = FindReceiver<IPointerDownHandler>(hit) ?? FindReceiver<IPointerUpHandler>(hit);
@@ -54,8 +54,7 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
     public void Release(Vector2 position, bool mayClick)
     {
         var pointer = At(position);
-        var isClick =
-            mayClick && FindReceiver<IPointerClickHandler>(canvases.Pick(position)?.Owner) == _clickable;
+        var isClick = mayClick && FindReceiver<IPointerClickHandler>(canvases.Pick(position)) == _clickable;
         Send<IPointerUpHandler>(_pressed, pointer, static (h, e) => h.OnPointerUp(e));
         if (isClick)
             Send<IPointerClickHandler>(_clickable, pointer, static (h, e) => h.OnPointerClick(e));
@@ -67,7 +66,7 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
 
     public void Scroll(Vector2 position, Vector2 notches) =>
         Send<IScrollHandler>(
-            FindReceiver<IScrollHandler>(canvases.Pick(position)?.Owner),
+            FindReceiver<IScrollHandler>(canvases.Pick(position)),
             At(position) with
             {
                 ScrollDelta = notches,
