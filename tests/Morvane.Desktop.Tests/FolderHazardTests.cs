@@ -94,6 +94,24 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // A second name of a file outside the folder is not written through either.
+    [InlineData(
+        "./play >/dev/null; ln outside data/cloudData.dat.tmp; ./play",
+        true,
+        Link,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/problems.log data/analytics.jsonl; ln outside data/problems.log;"
+            + " ln outside data/analytics.jsonl; ./play",
+        true,
+        "was linked to a file elsewhere, and is kept as {0}/",
+        new[] { "problems.log", Journal },
+        true,
+        0
+    )]
     // The check at the start tells the real cause, and leaves nothing behind.
     [InlineData("mkdir -p data/running.probe; ./play", true, Odd, new[] { "running.probe" }, true, 0)]
     [InlineData(

@@ -163,10 +163,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// <summary>Moves away what stands where a file is to be written, or removes a link at a temporary name.</summary>
     private void ClearTheWay(string name)
     {
-        if (PosixFiles.FactsOf(PathOf(name)) is not { IsRegularFile: false } facts)
+        if (PosixFiles.FactsOf(PathOf(name)) is not { } facts || facts is { IsRegularFile: true, Links: 1 })
             return;
 
-        if (facts.IsLink && name.EndsWith(FileStoreExtensions.TemporarySuffix, StringComparison.Ordinal))
+        // A file with a second name, which may lie outside the folder, is written through as a link would be.
+        var isLink = facts.IsLink || facts.IsRegularFile;
+        if (isLink && name.EndsWith(FileStoreExtensions.TemporarySuffix, StringComparison.Ordinal))
         {
             File.Delete(PathOf(name));
             Warned?.Invoke(
@@ -180,7 +182,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             .Select(number => $"{name}.unreadable-{number}")
             .First(unused => !Exists(unused));
         Move(name, kept);
-        Warned?.Invoke($"{PathOf(name)} was not a file, and is kept as {PathOf(kept)}.");
+        Warned?.Invoke(
+            facts.IsRegularFile
+                ? $"{PathOf(name)} was linked to a file elsewhere, and is kept as {PathOf(kept)} so that nothing "
+                    + "is written through it."
+                : $"{PathOf(name)} was not a file, and is kept as {PathOf(kept)}."
+        );
     }
 
     /// <summary>
