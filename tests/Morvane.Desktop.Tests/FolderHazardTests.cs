@@ -133,6 +133,14 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData(
+        "./play >/dev/null; : >data/cloudData.dat.tmp; chattr +i data/cloudData.dat.tmp; ./play",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat.tmp' is immutable, so it cannot be replaced.",
+        new string[0],
+        true,
+        1
+    )]
+    [InlineData(
         SharedFolder + " runuser -u nobody -- env XAUTHORITY=screen ./play",
         false,
         "Morvane cannot keep its progress: '{0}/cloudData.dat' belongs to another user in a folder where only "
