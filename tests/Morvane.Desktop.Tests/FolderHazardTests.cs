@@ -112,6 +112,23 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // A save that is not a file is named for what it is.
+    [InlineData(
+        "./play >/dev/null; ln -sf ../outside data/cloudData.dat; ./play",
+        true,
+        "cloudData.dat did not load ('{0}/cloudData.dat' is a link, not a file). It is kept as",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/cloudData.dat; python3 -c \"import socket; socket.socket(socket.AF_UNIX).bind('data/cloudData.dat')\"; ./play",
+        true,
+        "cloudData.dat did not load ('{0}/cloudData.dat' is a socket, not a file). It is kept as",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
     // The check at the start tells the real cause, and leaves nothing behind.
     [InlineData("mkdir -p data/running.probe; ./play", true, Odd, new[] { "running.probe" }, true, 0)]
     [InlineData(

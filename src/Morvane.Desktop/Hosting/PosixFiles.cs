@@ -172,6 +172,10 @@ internal static unsafe partial class PosixFiles
     private static Exception Failure(string path)
     {
         var number = Marshal.GetLastPInvokeError();
+        // The system refuses a link or a socket with words that name neither.
+        if (FactsOf(path) is { IsRegularFile: false } facts)
+            return new IOException($"'{path}' is {facts.Kind}, not a file.", number);
+
         var words = Marshal.GetPInvokeErrorMessage(number);
         return number is AccessDenied or PermissionDenied
             ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
