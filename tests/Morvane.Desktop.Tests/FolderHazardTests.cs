@@ -104,11 +104,18 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         0
     )]
     [InlineData(
-        "./play >/dev/null; rm data/problems.log data/analytics.jsonl; ln outside data/problems.log;"
-            + " ln outside data/analytics.jsonl; ./play",
+        "./play >/dev/null; rm data/problems.log; ln outside data/problems.log; ./play",
         true,
-        "was linked to a file elsewhere, and is kept as {0}/",
-        new[] { "problems.log", Journal },
+        Link,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/analytics.jsonl; ln outside data/analytics.jsonl; ./play",
+        true,
+        "analytics.jsonl was linked to a file elsewhere, and is kept as {0}/",
+        new[] { Journal },
         true,
         0
     )]
