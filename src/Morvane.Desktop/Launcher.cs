@@ -15,10 +15,13 @@ internal static class Launcher
     // save refuses the start rather than every save after it.
     private const int ProbeBytes = 64 * 1024;
 
+    // Each save with the file that its replacement is written to first, which an earlier run may have left.
     private static readonly string[] Saves =
     [
         EncryptedFileStorage.cloudFileName,
+        EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix,
         EncryptedFileStorage.localFileName,
+        EncryptedFileStorage.localFileName + FileStoreExtensions.TemporarySuffix,
     ];
 
     // The codes of the errors by which the systems refuse sole use of a file that another process holds.

@@ -94,6 +94,48 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // A second name of a file outside the folder is not written through either.
+    [InlineData(
+        "./play >/dev/null; ln outside data/cloudData.dat.tmp; ./play",
+        true,
+        Link,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/problems.log; ln outside data/problems.log; ./play",
+        true,
+        Link,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/analytics.jsonl; ln outside data/analytics.jsonl; ./play",
+        true,
+        "analytics.jsonl was linked to a file elsewhere, and is kept as {0}/",
+        new[] { Journal },
+        true,
+        0
+    )]
+    // A save that is not a file is named for what it is.
+    [InlineData(
+        "./play >/dev/null; ln -sf ../outside data/cloudData.dat; ./play",
+        true,
+        "cloudData.dat did not load ('{0}/cloudData.dat' is a link, not a file). It is kept as",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
+    [InlineData(
+        "./play >/dev/null; rm data/cloudData.dat; python3 -c \"import socket; socket.socket(socket.AF_UNIX).bind('data/cloudData.dat')\"; ./play",
+        true,
+        "cloudData.dat did not load ('{0}/cloudData.dat' is a socket, not a file). It is kept as",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
     // The check at the start tells the real cause, and leaves nothing behind.
     [InlineData("mkdir -p data/running.probe; ./play", true, Odd, new[] { "running.probe" }, true, 0)]
     [InlineData(
@@ -110,6 +152,14 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         false,
         "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced. Choose "
             + "another folder with --data-dir.",
+        new string[0],
+        true,
+        1
+    )]
+    [InlineData(
+        "./play >/dev/null; : >data/cloudData.dat.tmp; chattr +i data/cloudData.dat.tmp; ./play",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat.tmp' is immutable, so it cannot be replaced.",
         new string[0],
         true,
         1

@@ -152,7 +152,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         if (access != FileAccess.Read)
         {
             KeepFolder();
-            ClearTheWay(name);
+            ClearTheWay(name, mode);
         }
 
         return PosixFiles.CanOpen
@@ -160,13 +160,21 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             : File.OpenHandle(PathOf(name), mode, access, FileShare.Read);
     }
 
-    /// <summary>Moves away what stands where a file is to be written, or removes a link at a temporary name.</summary>
-    private void ClearTheWay(string name)
+    /// <summary>
+    /// Moves away what stands where a file is to be written, or removes a link at a temporary name. A file with a
+    /// second name, which may lie outside the folder, is written through as a link would be; where it is to be
+    /// written anew, its name alone is removed, which leaves the file under its other name as it was.
+    /// </summary>
+    private void ClearTheWay(string name, FileMode mode)
     {
-        if (PosixFiles.FactsOf(PathOf(name)) is not { IsRegularFile: false } facts)
+        if (PosixFiles.FactsOf(PathOf(name)) is not { } facts || facts is { IsRegularFile: true, Links: 1 })
             return;
 
-        if (facts.IsLink && name.EndsWith(FileStoreExtensions.TemporarySuffix, StringComparison.Ordinal))
+        if (
+            facts.IsRegularFile
+                ? mode == FileMode.Create
+                : facts.IsLink && name.EndsWith(FileStoreExtensions.TemporarySuffix, StringComparison.Ordinal)
+        )
         {
             File.Delete(PathOf(name));
             Warned?.Invoke(
@@ -180,7 +188,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             .Select(number => $"{name}.unreadable-{number}")
             .First(unused => !Exists(unused));
         Move(name, kept);
-        Warned?.Invoke($"{PathOf(name)} was not a file, and is kept as {PathOf(kept)}.");
+        Warned?.Invoke(
+            facts.IsRegularFile
+                ? $"{PathOf(name)} was linked to a file elsewhere, and is kept as {PathOf(kept)} so that nothing "
+                    + "is written through it."
+                : $"{PathOf(name)} was not a file, and is kept as {PathOf(kept)}."
+        );
     }
 
     /// <summary>

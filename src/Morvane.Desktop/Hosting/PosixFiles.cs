@@ -12,6 +12,7 @@ internal static unsafe partial class PosixFiles
     private const uint BasicFacts = 0x7FF;
     private const int StatxBytes = 256;
     private const int AttributesOffset = 8;
+    private const int LinksOffset = 16;
     private const int OwnerOffset = 20;
     private const int ModeOffset = 28;
     private const int NodeOffset = 32;
@@ -158,6 +159,7 @@ internal static unsafe partial class PosixFiles
         var attributes = *(ulong*)(buffer + AttributesOffset);
         return new FileFacts(
             *(ushort*)(buffer + ModeOffset),
+            *(uint*)(buffer + LinksOffset),
             *(uint*)(buffer + OwnerOffset),
             (*(ulong*)(buffer + NodeOffset), *(ulong*)(buffer + DeviceOffset)),
             *(long*)(buffer + SizeOffset),
@@ -170,6 +172,10 @@ internal static unsafe partial class PosixFiles
     private static Exception Failure(string path)
     {
         var number = Marshal.GetLastPInvokeError();
+        // The system refuses a link or a socket with words that name neither.
+        if (FactsOf(path) is { IsRegularFile: false } facts)
+            return new IOException($"'{path}' is {facts.Kind}, not a file.", number);
+
         var words = Marshal.GetPInvokeErrorMessage(number);
         return number is AccessDenied or PermissionDenied
             ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
@@ -206,9 +212,11 @@ internal static unsafe partial class PosixFiles
 }
 
 /// <summary>What the system tells of one name in a folder.</summary>
+/// <param name="Links">How many names the file has, in this folder or any other.</param>
 /// <param name="Identity">The node and the device, which tell one folder from another made at its path.</param>
 internal readonly record struct FileFacts(
     int Mode,
+    uint Links,
     uint Owner,
     (ulong Node, ulong Device) Identity,
     long Size,
