@@ -183,10 +183,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             return;
         }
 
-        var kept = Enumerable
-            .InfiniteSequence(1, 1)
-            .Select(number => $"{name}.unreadable-{number}")
-            .First(unused => !Exists(unused));
+        var kept = this.UnusedName(name);
         Move(name, kept);
         Warned?.Invoke(
             facts.IsRegularFile

@@ -13,6 +13,13 @@ public static class FileStoreExtensions
         files.Rename(temporary, name);
     }
 
+    /// <summary>The first free name under which something that cannot be used is kept aside for the player.</summary>
+    public static string UnusedName(this IFileStore files, string unusable) =>
+        Enumerable
+            .InfiniteSequence(1, 1)
+            .Select(number => $"{unusable}.unreadable-{number}")
+            .First(kept => !files.Exists(kept));
+
     /// <summary>Whether this is one of the ways in which an <see cref="IFileStore"/> fails.</summary>
     public static bool IsFileFailure(this Exception exception) =>
         exception is IOException or UnauthorizedAccessException;

@@ -74,7 +74,7 @@ internal sealed class SaveFile(
     public void Write(Dictionary<string, object?> envelope)
     {
         if (_keepAs is { } keepAs && files.Exists(name))
-            files.Rename(name, files.Exists(keepAs) ? UnusedName(name) : keepAs);
+            files.Rename(name, files.Exists(keepAs) ? files.UnusedName(name) : keepAs);
         _keepAs = null;
 
         var text = Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits);
@@ -122,7 +122,7 @@ internal sealed class SaveFile(
     {
         try
         {
-            var kept = UnusedName(name);
+            var kept = files.UnusedName(name);
             files.Rename(name, kept);
             KeptAt = files.PathOf(kept);
             log.Warning($"{name} did not load ({problem}). It is kept as {KeptAt}.");
@@ -132,7 +132,7 @@ internal sealed class SaveFile(
             if (!files.IsFile(name))
                 throw new UnusableSaveException(files.PathOf(name), exception);
 
-            _keepAs = UnusedName(name);
+            _keepAs = files.UnusedName(name);
             KeptAt = files.PathOf(_keepAs);
             log.Warning(
                 $"{name} did not load ({problem}), and could not be set aside yet ({exception.Message.TrimEnd('.')}). "
@@ -151,7 +151,7 @@ internal sealed class SaveFile(
 
         try
         {
-            var kept = UnusedName(temporary);
+            var kept = files.UnusedName(temporary);
             files.Rename(temporary, kept);
             log.Warning(
                 $"{temporary} was not a file, and no save could have been written. It is kept as {files.PathOf(kept)}."
@@ -162,10 +162,4 @@ internal sealed class SaveFile(
             throw new UnusableSaveException(files.PathOf(temporary), exception);
         }
     }
-
-    private string UnusedName(string unusable) =>
-        Enumerable
-            .InfiniteSequence(1, 1)
-            .Select(number => $"{unusable}.unreadable-{number}")
-            .First(kept => !files.Exists(kept));
 }
