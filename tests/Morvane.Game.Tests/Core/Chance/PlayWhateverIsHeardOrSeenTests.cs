@@ -24,6 +24,7 @@ public sealed class PlayWhateverIsHeardOrSeenTests
         AShakeEachSecond,
         NothingOnlyForShow,
         EachDamageNumberTumbling,
+        EveryWalkInStep,
     }
 
     private const int Seed = 3;
@@ -44,6 +45,7 @@ public sealed class PlayWhateverIsHeardOrSeenTests
     [InlineData(Change.AShakeEachSecond)]
     [InlineData(Change.NothingOnlyForShow)]
     [InlineData(Change.EachDamageNumberTumbling)]
+    [InlineData(Change.EveryWalkInStep)]
     public void The_same_seed_plays_the_same_round_whatever_is_heard_or_seen(Change change)
     {
         var changed = PlayFirstRound(change);
@@ -68,7 +70,8 @@ public sealed class PlayWhateverIsHeardOrSeenTests
             is Change.LowestQuality
                 or Change.AShakeEachSecond
                 or Change.NothingOnlyForShow
-                or Change.EachDamageNumberTumbling;
+                or Change.EachDamageNumberTumbling
+                or Change.EveryWalkInStep;
         var ownStream = isSeen ? "looks" : "sound";
         Assert.True(
             isSeen ? changed.Looks != expected.Looks : changed.Sound != expected.Sound,
@@ -94,6 +97,7 @@ public sealed class PlayWhateverIsHeardOrSeenTests
                 Change.AGroanForEachWalker => WithAGroanForEachWalker(),
                 Change.NothingOnlyForShow => WithoutAHintWhenPaused(),
                 Change.EachDamageNumberTumbling => WithEachDamageNumberTumbling(),
+                Change.EveryWalkInStep => WithEveryWalkInStep(),
                 _ => null,
             },
             prepare: prepare
@@ -233,6 +237,17 @@ public sealed class PlayWhateverIsHeardOrSeenTests
                 overheads.Replace(Holder, Holder + "      RandomRotate: { maxRotation: 90 }\n")
             )
         );
+    }
+
+    /// <summary>Content in which every zombie starts its walk on the same foot, as an author may want a march.</summary>
+    private static ContentFiles WithEveryWalkInStep()
+    {
+        var animations = File.ReadAllText(
+            Path.Combine(ContentFiles.DefaultDirectory, "zombies", "animations.yaml")
+        );
+        const string RandomStart = "          randomStart: true\n";
+        Assert.Contains(RandomStart, animations);
+        return TestScreens.ContentWith(("zombies/animations.yaml", animations.Replace(RandomStart, "")));
     }
 
     /// <summary>
