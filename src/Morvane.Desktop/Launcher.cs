@@ -9,20 +9,6 @@ internal static class Launcher
 {
     private const string LockFile = "running.lock";
     private const string CrashFile = "crash.log";
-    private const string ProbeFile = "running.probe";
-
-    // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
-    // save refuses the start rather than every save after it.
-    private const int ProbeBytes = 64 * 1024;
-
-    // Each save with the file that its replacement is written to first, which an earlier run may have left.
-    private static readonly string[] Saves =
-    [
-        EncryptedFileStorage.cloudFileName,
-        EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix,
-        EncryptedFileStorage.localFileName,
-        EncryptedFileStorage.localFileName + FileStoreExtensions.TemporarySuffix,
-    ];
 
     // The codes of the errors by which the systems refuse sole use of a file that another process holds.
     private const int WindowsSharingViolation = 32;
@@ -51,7 +37,7 @@ internal static class Launcher
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            return Fail(CannotKeepProgress(dataDirectory));
+            return Fail(DataFolderCheck.CannotKeepProgress(dataDirectory));
         }
 
         using (files)
@@ -81,94 +67,17 @@ internal static class Launcher
                         ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
                             + "of the folder. If no copy of Morvane is running, delete it; or choose another "
                             + "folder with --data-dir."
-                    : CannotKeepProgress(dataDirectory)
+                    : DataFolderCheck.CannotKeepProgress(dataDirectory)
                 );
             }
 
-            if (Refusal(files, dataDirectory) is { } refusal)
+            if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
                 return Fail(refusal);
 
             using (problems = new ProblemLog(files))
                 return RunAndReport(files, problems, openScreen);
         }
     }
-
-    /// <summary>
-    /// Every save creates a file beside the old one and renames it over that; a folder or a save that refuses
-    /// this would lose the whole session, even where an earlier run left files that can still be written.
-    /// </summary>
-    /// <returns>Why the progress cannot be kept, or null.</returns>
-    private static string? Refusal(DiskFileStore files, string dataDirectory)
-    {
-        // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
-        if (PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsAppendOnly: true })
-            return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
-                + "in it can be replaced. Choose another folder with --data-dir.";
-
-        foreach (var save in Saves)
-        {
-            if (WhyUnreplaceable(files, save) is { } why)
-                return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
-                    + "replaced. Choose another folder with --data-dir.";
-        }
-
-        try
-        {
-            ProveWritable(files);
-            return null;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            try
-            {
-                files.Delete(ProbeFile);
-                files.Delete(ProbeFile + FileStoreExtensions.TemporarySuffix);
-            }
-            catch (Exception failure) when (failure.IsFileFailure())
-            {
-                // The start is refused for the first failure already.
-            }
-
-            return PosixFiles.IsDiskFull(exception)
-                ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-                    + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir."
-                : CannotKeepProgress(dataDirectory);
-        }
-    }
-
-    /// <summary>
-    /// What only a save's own replacement would show. Nothing here writes to a save: a save that fails when
-    /// tried is lost, and one that is tried and works is changed.
-    /// </summary>
-    private static string? WhyUnreplaceable(DiskFileStore files, string save)
-    {
-        if (PosixFiles.FactsOf(files.PathOf(save)) is not { IsRegularFile: true } facts)
-            return null;
-        if (facts.IsImmutable)
-            return "is immutable";
-        if (facts.IsAppendOnly)
-            return "is append-only";
-        return
-            !PosixFiles.MayReplaceOthersFiles
-            && facts.Owner != PosixFiles.CurrentUser
-            && PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsSticky: true } folder
-            && folder.Owner != PosixFiles.CurrentUser
-            ? "belongs to another user in a folder where only the owner may replace a file"
-            : null;
-    }
-
-    /// <summary>Writes as much as the saves take, replaces it as a save does, and removes it.</summary>
-    private static void ProveWritable(DiskFileStore files)
-    {
-        var probe = new byte[ProbeBytes];
-        files.Write(ProbeFile, probe);
-        files.Replace(ProbeFile, probe);
-        files.Delete(ProbeFile);
-    }
-
-    private static string CannotKeepProgress(string dataDirectory) =>
-        $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written to. "
-        + "Choose another folder with --data-dir.";
 
     /// <summary>
     /// Sole use was refused because another process has the file, rather than because the file or the folder

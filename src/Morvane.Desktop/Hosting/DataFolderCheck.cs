@@ -1,0 +1,99 @@
+using Morvane.Engine;
+
+namespace Morvane.Desktop;
+
+/// <summary>What the start checks of the data folder before any progress is read from it or written to it.</summary>
+internal static class DataFolderCheck
+{
+    private const string ProbeFile = "running.probe";
+
+    // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
+    // save refuses the start rather than every save after it.
+    private const int ProbeBytes = 64 * 1024;
+
+    // Each save with the file that its replacement is written to first, which an earlier run may have left.
+    private static readonly string[] Saves =
+    [
+        EncryptedFileStorage.cloudFileName,
+        EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix,
+        EncryptedFileStorage.localFileName,
+        EncryptedFileStorage.localFileName + FileStoreExtensions.TemporarySuffix,
+    ];
+
+    /// <summary>
+    /// Every save creates a file beside the old one and renames it over that; a folder or a save that refuses
+    /// this would lose the whole session, even where an earlier run left files that can still be written.
+    /// </summary>
+    /// <returns>Why the progress cannot be kept, or null.</returns>
+    public static string? Refusal(DiskFileStore files, string dataDirectory)
+    {
+        // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
+        if (PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsAppendOnly: true })
+            return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
+                + "in it can be replaced. Choose another folder with --data-dir.";
+
+        foreach (var save in Saves)
+        {
+            if (WhyUnreplaceable(files, save) is { } why)
+                return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
+                    + "replaced. Choose another folder with --data-dir.";
+        }
+
+        try
+        {
+            ProveWritable(files);
+            return null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            try
+            {
+                files.Delete(ProbeFile);
+                files.Delete(ProbeFile + FileStoreExtensions.TemporarySuffix);
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                // The start is refused for the first failure already.
+            }
+
+            return PosixFiles.IsDiskFull(exception)
+                ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
+                    + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir."
+                : CannotKeepProgress(dataDirectory);
+        }
+    }
+
+    public static string CannotKeepProgress(string dataDirectory) =>
+        $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written to. "
+        + "Choose another folder with --data-dir.";
+
+    /// <summary>
+    /// What only a save's own replacement would show. Nothing here writes to a save: a save that fails when
+    /// tried is lost, and one that is tried and works is changed.
+    /// </summary>
+    private static string? WhyUnreplaceable(DiskFileStore files, string save)
+    {
+        if (PosixFiles.FactsOf(files.PathOf(save)) is not { IsRegularFile: true } facts)
+            return null;
+        if (facts.IsImmutable)
+            return "is immutable";
+        if (facts.IsAppendOnly)
+            return "is append-only";
+        return
+            !PosixFiles.MayReplaceOthersFiles
+            && facts.Owner != PosixFiles.CurrentUser
+            && PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsSticky: true } folder
+            && folder.Owner != PosixFiles.CurrentUser
+            ? "belongs to another user in a folder where only the owner may replace a file"
+            : null;
+    }
+
+    /// <summary>Writes as much as the saves take, replaces it as a save does, and removes it.</summary>
+    private static void ProveWritable(DiskFileStore files)
+    {
+        var probe = new byte[ProbeBytes];
+        files.Write(ProbeFile, probe);
+        files.Replace(ProbeFile, probe);
+        files.Delete(ProbeFile);
+    }
+}
