@@ -37,7 +37,7 @@ internal static class Launcher
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            return Fail(DataFolderCheck.CannotKeepProgress(dataDirectory));
+            return Fail(DataFolderCheck.CannotKeepProgress(dataDirectory, exception));
         }
 
         using (files)
@@ -53,21 +53,22 @@ internal static class Launcher
             try
             {
                 // Two copies of the game on one folder would overwrite each other's progress. Sole use needs no
-                // writing, so a lock file left read-only by an earlier run still locks.
+                // writing, so a folder or a lock file left read-only by an earlier run still locks.
                 files.Claim(LockFile);
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                // The system's own words name a file the player never made, and not what to do.
+                // The system's own words name a file the player never made, and not what to do. Any program may
+                // lock the folder, so the holder is not taken for a copy of the game.
                 return Fail(
                     IsHeldByAnotherProcess(exception)
-                        ? $"Another copy of Morvane is already using '{dataDirectory}'. Close it first, or choose "
-                            + "another folder with --data-dir."
-                    : files.Exists(LockFile)
+                        ? $"Another copy of Morvane, or another program, is using '{dataDirectory}'. Close it "
+                            + "first, or choose another folder with --data-dir."
+                    : DataFolderCheck.IsThere(files, LockFile)
                         ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
                             + "of the folder. If no copy of Morvane is running, delete it; or choose another "
                             + "folder with --data-dir."
-                    : DataFolderCheck.CannotKeepProgress(dataDirectory)
+                    : DataFolderCheck.CannotKeepProgress(dataDirectory, exception)
                 );
             }
 

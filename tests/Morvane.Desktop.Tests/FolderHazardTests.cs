@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Morvane.Engine;
 using Xunit.Abstractions;
 
 namespace Morvane.Desktop.Tests;
@@ -81,8 +82,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "mkdir data; ln -s ../outside data/cloudData.dat.tmp; ./play",
         true,
-        Link,
-        new string[0],
+        "cloudData.dat.tmp was not a file, and no save could have been written. It is kept as {0}/",
+        new[] { "cloudData.dat.tmp" },
         true,
         0
     )]
@@ -203,6 +204,43 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // The folder stays locked whatever becomes of the lock file, and a lock that another program holds is not
+    // taken for another copy.
+    [InlineData(
+        "./play 'rm data/running.lock; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "./play 'mv data/running.lock moved.lock; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "mkdir data; python3 -c \"import fcntl, os, time; fcntl.flock(os.open('data', os.O_RDONLY), fcntl.LOCK_EX);"
+            + " time.sleep(30)\" & sleep 1; ./play; code=$?; kill $!; exit $code",
+        false,
+        Held,
+        new string[0],
+        false,
+        1
+    )]
+    // A disk with room for the saves but for no more files says so.
+    [InlineData(
+        "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m,nr_inodes=1 tmpfs data && ./play'",
+        false,
+        "Morvane cannot keep its progress in '{0}': the disk has no room for more files (No space left on "
+            + "device). Remove files that are no longer needed, or choose another folder with --data-dir.",
+        new string[0],
+        false,
+        1
+    )]
     // A folder made in its place by another copy is not shared with it.
     [InlineData(
         "./play 'mv data gone; ./play \"sleep 20\" >second 2>&1 & until grep -q opened second 2>/dev/null; do sleep 0.5; done';"
@@ -243,6 +281,43 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         Assert.False(IsAnything(Path.Combine(data, "running.probe")), output);
     }
 
+    /// <summary>
+    /// A system that refuses the call which tells what is at a name, as some container filters do. A filter that
+    /// the play script sets for the game alone refuses the call.
+    /// </summary>
+    /// <param name="error">The system's error for the refused call.</param>
+    [LinuxTheory]
+    [InlineData(1)]
+    [InlineData(13)]
+    public void A_system_that_cannot_tell_what_is_at_a_name_never_costs_the_progress(int error)
+    {
+        var data = Path.Combine(_folder.FullName, "data");
+        var saved = Storage(data);
+        saved.SetInt(SaveKeys.level, SavedLevel);
+        saved.SaveImmiediate();
+        var (code, output) = Run($"REFUSED='python3 refuse.py {error} statx' ./play");
+        log.WriteLine(output);
+
+        Assert.Contains("A window opened.", output);
+        Assert.DoesNotContain("did not load", output);
+        Assert.Equal(0, code);
+        Assert.Equal(SavedLevel, Storage(data).GetInt(SaveKeys.level));
+    }
+
+    private const int SavedLevel = 2;
+
+    private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
+
+    /// <summary>The saves in the folder, as the game reads them.</summary>
+    private static EncryptedFileStorage Storage(string data)
+    {
+        var storage = new EncryptedFileStorage(new DiskFileStore(data), Settings, new Log());
+        storage.Init();
+        return storage;
+    }
+
+    private const string Held =
+        "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder";
     private const string Lock =
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
     private const string Odd = "was not a file, and is kept as {0}/";
@@ -259,12 +334,13 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             typeof(GameWindow).Assembly.Location
         );
         File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
+        File.WriteAllText(Path.Combine(_folder.FullName, "refuse.py"), RefuseScript);
         var play = Path.Combine(_folder.FullName, "play");
         File.WriteAllText(
             play,
             """
             #!/bin/sh
-            dotnet game.dll --data-dir data &
+            $REFUSED dotnet game.dll --data-dir data &
             game=$!
             for _ in $(seq 60); do
               if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
@@ -313,6 +389,30 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             process.Kill(entireProcessTree: true);
         return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
     }
+
+    /// <summary>
+    /// <c>python3 refuse.py ERROR CALL,… COMMAND…</c> runs the command with the named system calls refused with
+    /// that error, by a filter that the system keeps for the command and all that it starts.
+    /// </summary>
+    private const string RefuseScript = """
+        import ctypes, os, platform, struct, sys
+
+        numbers = {"x86_64": {"statx": 332}, "aarch64": {"statx": 291}}[platform.machine()]
+        error, calls, command = int(sys.argv[1]), sys.argv[2].split(","), sys.argv[3:]
+        load, jump_if_equal, give = 0x20, 0x15, 0x06
+        program = [struct.pack("HBBI", load, 0, 0, 0)]
+        for call in calls:
+            program.append(struct.pack("HBBI", jump_if_equal, 0, 1, numbers[call]))
+            program.append(struct.pack("HBBI", give, 0, 0, 0x00050000 | error))
+        program.append(struct.pack("HBBI", give, 0, 0, 0x7FFF0000))
+        code = ctypes.create_string_buffer(b"".join(program))
+        filter = struct.pack("HxxxxxxP", len(program), ctypes.addressof(code))
+        libc = ctypes.CDLL(None, use_errno=True)
+        no_new_rights, set_filter, by_program = 38, 22, 2
+        if libc.prctl(no_new_rights, 1, 0, 0, 0) or libc.prctl(set_filter, by_program, ctypes.c_char_p(filter)):
+            sys.exit("The filter could not be set: " + os.strerror(ctypes.get_errno()))
+        os.execvp(command[0], command)
+        """;
 
     private sealed class LinuxTheoryAttribute : TheoryAttribute
     {

@@ -28,15 +28,24 @@ internal static class DataFolderCheck
     public static string? Refusal(DiskFileStore files, string dataDirectory)
     {
         // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
-        if (PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsAppendOnly: true })
+        if (PosixFiles.FactsOf(files.Folder, followLink: true) is { IsAppendOnly: true })
             return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
                 + "in it can be replaced. Choose another folder with --data-dir.";
 
         foreach (var save in Saves)
         {
-            if (WhyUnreplaceable(files, save) is { } why)
-                return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
-                    + "replaced. Choose another folder with --data-dir.";
+            try
+            {
+                if (WhyUnreplaceable(files, save) is { } why)
+                    return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
+                        + "replaced. Choose another folder with --data-dir.";
+            }
+            catch (IOException exception)
+            {
+                // A save that may be there is never taken for none, which a new game would write over.
+                return $"Morvane cannot tell whether its progress is in '{dataDirectory}': {exception.Message} "
+                    + "Allow the game to look at its files, or choose another folder with --data-dir.";
+            }
         }
 
         try
@@ -56,16 +65,48 @@ internal static class DataFolderCheck
                 // The start is refused for the first failure already.
             }
 
-            return PosixFiles.IsDiskFull(exception)
-                ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-                    + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir."
-                : CannotKeepProgress(dataDirectory);
+            return CannotKeepProgress(dataDirectory, exception);
         }
     }
 
-    public static string CannotKeepProgress(string dataDirectory) =>
-        $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written to. "
-        + "Choose another folder with --data-dir.";
+    /// <summary>Why no file could be made or written in the folder.</summary>
+    public static string CannotKeepProgress(string dataDirectory, Exception exception) =>
+        !PosixFiles.IsDiskFull(exception)
+            ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
+                + "to. Choose another folder with --data-dir."
+        // A disk that has room for the saves but refuses a new file has run out of the entries that name files.
+        : HasRoom(dataDirectory)
+            ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
+                + $"({PosixFiles.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
+                + "folder with --data-dir."
+        : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
+            + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+
+    /// <summary>Whether anything is at the name, where the system can tell.</summary>
+    public static bool IsThere(DiskFileStore files, string name)
+    {
+        try
+        {
+            return files.Exists(name);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // What the start then says does not hang on it.
+            return false;
+        }
+    }
+
+    private static bool HasRoom(string dataDirectory)
+    {
+        try
+        {
+            return new DriveInfo(dataDirectory).AvailableFreeSpace >= ProbeBytes;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// What only a save's own replacement would show. Nothing here writes to a save: a save that fails when
@@ -82,7 +123,7 @@ internal static class DataFolderCheck
         return
             !PosixFiles.MayReplaceOthersFiles
             && facts.Owner != PosixFiles.CurrentUser
-            && PosixFiles.FactsOf(files.PathOf("."), followLink: true) is { IsSticky: true } folder
+            && PosixFiles.FactsOf(files.Folder, followLink: true) is { IsSticky: true } folder
             && folder.Owner != PosixFiles.CurrentUser
             ? "belongs to another user in a folder where only the owner may replace a file"
             : null;

@@ -7,21 +7,32 @@ namespace Morvane.Desktop;
 /// The files of one folder, which is created if need be, and made again if it goes away. Every file is opened
 /// here, so that nothing that others leave in the folder can hold up the game or lead its writing elsewhere:
 /// what is not a file is refused for reading, and set aside to make way for writing. A link is never written
-/// through, nor its target made.
+/// through, nor its target made: a file written anew is always made anew, so that nothing can stand at its
+/// name when it is opened, and what is checked is the file that was opened.
 /// </summary>
 public sealed class DiskFileStore : IFileStore, IDisposable
 {
     private readonly string _directory;
+
+    // Tries at making a file anew, where others keep putting something at its name.
+    private const int MostTries = 5;
+
     private readonly Lock _guard = new();
+    private readonly Dictionary<string, (ulong, ulong)> _written = [];
     private (ulong, ulong)? _folder;
     private string? _lockName;
     private SafeFileHandle? _lock;
+    private SafeFileHandle? _folderLock;
 
+    /// <exception cref="IOException">The folder cannot be made, or the system cannot tell what it is.</exception>
     public DiskFileStore(string directory)
     {
         _directory = System.IO.Directory.CreateDirectory(directory).FullName;
         _folder = PosixFiles.FactsOf(_directory, followLink: true)?.Identity;
     }
+
+    /// <summary>The folder, where the player finds the files.</summary>
+    public string Folder => _directory;
 
     /// <summary>Tells what the store did by itself: what it set aside, removed or made again.</summary>
     public event Action<string>? Warned;
@@ -34,10 +45,11 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             ? PosixFiles.FactsOf(PathOf(name)) is not null
             : File.Exists(PathOf(name)) || System.IO.Directory.Exists(PathOf(name));
 
+    // A link is no file here, since reading refuses it.
     public bool IsFile(string name) =>
         PosixFiles.CanOpen
-            ? PosixFiles.IsRegularFile(PathOf(name)) == true
-            : PosixFiles.IsRegularFile(PathOf(name)) ?? File.Exists(PathOf(name));
+            ? PosixFiles.FactsOf(PathOf(name)) is { IsRegularFile: true }
+            : File.Exists(PathOf(name)) && new FileInfo(PathOf(name)).LinkTarget is null;
 
     public long SizeOf(string name) =>
         PosixFiles.CanOpen
@@ -75,6 +87,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             RandomAccess.Write(file, contents, 0);
             RandomAccess.FlushToDisk(file);
+            lock (_guard)
+            {
+                if (PosixFiles.FactsOf(file)?.Identity is { } written)
+                    _written[name] = written;
+                else
+                    _written.Remove(name);
+            }
         }
         catch (IOException exception)
         {
@@ -84,7 +103,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Append(string name, ReadOnlySpan<byte> contents)
     {
-        using var file = Open(name, FileMode.Append, FileAccess.Write);
+        using var file = OpenToAppend(name);
         try
         {
             RandomAccess.Write(file, contents, RandomAccess.GetLength(file));
@@ -97,7 +116,14 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Rename(string name, string newName)
     {
-        Move(name, newName);
+        bool isWritten;
+        (ulong, ulong) written;
+        lock (_guard)
+            isWritten = _written.Remove(name, out written);
+        if (isWritten)
+            PutInPlace(name, newName, written);
+        else
+            Move(name, newName);
         try
         {
             PosixFiles.SyncFolder(_directory);
@@ -114,21 +140,24 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     public void Delete(string name) => File.Delete(PathOf(name));
 
     public string PathOf(string name) =>
-        name == Path.GetFileName(name)
+        name == Path.GetFileName(name) && name is not ("" or "." or "..")
             ? Path.Combine(_directory, name)
             : throw new IOException($"'{name}' must be a plain file name.");
 
     /// <summary>
-    /// Takes sole use of the file for as long as the store lives, and takes it again in a folder that is made
-    /// again. A file in use by another process is refused with the system's error that tells so.
+    /// Takes sole use of the folder and of the file for as long as the store lives, and takes both again in a
+    /// folder that is made again. A folder or a file in use by another process is refused with the system's
+    /// error that tells so.
     /// </summary>
     public void Claim(string name)
     {
         lock (_guard)
         {
-            var claim = OpenSolely(name);
+            var (folder, claim) = ClaimFolder(name);
+            _folderLock?.Dispose();
             _lock?.Dispose();
-            (_lock, _lockName) = (claim, name);
+            (_folderLock, _lock, _lockName) = (folder, claim, name);
+            _folder = IdentityOfFolder();
         }
     }
 
@@ -139,36 +168,112 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     public void Dispose()
     {
         lock (_guard)
-            _lock?.Dispose();
-    }
-
-    private SafeFileHandle OpenSolely(string name) =>
-        PosixFiles.CanOpen
-            ? PosixFiles.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
-            : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-
-    private SafeFileHandle Open(string name, FileMode mode, FileAccess access)
-    {
-        if (access != FileAccess.Read)
         {
-            KeepFolder();
-            ClearTheWay(name, mode);
+            _lock?.Dispose();
+            _folderLock?.Dispose();
         }
-
-        return PosixFiles.CanOpen
-            ? PosixFiles.Open(PathOf(name), mode, access)
-            : File.OpenHandle(PathOf(name), mode, access, FileShare.Read);
     }
 
     /// <summary>
-    /// Moves away what stands where a file is to be written, or removes a link at a temporary name. A file with a
-    /// second name, which may lie outside the folder, is written through as a link would be; where it is to be
-    /// written anew, its name alone is removed, which leaves the file under its other name as it was.
+    /// A lock file alone can be removed or renamed while the game runs, after which a second copy would make a
+    /// new one and share the folder; the lock on the folder itself cannot be taken away. The file is locked as
+    /// well, as every copy of the game does, and it is the only lock where a folder cannot be opened: there the
+    /// system does not let a file in use be removed.
+    /// </summary>
+    /// <returns>The folder's lock, where there is one, and the file's.</returns>
+    private (SafeFileHandle? Folder, SafeFileHandle File) ClaimFolder(string name)
+    {
+        var folder = PosixFiles.CanOpen ? PosixFiles.LockFolder(_directory) : null;
+        try
+        {
+            var file = PosixFiles.CanOpen
+                ? PosixFiles.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
+                : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            return (folder, file);
+        }
+        catch
+        {
+            folder?.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Opens a file for reading, or makes it anew for writing: what stands at its name is removed or set aside,
+    /// and the file is made only where nothing is there, so that nothing put there in between is written to.
+    /// </summary>
+    private SafeFileHandle Open(string name, FileMode mode, FileAccess access)
+    {
+        if (access == FileAccess.Read)
+            return PosixFiles.CanOpen
+                ? PosixFiles.Open(PathOf(name), mode, access)
+                : File.OpenHandle(PathOf(name), mode, access, FileShare.Read);
+
+        KeepFolder();
+        for (var tries = 1; ; tries++)
+        {
+            ClearTheWay(name, FileMode.Create);
+            try
+            {
+                return PosixFiles.CanOpen
+                    ? PosixFiles.Open(PathOf(name), FileMode.CreateNew, access)
+                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, access, FileShare.Read);
+            }
+            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception) && tries < MostTries) { }
+            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception))
+            {
+                throw new IOException(
+                    $"Something else keeps being put at {PathOf(name)} while the game makes that file, so it is "
+                        + "not written. Close the program that does it.",
+                    exception
+                );
+            }
+        }
+    }
+
+    /// <summary>
+    /// Opens a file to add to it, and checks the file that was opened: one that became a second name of another
+    /// file, or something else, between the look at its name and the opening, is set aside as before.
+    /// </summary>
+    private SafeFileHandle OpenToAppend(string name)
+    {
+        KeepFolder();
+        for (var tries = 1; ; tries++)
+        {
+            ClearTheWay(name, FileMode.Append);
+            if (!PosixFiles.CanOpen)
+                return File.OpenHandle(PathOf(name), FileMode.Append, FileAccess.Write, FileShare.Read);
+
+            var file = PosixFiles.Open(PathOf(name), FileMode.Append, FileAccess.Write);
+            if (PosixFiles.FactsOf(file) is not { Links: > 1 })
+                return file;
+
+            file.Dispose();
+            if (tries == MostTries)
+                throw new IOException(
+                    $"Something else keeps being put at {PathOf(name)} while the game opens it, so it is not "
+                        + "written. Close the program that does it."
+                );
+        }
+    }
+
+    /// <summary>
+    /// Moves away what stands where a file is to be written, or removes a file that is written anew, or a link at
+    /// a temporary name. A file with a second name, which may lie outside the folder, would be written through as
+    /// a link would be; where it is to be written anew, its name alone is removed, which leaves the file under
+    /// its other name as it was.
     /// </summary>
     private void ClearTheWay(string name, FileMode mode)
     {
-        if (PosixFiles.FactsOf(PathOf(name)) is not { } facts || facts is { IsRegularFile: true, Links: 1 })
+        if (PosixFiles.FactsOf(PathOf(name)) is not { } facts)
             return;
+
+        if (facts is { IsRegularFile: true, Links: 1 })
+        {
+            if (mode == FileMode.Create)
+                File.Delete(PathOf(name));
+            return;
+        }
 
         if (
             facts.IsRegularFile
@@ -212,9 +317,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             {
                 try
                 {
-                    var claim = OpenSolely(_lockName);
+                    var (folder, claim) = ClaimFolder(_lockName);
+                    _folderLock?.Dispose();
                     _lock?.Dispose();
-                    _lock = claim;
+                    (_folderLock, _lock) = (folder, claim);
                 }
                 catch (IOException exception)
                 {
@@ -226,7 +332,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 }
             }
 
-            _folder = PosixFiles.FactsOf(_directory, followLink: true)?.Identity;
+            _folder = IdentityOfFolder();
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
                 : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder.";
@@ -235,6 +341,64 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         FolderMadeAgain?.Invoke();
         Warned?.Invoke(news);
     }
+
+    /// <summary>
+    /// Renames the file that this store wrote over what is at the new name, and nothing else: another program may
+    /// put something at the temporary name after it was written. Where the disk can swap two names in one step,
+    /// the swap is undone when the file that came into place is not the one written, so that no moment lies
+    /// between the check and the renaming.
+    /// </summary>
+    /// <exception cref="FileChangedException">Another file was at the name; what is at the new name stays.</exception>
+    private void PutInPlace(string name, string newName, (ulong, ulong) written)
+    {
+        if (!IsWritten(name, written))
+            throw Changed(name);
+
+        if (
+            PosixFiles.FactsOf(PathOf(newName)) is not null
+            && PosixFiles.TrySwap(PathOf(name), PathOf(newName))
+        )
+        {
+            if (!IsWritten(newName, written))
+            {
+                PosixFiles.TrySwap(PathOf(name), PathOf(newName));
+                throw Changed(name);
+            }
+
+            File.Delete(PathOf(name));
+            return;
+        }
+
+        Move(name, newName);
+        if (!IsWritten(newName, written))
+        {
+            // Only where nothing stood at the new name, or the disk cannot swap names: what came into place is
+            // kept aside rather than taken for a save.
+            var kept = this.UnusedName(newName);
+            Move(newName, kept);
+            Warned?.Invoke(
+                $"{PathOf(newName)} was put there by another program, and is kept as {PathOf(kept)}."
+            );
+            throw Changed(name);
+        }
+    }
+
+    /// <summary>The folder that is locked, where it is, whatever has been put at its path since.</summary>
+    private (ulong, ulong)? IdentityOfFolder() =>
+        (
+            _folderLock is { } folder
+                ? PosixFiles.FactsOf(folder)
+                : PosixFiles.FactsOf(_directory, followLink: true)
+        )?.Identity;
+
+    private bool IsWritten(string name, (ulong, ulong) written) =>
+        PosixFiles.FactsOf(PathOf(name)) is { IsRegularFile: true } facts && facts.Identity == written;
+
+    private FileChangedException Changed(string name) =>
+        new(
+            $"Another program put something at {PathOf(name)} after the game wrote it there, so it is not put in "
+                + "place."
+        );
 
     private void Move(string name, string newName)
     {

@@ -24,7 +24,7 @@ internal static unsafe partial class PosixFiles
     private const int ReadOnly = 0;
     private const int WriteOnly = 1;
     private const int Create = 0x40;
-    private const int Truncate = 0x200;
+    private const int Exclusive = 0x80;
     private const int AppendFlag = 0x400;
     private const int NonBlocking = 0x800;
     private const int CloseOnExec = 0x80000;
@@ -32,11 +32,17 @@ internal static unsafe partial class PosixFiles
     private const int NoWait = 4;
 
     private const int PermissionDenied = 1;
+    private const int NoSuchFile = 2;
+    private const int AlreadyThere = 17;
+    private const int NotAFolder = 20;
     private const int AccessDenied = 13;
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
+    private const int NoSuchCall = 38;
+    private const uint Exchange = 2;
 
     private static bool _hasStatx = OperatingSystem.IsLinux();
+    private static bool _hasExchange = OperatingSystem.IsLinux();
 
     // The one flag that differs between the processors that the game is built for.
     private static readonly int NoFollowFlag = RuntimeInformation.ProcessArchitecture switch
@@ -49,12 +55,33 @@ internal static unsafe partial class PosixFiles
     /// <summary>Whether files are opened here rather than by the runtime.</summary>
     public static bool CanOpen => OperatingSystem.IsLinux() && NoFollowFlag != 0;
 
-    /// <returns>Null when the system cannot tell.</returns>
-    public static bool? IsRegularFile(string path) => FactsOf(path, followLink: true)?.IsRegularFile;
-
     /// <summary>What is at the path, or at a link there itself unless <paramref name="followLink"/>.</summary>
-    /// <returns>Null when nothing is there, or the system cannot tell.</returns>
+    /// <returns>Null when nothing is there.</returns>
+    /// <exception cref="IOException">Neither the system nor the runtime can tell.</exception>
     public static FileFacts? FactsOf(string path, bool followLink = false)
+    {
+        if (_hasStatx)
+        {
+            var buffer = stackalloc byte[StatxBytes];
+            try
+            {
+                if (Statx(CurrentDirectory, path, followLink ? 0 : NoFollow, BasicFacts, buffer) == 0)
+                    return Facts(buffer);
+                if (Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder)
+                    return null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStatx = false;
+            }
+        }
+
+        return FactsByRuntime(path, followLink);
+    }
+
+    /// <summary>What is in the file that the handle has open, whatever has become of its name since.</summary>
+    /// <returns>Null when the system cannot tell.</returns>
+    public static FileFacts? FactsOf(SafeFileHandle file)
     {
         if (!_hasStatx)
             return null;
@@ -62,16 +89,55 @@ internal static unsafe partial class PosixFiles
         var buffer = stackalloc byte[StatxBytes];
         try
         {
-            if (Statx(CurrentDirectory, path, followLink ? 0 : NoFollow, BasicFacts, buffer) != 0)
-                return null;
+            return Statx((int)file.DangerousGetHandle(), "", EmptyPath, BasicFacts, buffer) == 0
+                ? Facts(buffer)
+                : null;
         }
         catch (EntryPointNotFoundException)
         {
             _hasStatx = false;
             return null;
         }
+    }
 
-        return Facts(buffer);
+    /// <summary>
+    /// Asks in the runtime's own way where the system refuses, or lacks, the call that tells the most: a system
+    /// that cannot tell is never taken to say that nothing is there, since a save would then be written over.
+    /// The runtime tells the kind, the size and the rights, but not the node, the names or the attributes.
+    /// </summary>
+    /// <exception cref="IOException">The runtime cannot tell either.</exception>
+    private static FileFacts? FactsByRuntime(string path, bool followLink)
+    {
+        try
+        {
+            FileSystemInfo info = new FileInfo(path);
+            if (followLink && info.LinkTarget is not null)
+                info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+            var attributes = info.Attributes;
+            if ((int)attributes == -1)
+                return null;
+
+            var kind =
+                attributes.HasFlag(FileAttributes.ReparsePoint) ? 0xA000
+                : attributes.HasFlag(FileAttributes.Directory) ? 0x4000
+                : 0x8000;
+            return new FileFacts(
+                kind | (int)info.UnixFileMode,
+                1,
+                CurrentUser,
+                null,
+                kind == 0x8000 ? ((FileInfo)info).Length : 0,
+                false,
+                false
+            );
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new IOException(
+                $"The system does not tell what is at '{path}' ({exception.Message.TrimEnd('.')}).",
+                exception
+            );
+        }
     }
 
     /// <summary>
@@ -88,7 +154,7 @@ internal static unsafe partial class PosixFiles
             | (access == FileAccess.Read ? ReadOnly : WriteOnly)
             | mode switch
             {
-                FileMode.Create => Create | Truncate,
+                FileMode.CreateNew => Create | Exclusive,
                 FileMode.OpenOrCreate => Create,
                 FileMode.Append => Create | AppendFlag,
                 _ => 0,
@@ -98,11 +164,10 @@ internal static unsafe partial class PosixFiles
             throw Failure(path);
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        var buffer = stackalloc byte[StatxBytes];
-        if (Statx(descriptor, "", EmptyPath, BasicFacts, buffer) == 0 && !Facts(buffer).IsRegularFile)
+        if (FactsOf(handle) is { IsRegularFile: false } facts)
         {
             handle.Dispose();
-            throw new IOException($"'{path}' is {Facts(buffer).Kind}, not a file.");
+            throw new IOException($"'{path}' is {facts.Kind}, not a file.");
         }
         if (isSoleUse && Flock(descriptor, ExclusiveLock | NoWait) != 0)
         {
@@ -113,6 +178,56 @@ internal static unsafe partial class PosixFiles
 
         return handle;
     }
+
+    /// <summary>
+    /// Takes sole use of a folder for as long as the handle is open. The lock is on the folder itself, which no
+    /// other process can take away from the holder, as it could remove or rename a lock file inside it.
+    /// </summary>
+    /// <exception cref="IOException">With the system's error number as its result.</exception>
+    public static SafeFileHandle LockFolder(string path)
+    {
+        var descriptor = OpenFile(path, ReadOnly | CloseOnExec, 0);
+        if (descriptor < 0)
+            throw Failure(path);
+
+        var folder = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (Flock(descriptor, ExclusiveLock | NoWait) != 0)
+        {
+            var failure = Failure(path);
+            folder.Dispose();
+            throw failure;
+        }
+
+        return folder;
+    }
+
+    /// <summary>Swaps what two names of a folder stand for, in one step.</summary>
+    /// <returns>False where the system or the disk cannot swap names.</returns>
+    /// <exception cref="IOException">With the system's error number as its result.</exception>
+    public static bool TrySwap(string path, string otherPath)
+    {
+        if (!_hasExchange)
+            return false;
+
+        try
+        {
+            if (Renameat2(CurrentDirectory, path, CurrentDirectory, otherPath, Exchange) == 0)
+                return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            _hasExchange = false;
+            return false;
+        }
+
+        if (Marshal.GetLastPInvokeError() is InvalidArgument or NotSupported or NoSuchCall)
+            return false;
+        throw Failure(path);
+    }
+
+    /// <summary>Whether the error is that something stood at the name of a file to be made.</summary>
+    public static bool IsAlreadyThere(IOException exception) =>
+        exception.HResult == AlreadyThere && !OperatingSystem.IsWindows();
 
     /// <summary>Puts the folder's list of names on the disk, so that a rename in it outlasts a power cut.</summary>
     /// <remarks>Where a folder cannot be opened or synchronised, there is nothing to do.</remarks>
@@ -173,13 +288,27 @@ internal static unsafe partial class PosixFiles
     {
         var number = Marshal.GetLastPInvokeError();
         // The system refuses a link or a socket with words that name neither.
-        if (FactsOf(path) is { IsRegularFile: false } facts)
-            return new IOException($"'{path}' is {facts.Kind}, not a file.", number);
+        if (KindAt(path) is { } kind)
+            return new IOException($"'{path}' is {kind}, not a file.", number);
 
         var words = Marshal.GetPInvokeErrorMessage(number);
         return number is AccessDenied or PermissionDenied
             ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
             : new IOException($"{words} : '{path}'", number);
+    }
+
+    /// <returns>Null for a file, or where nothing is there or nothing can be told.</returns>
+    private static string? KindAt(string path)
+    {
+        try
+        {
+            return FactsOf(path) is { IsRegularFile: false } facts ? facts.Kind : null;
+        }
+        catch (IOException)
+        {
+            // The system's own words for the first failure then stand alone.
+            return null;
+        }
     }
 
     [LibraryImport(
@@ -198,6 +327,20 @@ internal static unsafe partial class PosixFiles
     )]
     private static partial int OpenFile(string path, int flags, int mode);
 
+    [LibraryImport(
+        "libc",
+        EntryPoint = "renameat2",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    private static partial int Renameat2(
+        int directory,
+        string path,
+        int newDirectory,
+        string newPath,
+        uint flags
+    );
+
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(int descriptor, int operation);
 
@@ -213,12 +356,14 @@ internal static unsafe partial class PosixFiles
 
 /// <summary>What the system tells of one name in a folder.</summary>
 /// <param name="Links">How many names the file has, in this folder or any other.</param>
-/// <param name="Identity">The node and the device, which tell one folder from another made at its path.</param>
+/// <param name="Identity">
+/// The node and the device, which tell one folder from another made at its path; null where the system cannot tell.
+/// </param>
 internal readonly record struct FileFacts(
     int Mode,
     uint Links,
     uint Owner,
-    (ulong Node, ulong Device) Identity,
+    (ulong Node, ulong Device)? Identity,
     long Size,
     bool IsImmutable,
     bool IsAppendOnly

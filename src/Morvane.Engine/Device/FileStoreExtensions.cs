@@ -5,12 +5,23 @@ public static class FileStoreExtensions
     /// <summary>Follows the name of the file that a replacement is first written to.</summary>
     public const string TemporarySuffix = ".tmp";
 
+    private const int MostWrites = 3;
+
     /// <summary>Writes a file so that a crash or a full disk leaves either the old contents or the new.</summary>
     public static void Replace(this IFileStore files, string name, ReadOnlySpan<byte> contents)
     {
         var temporary = name + TemporarySuffix;
-        files.Write(temporary, contents);
-        files.Rename(temporary, name);
+        for (var attempt = 1; ; attempt++)
+        {
+            files.Write(temporary, contents);
+            try
+            {
+                files.Rename(temporary, name);
+                return;
+            }
+            // Another program put something at the temporary name, which the store did not put in place.
+            catch (FileChangedException) when (attempt < MostWrites) { }
+        }
     }
 
     /// <summary>The first free name under which something that cannot be used is kept aside for the player.</summary>

@@ -28,7 +28,9 @@ public interface IFileStore
 
     /// <summary>
     /// Renames a file, or what is in a file's place, in one step, replacing any file of the new name. The new
-    /// name is on the disk when this returns, where the system allows.
+    /// name is on the disk when this returns, where the system allows. A file that this store wrote is put in
+    /// place only if it still stands at its name; else <see cref="FileChangedException"/>, and what is at the
+    /// new name stays.
     /// </summary>
     void Rename(string name, string newName);
 

@@ -1,0 +1,151 @@
+using System.Diagnostics;
+using System.Text;
+using Morvane.Engine;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>
+/// The store of the data folder, on a real disk, while another program keeps putting links at the names that it
+/// writes. Beside the data folder lies a file <c>outside</c> that nothing may change.
+/// </summary>
+public sealed class DiskFileStoreTests : IDisposable
+{
+    private const string Outside = "untouched\n";
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
+
+    public DiskFileStoreTests() => File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    /// <param name="race">
+    /// What is put at a name of the data folder over and over, in place of what is there: <c>NAME</c>, a second
+    /// name of <c>outside</c>, or <c>NAME TARGET</c>, a link to the target.
+    /// </param>
+    [LinuxTheory]
+    [InlineData("save", new[] { "cloudData.dat.tmp", "cloudData.dat.tmp ../outside" })]
+    [InlineData("save", new[] { "cloudData.dat.tmp ../outside", "cloudData.dat.tmp ../nowhere" })]
+    [InlineData("log", new[] { "problems.log" })]
+    [InlineData("journal", new[] { "analytics.jsonl" })]
+    public void Links_put_at_a_name_while_it_is_written_never_take_the_writing_outside_or_into_the_save(
+        string writing,
+        string[] race
+    )
+    {
+        var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        byte[]? last = null;
+        var failures = 0;
+        using (Racing(race))
+        {
+            for (var round = 0; round < 1000; round++)
+            {
+                var contents = Encoding.UTF8.GetBytes($"round {round}\n");
+                try
+                {
+                    switch (writing)
+                    {
+                        case "save":
+                            files.Replace(EncryptedFileStorage.cloudFileName, contents);
+                            break;
+                        case "log":
+                            using (var log = files.Create(ProblemLog.FileName))
+                                log.Write(contents);
+                            break;
+                        default:
+                            files.Append("analytics.jsonl", contents);
+                            break;
+                    }
+                    last = contents;
+                }
+                catch (IOException)
+                {
+                    // A write may fail while the race goes on; the next one tries again, as saves do.
+                    failures++;
+                }
+            }
+        }
+
+        Assert.Equal(Outside, File.ReadAllText(Path.Combine(_folder.FullName, "outside")));
+        Assert.False(Path.Exists(Path.Combine(_folder.FullName, "nowhere")));
+        Assert.True(failures < 1000, "No write went through.");
+        if (writing == "save")
+        {
+            Assert.True(files.IsFile(EncryptedFileStorage.cloudFileName));
+            Assert.Equal(last, files.Read(EncryptedFileStorage.cloudFileName));
+        }
+    }
+
+    [Theory]
+    [InlineData(".")]
+    [InlineData("..")]
+    [InlineData("")]
+    [InlineData("../outside")]
+    [InlineData("inner/file")]
+    public void Only_a_plain_file_name_names_a_file_of_the_folder(string name)
+    {
+        var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+
+        Assert.Throws<IOException>(() => files.PathOf(name));
+    }
+
+    [LinuxFact]
+    public void A_link_to_a_file_is_no_file_to_read()
+    {
+        var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        File.CreateSymbolicLink(files.PathOf("linked"), Path.Combine(_folder.FullName, "outside"));
+
+        Assert.False(files.IsFile("linked"));
+        Assert.ThrowsAny<IOException>(() => files.Read("linked"));
+    }
+
+    /// <summary>Runs the commands over and over until disposed of.</summary>
+    private Race Racing(string[] race) =>
+        new(
+            Process.Start(
+                new ProcessStartInfo("python3", ["-c", RaceScript, .. race])
+                {
+                    WorkingDirectory = _folder.FullName,
+                }
+            )!
+        );
+
+    private const string RaceScript = """
+        import os, sys, time
+
+        while True:
+            for name, *target in (step.split() for step in sys.argv[1:]):
+                path = "data/" + name
+                try:
+                    os.unlink(path)
+                except OSError:
+                    pass
+                try:
+                    if target:
+                        os.symlink(target[0], path)
+                    else:
+                        os.link("outside", path)
+                except OSError:
+                    pass
+                time.sleep(0.0005)
+        """;
+
+    private sealed class Race(Process process) : IDisposable
+    {
+        public void Dispose()
+        {
+            process.Kill(entireProcessTree: true);
+            process.WaitForExit();
+            process.Dispose();
+        }
+    }
+
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs ln.";
+    }
+
+    private sealed class LinuxFactAttribute : FactAttribute
+    {
+        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs links.";
+    }
+}
