@@ -27,25 +27,25 @@ internal static class DataFolderCheck
     /// <returns>Why the progress cannot be kept, or null.</returns>
     public static string? Refusal(DiskFileStore files, string dataDirectory)
     {
-        // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
-        if (PosixFiles.FactsOf(files.Folder, followLink: true) is { IsAppendOnly: true })
-            return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no save "
-                + "in it can be replaced. Choose another folder with --data-dir.";
-
-        foreach (var save in Saves)
+        try
         {
-            try
+            // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
+            if (PosixFiles.FactsOf(files.Folder, followLink: true) is { IsAppendOnly: true })
+                return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no "
+                    + "save in it can be replaced. Choose another folder with --data-dir.";
+
+            foreach (var save in Saves)
             {
                 if (WhyUnreplaceable(files, save) is { } why)
                     return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
                         + "replaced. Choose another folder with --data-dir.";
             }
-            catch (IOException exception)
-            {
-                // A save that may be there is never taken for none, which a new game would write over.
-                return $"Morvane cannot tell whether its progress is in '{dataDirectory}': {exception.Message} "
-                    + "Allow the game to look at its files, or choose another folder with --data-dir.";
-            }
+        }
+        catch (IOException exception)
+        {
+            // A save that may be there is never taken for none, which a new game would write over.
+            return $"Morvane cannot tell whether its progress is in '{dataDirectory}': {exception.Message} "
+                + "Allow the game to look at its files, or choose another folder with --data-dir.";
         }
 
         try

@@ -137,7 +137,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         }
     }
 
-    public void Delete(string name) => File.Delete(PathOf(name));
+    public void Delete(string name)
+    {
+        File.Delete(PathOf(name));
+        lock (_guard)
+            _written.Remove(name);
+    }
 
     public string PathOf(string name) =>
         name == Path.GetFileName(name) && name is not ("" or "." or "..")

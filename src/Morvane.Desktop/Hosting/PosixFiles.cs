@@ -39,6 +39,7 @@ internal static unsafe partial class PosixFiles
     private const int InvalidArgument = 22;
     private const int NotSupported = 95;
     private const int NoSuchCall = 38;
+    private const int WindowsFileExists = 80;
     private const uint Exchange = 2;
 
     private static bool _hasStatx = OperatingSystem.IsLinux();
@@ -188,12 +189,12 @@ internal static unsafe partial class PosixFiles
     {
         var descriptor = OpenFile(path, ReadOnly | CloseOnExec, 0);
         if (descriptor < 0)
-            throw Failure(path);
+            throw Failure(path, isFolder: true);
 
         var folder = new SafeFileHandle(descriptor, ownsHandle: true);
         if (Flock(descriptor, ExclusiveLock | NoWait) != 0)
         {
-            var failure = Failure(path);
+            var failure = Failure(path, isFolder: true);
             folder.Dispose();
             throw failure;
         }
@@ -227,7 +228,9 @@ internal static unsafe partial class PosixFiles
 
     /// <summary>Whether the error is that something stood at the name of a file to be made.</summary>
     public static bool IsAlreadyThere(IOException exception) =>
-        exception.HResult == AlreadyThere && !OperatingSystem.IsWindows();
+        OperatingSystem.IsWindows()
+            ? (exception.HResult & 0xFFFF) == WindowsFileExists
+            : exception.HResult == AlreadyThere;
 
     /// <summary>Puts the folder's list of names on the disk, so that a rename in it outlasts a power cut.</summary>
     /// <remarks>Where a folder cannot be opened or synchronised, there is nothing to do.</remarks>
@@ -284,11 +287,11 @@ internal static unsafe partial class PosixFiles
     }
 
     /// <summary>The runtime's own kinds of failure, with the system's words and the path, as its own calls give.</summary>
-    private static Exception Failure(string path)
+    private static Exception Failure(string path, bool isFolder = false)
     {
         var number = Marshal.GetLastPInvokeError();
         // The system refuses a link or a socket with words that name neither.
-        if (KindAt(path) is { } kind)
+        if (!isFolder && KindAt(path) is { } kind)
             return new IOException($"'{path}' is {kind}, not a file.", number);
 
         var words = Marshal.GetPInvokeErrorMessage(number);
