@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using Morvane.Engine;
+using Xunit.Abstractions;
 
 namespace Morvane.Desktop.Tests;
 
@@ -8,13 +9,11 @@ namespace Morvane.Desktop.Tests;
 /// The store of the data folder, on a real disk, while another program keeps putting links at the names that it
 /// writes. Beside the data folder lies a file <c>outside</c> that nothing may change.
 /// </summary>
-public sealed class DiskFileStoreTests : IDisposable
+public sealed class DiskFileStoreTests(ITestOutputHelper log) : IDisposable
 {
     private const string Outside = "untouched\n";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
-
-    public DiskFileStoreTests() => File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
 
     public void Dispose() => _folder.Delete(recursive: true);
 
@@ -32,7 +31,10 @@ public sealed class DiskFileStoreTests : IDisposable
         string[] race
     )
     {
+        File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
         var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        var warnings = 0;
+        files.Warned += _ => Interlocked.Increment(ref warnings);
         byte[]? last = null;
         var failures = 0;
         using (Racing(race))
@@ -65,6 +67,7 @@ public sealed class DiskFileStoreTests : IDisposable
             }
         }
 
+        log.WriteLine($"{failures} of 1000 writes failed, with {warnings} warnings.");
         Assert.Equal(Outside, File.ReadAllText(Path.Combine(_folder.FullName, "outside")));
         Assert.False(Path.Exists(Path.Combine(_folder.FullName, "nowhere")));
         Assert.True(failures < 1000, "No write went through.");
@@ -92,26 +95,31 @@ public sealed class DiskFileStoreTests : IDisposable
     public void A_link_to_a_file_is_no_file_to_read()
     {
         var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
         File.CreateSymbolicLink(files.PathOf("linked"), Path.Combine(_folder.FullName, "outside"));
 
         Assert.False(files.IsFile("linked"));
         Assert.ThrowsAny<IOException>(() => files.Read("linked"));
     }
 
-    /// <summary>Runs the commands over and over until disposed of.</summary>
-    private Race Racing(string[] race) =>
-        new(
-            Process.Start(
-                new ProcessStartInfo("python3", ["-c", RaceScript, .. race])
-                {
-                    WorkingDirectory = _folder.FullName,
-                }
-            )!
-        );
+    /// <summary>Puts the links over and over until disposed of, and returns once it has begun.</summary>
+    private Race Racing(string[] race)
+    {
+        var racer = Process.Start(
+            new ProcessStartInfo("python3", ["-c", RaceScript, .. race])
+            {
+                WorkingDirectory = _folder.FullName,
+                RedirectStandardOutput = true,
+            }
+        )!;
+        Assert.Equal("Started.", racer.StandardOutput.ReadLine());
+        return new Race(racer);
+    }
 
     private const string RaceScript = """
         import os, sys, time
 
+        started = False
         while True:
             for name, *target in (step.split() for step in sys.argv[1:]):
                 path = "data/" + name
@@ -126,6 +134,9 @@ public sealed class DiskFileStoreTests : IDisposable
                         os.link("outside", path)
                 except OSError:
                     pass
+                if not started:
+                    print("Started.", flush=True)
+                    started = True
                 time.sleep(0.0005)
         """;
 
