@@ -224,7 +224,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                     ? PosixFiles.Open(PathOf(name), FileMode.CreateNew, access)
                     : File.OpenHandle(PathOf(name), FileMode.CreateNew, access, FileShare.Read);
             }
-            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception) && tries < MostTries) { }
+            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception) && tries < MostTries)
+            {
+                // Something was put at the name after it was cleared, and is cleared in its turn.
+            }
             catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception))
             {
                 throw new IOException(
@@ -238,7 +241,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>
     /// Opens a file to add to it, and checks the file that was opened: one that became a second name of another
-    /// file, or something else, between the look at its name and the opening, is set aside as before.
+    /// file, or something else, between the look at its name and the opening, is set aside like one that was there
+    /// first.
     /// </summary>
     private SafeFileHandle OpenToAppend(string name)
     {
@@ -360,7 +364,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             throw Changed(name);
 
         if (
-            PosixFiles.FactsOf(PathOf(newName)) is not null
+            PosixFiles.FactsOf(PathOf(newName)) is { IsRegularFile: true }
             && PosixFiles.TrySwap(PathOf(name), PathOf(newName))
         )
         {
@@ -377,7 +381,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         Move(name, newName);
         if (!IsWritten(newName, written))
         {
-            // Only where nothing stood at the new name, or the disk cannot swap names: what came into place is
+            // Only where no file stood at the new name, or the disk cannot swap names: what came into place is
             // kept aside rather than taken for a save.
             var kept = this.UnusedName(newName);
             Move(newName, kept);
