@@ -29,7 +29,8 @@ public sealed class ExecutableTests : IDisposable
     [LinuxTheory]
     [InlineData(
         "mkdir data; flock data/running.lock $GAME",
-        "Another copy of Morvane is already using '{0}'. Close it first, or choose another folder with --data-dir."
+        "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder "
+            + "with --data-dir."
     )]
     [InlineData(
         "touch data; $GAME",
@@ -54,7 +55,8 @@ public sealed class ExecutableTests : IDisposable
     [InlineData(
         "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs tmpfs data && touch data/running.lock"
             + " && mount -o remount,ro data && exec flock data/running.lock $GAME'",
-        "Another copy of Morvane is already using '{0}'. Close it first, or choose another folder with --data-dir."
+        "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder "
+            + "with --data-dir."
     )]
     [InlineData(
         "mkdir -p data/running.lock; $GAME",
