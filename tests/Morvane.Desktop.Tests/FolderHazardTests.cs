@@ -120,6 +120,16 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // Nor where the system refuses the call that tells what is at a name.
+    [InlineData(
+        "./play >/dev/null; rm data/analytics.jsonl; ln outside data/analytics.jsonl;"
+            + " REFUSED='python3 refuse.py 1 statx' ./play",
+        true,
+        "analytics.jsonl was linked to a file elsewhere, and is kept as {0}/",
+        new[] { Journal },
+        true,
+        0
+    )]
     // A save that is not a file is named for what it is.
     [InlineData(
         "./play >/dev/null; ln -sf ../outside data/cloudData.dat; ./play",
@@ -300,6 +310,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 
         Assert.Contains("A window opened.", output);
         Assert.DoesNotContain("did not load", output);
+        Assert.DoesNotContain("failed", output);
         Assert.Equal(0, code);
         Assert.Equal(SavedLevel, Storage(data).GetInt(SaveKeys.level));
     }

@@ -44,6 +44,19 @@ internal static unsafe partial class PosixFiles
 
     private static bool _hasStatx = OperatingSystem.IsLinux();
     private static bool _hasExchange = OperatingSystem.IsLinux();
+    private static bool _hasStat = OperatingSystem.IsLinux();
+
+    private const int StatBytes = 256;
+    private const int StatSizeOffset = 48;
+
+    // Where the older call puts the number of names, the mode and the owner.
+    private static readonly (int Links, bool IsLinksWide, int Mode, int Owner)? StatLayout =
+        RuntimeInformation.ProcessArchitecture switch
+        {
+            Architecture.X64 => (16, true, 24, 28),
+            Architecture.Arm64 => (20, false, 16, 24),
+            _ => null,
+        };
 
     // The one flag that differs between the processors that the game is built for.
     private static readonly int NoFollowFlag = RuntimeInformation.ProcessArchitecture switch
@@ -77,6 +90,22 @@ internal static unsafe partial class PosixFiles
             }
         }
 
+        if (StatLayout is { } layout && _hasStat)
+        {
+            var buffer = stackalloc byte[StatBytes];
+            try
+            {
+                if (Fstatat(CurrentDirectory, path, buffer, followLink ? 0 : NoFollow) == 0)
+                    return FactsByStat(buffer, layout);
+                if (Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder)
+                    return null;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStat = false;
+            }
+        }
+
         return FactsByRuntime(path, followLink);
     }
 
@@ -84,27 +113,66 @@ internal static unsafe partial class PosixFiles
     /// <returns>Null when the system cannot tell.</returns>
     public static FileFacts? FactsOf(SafeFileHandle file)
     {
-        if (!_hasStatx)
-            return null;
+        var descriptor = (int)file.DangerousGetHandle();
+        if (_hasStatx)
+        {
+            var buffer = stackalloc byte[StatxBytes];
+            try
+            {
+                if (Statx(descriptor, "", EmptyPath, BasicFacts, buffer) == 0)
+                    return Facts(buffer);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStatx = false;
+            }
+        }
 
-        var buffer = stackalloc byte[StatxBytes];
-        try
+        if (StatLayout is { } layout && _hasStat)
         {
-            return Statx((int)file.DangerousGetHandle(), "", EmptyPath, BasicFacts, buffer) == 0
-                ? Facts(buffer)
-                : null;
+            var buffer = stackalloc byte[StatBytes];
+            try
+            {
+                if (Fstat(descriptor, buffer) == 0)
+                    return FactsByStat(buffer, layout);
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStat = false;
+            }
         }
-        catch (EntryPointNotFoundException)
-        {
-            _hasStatx = false;
-            return null;
-        }
+
+        return null;
     }
 
     /// <summary>
-    /// Asks in the runtime's own way where the system refuses, or lacks, the call that tells the most: a system
-    /// that cannot tell is never taken to say that nothing is there, since a save would then be written over.
-    /// The runtime tells the kind, the size and the rights, but not the node, the names or the attributes.
+    /// The older call tells all but the attributes, where the system refuses or lacks the newer one, as some
+    /// container filters and older libraries do. Its layout differs between processors.
+    /// </summary>
+    private static FileFacts FactsByStat(
+        byte* buffer,
+        (int Links, bool IsLinksWide, int Mode, int Owner) layout
+    )
+    {
+        var device = *(ulong*)buffer;
+        // In the newer call's order: the major number, then the minor one.
+        var major = ((device >> 8) & 0xFFF) | ((device >> 32) & ~0xFFFUL);
+        var minor = (device & 0xFF) | ((device >> 12) & ~0xFFUL);
+        return new FileFacts(
+            (ushort)*(uint*)(buffer + layout.Mode),
+            layout.IsLinksWide ? (uint)*(ulong*)(buffer + layout.Links) : *(uint*)(buffer + layout.Links),
+            *(uint*)(buffer + layout.Owner),
+            (*(ulong*)(buffer + 8), (major & 0xFFFFFFFF) | (minor << 32)),
+            *(long*)(buffer + StatSizeOffset),
+            false,
+            false
+        );
+    }
+
+    /// <summary>
+    /// Asks in the runtime's own way where the system refuses, or lacks, both calls that tell more: a system that
+    /// cannot tell is never taken to say that nothing is there, since a save would then be written over. The
+    /// runtime tells the kind, the size and the rights, but not the node, the names or the attributes.
     /// </summary>
     /// <exception cref="IOException">The runtime cannot tell either.</exception>
     private static FileFacts? FactsByRuntime(string path, bool followLink)
@@ -329,6 +397,17 @@ internal static unsafe partial class PosixFiles
         StringMarshalling = StringMarshalling.Utf8
     )]
     private static partial int OpenFile(string path, int flags, int mode);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "fstatat",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    private static partial int Fstatat(int directory, string path, byte* buffer, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    private static partial int Fstat(int descriptor, byte* buffer);
 
     [LibraryImport(
         "libc",
