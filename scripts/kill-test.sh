@@ -119,7 +119,7 @@ kept=$coins
 
 # A second copy that is wrongly let in would play on, so it is given a while to be turned away.
 second=$(timeout 60 dotnet "$game" --data-dir "$data" 2>&1) && fail "A second copy started on the same folder."
-grep -q 'Another copy of Morvane is already using' <<<"$second" || fail "The second copy did not say why it stopped: $second"
+grep -q 'Another copy of Morvane, or another program, is using' <<<"$second" || fail "The second copy did not say why it stopped: $second"
 kill "$pid" && wait "$pid" || fail "The first copy did not end cleanly after the second was turned away."
 pid=
 coins=$(saved_coins "the clean end")
