@@ -97,6 +97,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Rename(string name, string newName)
     {
+        // A folder in this one's place may be another copy's, whose files are not this copy's to move.
+        KeepFolder();
         Move(name, newName);
         try
         {
@@ -229,7 +231,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             _folder = PosixFiles.FactsOf(_directory, followLink: true)?.Identity;
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
-                : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder.";
+                : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
+                    + "that this copy did not write is kept aside before one takes its place.";
         }
 
         FolderMadeAgain?.Invoke();
