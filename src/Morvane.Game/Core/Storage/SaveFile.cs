@@ -75,8 +75,9 @@ internal sealed class SaveFile(
                 return envelope;
             }
         }
-        // A file that this user may not read can still be whole, and the next save would replace it.
-        catch (UnauthorizedAccessException exception)
+        // A file that this user may not read can still be whole, and the next save would replace it. Only looking
+        // at the folder replaces nothing, and tells of it as of any file that does not load.
+        catch (UnauthorizedAccessException exception) when (!readOnly)
         {
             throw UnusableSaveException.Unreadable(files.PathOf(name), exception);
         }
