@@ -50,7 +50,9 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
         Level
     )]
     [InlineData("put a pipe in its place", new[] { Cloud }, 0)]
-    [InlineData("take away the right to read it", new[] { Cloud }, 0)]
+    // A save that was written in full, but never took the file's place, is the latest progress.
+    [InlineData("leave only the save beside it", new string[0], Level)]
+    [InlineData("put a folder in its place, with the save beside it", new[] { Cloud }, Level)]
     public void A_damaged_save_never_stops_the_start_and_what_did_not_load_is_kept(
         string damage,
         string[] kept,
@@ -59,9 +61,6 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
     {
         Save();
         var before = Damage(damage);
-        var isReadAnyway = damage.StartsWith("take away") && Environment.UserName == "root";
-        if (isReadAnyway)
-            (kept, level) = ([], Level);
 
         var clock = Stopwatch.StartNew();
         var (loaded, language, told) = StartAndQuit();
@@ -214,9 +213,13 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
                 File.Delete(cloud);
                 Process.Start("mkfifo", [cloud])!.WaitForExit();
                 return [];
-            case "take away the right to read it":
-                Process.Start("chmod", ["000", cloud])!.WaitForExit();
-                return new() { [Cloud] = bytes };
+            case "leave only the save beside it":
+                File.Move(cloud, cloud + ".tmp");
+                return [];
+            case "put a folder in its place, with the save beside it":
+                File.Move(cloud, cloud + ".tmp");
+                Directory.CreateDirectory(Path.Combine(cloud, "inside"));
+                return [];
             default:
                 throw new ArgumentException($"No such damage: {damage}.");
         }

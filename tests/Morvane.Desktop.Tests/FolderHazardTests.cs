@@ -184,6 +184,19 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         1
     )]
+    // A save that this user may not read may be whole: the start is refused, and the file left as it is.
+    [InlineData(
+        "./play >/dev/null; cp data/cloudData.dat saved; cp \"$XAUTHORITY\" screen; chmod -R a+rwX .;"
+            + " chown -R nobody data; chmod 000 data/cloudData.dat;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play; code=$?;"
+            + " chmod 644 data/cloudData.dat; cmp -s saved data/cloudData.dat && echo Kept.; exit $code",
+        true,
+        "Morvane cannot read its progress: the system does not let this user read '{0}/cloudData.dat'. The file "
+            + "is left as it is.",
+        new string[0],
+        true,
+        1
+    )]
     // A full disk ends nothing but the writing, and the last good save stays. The log is emptied before the disk
     // fills, so that its next line needs room that is not there.
     [InlineData(
@@ -251,6 +264,28 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         false,
         1
     )]
+    // What is put at a save's name during play is set aside when the next save takes its place.
+    [InlineData(
+        "./play 'rm data/cloudData.dat; mkdir data/cloudData.dat; sleep 2'",
+        true,
+        "cloudData.dat was not a file, and is kept as {0}/cloudData.dat.unreadable-1, so that the save takes its "
+            + "place.",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
+    // A folder put back in its place during play, as from a backup, keeps the save that it holds.
+    [InlineData(
+        "./play >/dev/null; cp -a data backup; cp data/cloudData.dat saved;"
+            + " ./play 'mv data gone; mv backup data; sleep 2'; code=$?;"
+            + " cmp -s saved data/cloudData.dat.unreadable-1 && echo Kept.; exit $code",
+        true,
+        "{0}/cloudData.dat was not written by this copy of the game, which saves in its place; it is kept as "
+            + "{0}/cloudData.dat.unreadable-1.",
+        new[] { "cloudData.dat" },
+        true,
+        0
+    )]
     // A folder made in its place by another copy is not shared with it.
     [InlineData(
         "./play 'mv data gone; ./play \"sleep 20\" >second 2>&1 & until grep -q opened second 2>/dev/null; do sleep 0.5; done';"
@@ -284,7 +319,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         Assert.Equal(exitCode, code);
         Assert.All(kept, name => Assert.True(IsAnything(Path.Combine(data, name + ".unreadable-1")), output));
         Assert.Equal(isSaved, File.Exists(Path.Combine(data, "cloudData.dat")));
-        if (script.StartsWith("{0}", StringComparison.Ordinal))
+        if (script.Contains("echo Kept.", StringComparison.Ordinal))
             Assert.Contains("Kept.", output);
         Assert.Equal(Outside, File.ReadAllText(Path.Combine(_folder.FullName, "outside")));
         Assert.False(IsAnything(Path.Combine(_folder.FullName, "nowhere")), output);

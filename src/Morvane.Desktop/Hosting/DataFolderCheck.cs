@@ -7,8 +7,8 @@ internal static class DataFolderCheck
 {
     private const string ProbeFile = "running.probe";
 
-    // Many times what both saves take, which is under 2 KB for a new player, so that a disk with no room for a
-    // save refuses the start rather than every save after it.
+    // Many times what both saves take, which is under 4 KB also with every car, zone and upgrade unlocked, so
+    // that a disk with no room for a save refuses the start rather than every save after it.
     private const int ProbeBytes = 64 * 1024;
 
     // Each save with the file that its replacement is written to first, which an earlier run may have left.

@@ -116,6 +116,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Rename(string name, string newName)
     {
+        // A folder in this one's place may be another copy's, whose files are not this copy's to move.
+        KeepFolder();
         bool isWritten;
         (ulong, ulong) written;
         lock (_guard)
@@ -344,7 +346,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             _folder = IdentityOfFolder();
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
-                : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder.";
+                : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
+                    + "that this copy did not write is kept aside before one takes its place.";
         }
 
         FolderMadeAgain?.Invoke();

@@ -95,8 +95,8 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         Loaded.Invoke();
     }
 
-    /// <summary>Lets a save that is under way finish.</summary>
-    public void Dispose() => _saveWorker.WaitUntilIdle();
+    /// <summary>Lets a save that is under way finish, for as long as a quit may wait for it.</summary>
+    public void Dispose() => _saveWorker.WaitUntilIdleOrLate();
 
     protected override void Save(bool immiediate)
     {

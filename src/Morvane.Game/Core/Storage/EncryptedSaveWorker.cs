@@ -15,7 +15,11 @@ internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile c
     private readonly HashSet<string> _toldReasons = [];
     private SaveSnapshot? _waiting;
     private Task _writer = Task.CompletedTask;
+    private Task? _late;
     private volatile SaveFailure? _failure;
+
+    /// <summary>How long a save that the game waits for may take; many times what a slow disk needs for one.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
     /// <summary>Why the last save was not written; null when it was.</summary>
     public SaveFailure? Failure => _failure;
@@ -26,14 +30,38 @@ internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile c
             _writer = _writer.ContinueWith(_ => EncryptAndWrite(), TaskScheduler.Default);
     }
 
+    /// <summary>
+    /// Returns once the save is written, or once <see cref="LongestWait"/> has passed: this is the save of a quit,
+    /// and of a window that goes out of sight, after which the process may end. A disk that does not answer,
+    /// such as a network share that went away, would otherwise hold the game open for as long as it does.
+    /// </summary>
     public void RunBlocking(SaveSnapshot snapshot)
     {
-        Interlocked.Exchange(ref _waiting, snapshot);
-        WaitUntilIdle();
-        EncryptAndWrite();
+        RunThreaded(snapshot);
+        WaitUntilIdleOrLate();
     }
 
     public void WaitUntilIdle() => _writer.Wait();
+
+    /// <summary>
+    /// As <see cref="WaitUntilIdle"/>, but gives up on saves that are still not written after
+    /// <see cref="LongestWait"/>, and at once while a save that was given up on is still under way.
+    /// </summary>
+    public void WaitUntilIdleOrLate()
+    {
+        if (_late is { IsCompleted: false })
+            return;
+        if (_writer.Wait(LongestWait))
+            return;
+
+        _late = _writer;
+        var reason = $"the disk did not finish writing within {LongestWait.TotalSeconds:0} seconds";
+        _failure = new SaveFailure(cloudFile.Folder, reason);
+        log.Error(
+            $"Saving in {cloudFile.Folder} did not end: {reason}. The progress since the last save that was "
+                + "written may not be kept; the writing goes on while the game does."
+        );
+    }
 
     private void EncryptAndWrite()
     {

@@ -13,9 +13,9 @@ internal sealed class SaveFile(
 )
 {
     /// <summary>
-    /// Far more than the game ever writes: a save with every zone the game keeps, every upgrade and car is a
-    /// few dozen kilobytes. What is larger was not written by the game, and reading it would take the whole
-    /// file into memory, twice over, before it could be found damaged.
+    /// Far more than the game ever writes: with every car, zone and upgrade unlocked, both files together take
+    /// under 4 KB. What is larger was not written by the game, and reading it would take the whole file into
+    /// memory, twice over, before it could be found damaged.
     /// </summary>
     public const long LargestReadable = 4L << 20;
 
@@ -30,6 +30,13 @@ internal sealed class SaveFile(
     /// <summary>The name that the next save gives to what did not load and could not be set aside yet.</summary>
     private string? _keepAs;
 
+    /// <summary>
+    /// The file as this copy of the game last read or wrote it; null when the name held nothing of this copy's.
+    /// A file that this copy did not write may be a save that a player or a program put there while the game
+    /// ran, such as a backup, and is kept aside before a save replaces it.
+    /// </summary>
+    private byte[]? _written;
+
     public string Name => name;
 
     /// <summary>Where the player finds the file's folder.</summary>
@@ -39,46 +46,66 @@ internal sealed class SaveFile(
     public string? KeptAt { get; private set; }
 
     /// <returns>Null when the file is missing or does not load.</returns>
-    /// <exception cref="UnusableSaveException">What is in a file's place cannot be moved away.</exception>
+    /// <exception cref="UnusableSaveException">
+    /// What is in a file's place cannot be moved away, or the system does not let the file be read.
+    /// </exception>
     public Dictionary<string, object?>? Read()
     {
         KeptAt = null;
+        _written = null;
         if (!readOnly)
             ClearTheWayForSaves();
         var problem = "it is damaged";
         try
         {
             if (!files.Exists(name))
-                return null;
+                return FromUnplacedSave();
 
             var size = files.SizeOf(name);
             if (size > LargestReadable)
-                return SetAside($"it holds {size / (1 << 20)} MB, far more than any save, and was not read");
+            {
+                SetAside($"it holds {size / (1 << 20)} MB, far more than any save, and was not read");
+                return FromUnplacedSave();
+            }
 
-            var text = Encoding.UTF8.GetString(WithoutByteOrderMark(files.Read(name)));
-            if (
-                Util.DeserializeAndDecrypt(text, settings.passPhrase, settings.keyDigits)
-                    is Dictionary<string, object?> envelope
-                && IsWhole(envelope)
-            )
+            var contents = files.Read(name);
+            if (Unscrambled(contents) is { } envelope)
+            {
+                _written = contents;
                 return envelope;
+            }
+        }
+        // A file that this user may not read can still be whole, and the next save would replace it. Only looking
+        // at the folder replaces nothing, and tells of it as of any file that does not load.
+        catch (UnauthorizedAccessException exception) when (!readOnly)
+        {
+            throw UnusableSaveException.Unreadable(files.PathOf(name), exception);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             problem = exception.Message.TrimEnd('.');
         }
 
-        return SetAside(problem);
+        SetAside(problem);
+        return FromUnplacedSave();
     }
 
+    /// <exception cref="IOException">
+    /// Also where what stands at the file's name cannot be told from a file that this copy did not write, or cannot
+    /// be kept aside, as the save then does not take its place.
+    /// </exception>
     public void Write(Dictionary<string, object?> envelope)
     {
         if (_keepAs is { } keepAs && files.Exists(name))
             files.Rename(name, files.Exists(keepAs) ? files.UnusedName(name) : keepAs);
         _keepAs = null;
+        KeepAsideWhatIsNotOurs();
 
-        var text = Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits);
-        files.Replace(name, Encoding.UTF8.GetBytes(text));
+        var contents = Encoding.UTF8.GetBytes(
+            Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits)
+        );
+        files.Replace(name, contents);
+        _written = contents;
     }
 
     public void Delete()
@@ -87,12 +114,100 @@ internal sealed class SaveFile(
         {
             files.Delete(name);
             _keepAs = null;
+            _written = null;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             log.Error($"Deleting {name}", exception);
         }
     }
+
+    private Dictionary<string, object?>? Unscrambled(byte[] contents) =>
+        Util.DeserializeAndDecrypt(
+            Encoding.UTF8.GetString(WithoutByteOrderMark(contents)),
+            settings.passPhrase,
+            settings.keyDigits
+        )
+            is Dictionary<string, object?> envelope
+        && IsWhole(envelope)
+            ? envelope
+            : null;
+
+    /// <summary>
+    /// A save is written in full beside its file before it takes the file's place. Where the file is missing or
+    /// did not load, a whole save beside it never took its place, because the game stopped in between or
+    /// something stood in the way, and it holds the latest progress there is.
+    /// </summary>
+    private Dictionary<string, object?>? FromUnplacedSave()
+    {
+        var temporary = name + FileStoreExtensions.TemporarySuffix;
+        try
+        {
+            if (!files.IsFile(temporary) || files.SizeOf(temporary) > LargestReadable)
+                return null;
+
+            var contents = files.Read(temporary);
+            if (Unscrambled(contents) is not { } envelope)
+                return null;
+
+            var why = KeptAt is null ? "was missing" : "did not load";
+            if (readOnly)
+                log.Info(
+                    $"{name} {why}; the save in {temporary}, which never took its place, is read instead."
+                );
+            else if (files.Exists(name))
+                log.Warning(
+                    $"{name} {why}; the game goes on with the save in {temporary}, which never took its place, "
+                        + "and the next save puts it there."
+                );
+            else
+            {
+                files.Rename(temporary, name);
+                _written = contents;
+                log.Warning(
+                    $"{name} {why}; the save in {temporary}, which never took its place, holds the latest "
+                        + "progress and is put there."
+                );
+            }
+            return envelope;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            log.Warning(
+                $"{temporary} may hold the latest progress, but could not be taken "
+                    + $"({exception.Message.TrimEnd('.')}); it is left as it is until the next save."
+            );
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// What stands at the file's name when a save is to take its place, and is not what this copy last read or
+    /// wrote: something put there while the game ran, such as a folder, or a save of another folder moved into
+    /// this one's place.
+    /// </summary>
+    private void KeepAsideWhatIsNotOurs()
+    {
+        if (!files.Exists(name) || IsOurs())
+            return;
+
+        var kept = files.UnusedName(name);
+        var isFile = files.IsFile(name);
+        files.Rename(name, kept);
+        log.Warning(
+            isFile
+                ? $"{files.PathOf(name)} was not written by this copy of the game, which saves in its place; it "
+                    + $"is kept as {files.PathOf(kept)}."
+                : $"{name} was not a file, and is kept as {files.PathOf(kept)}, so that the save takes its place."
+        );
+    }
+
+    /// <exception cref="IOException">The file cannot be read, so the save fails rather than replace it.</exception>
+    private bool IsOurs() =>
+        _written is { } written
+        && files.IsFile(name)
+        && files.SizeOf(name) == written.Length
+        && files.Read(name).AsSpan().SequenceEqual(written);
 
     /// <summary>
     /// Whether the entries are all there. An envelope keeps them in one member, and without it only the other
@@ -130,7 +245,7 @@ internal sealed class SaveFile(
         catch (Exception exception) when (exception.IsFileFailure())
         {
             if (!files.IsFile(name))
-                throw new UnusableSaveException(files.PathOf(name), exception);
+                throw UnusableSaveException.NotAFile(files.PathOf(name), exception);
 
             _keepAs = files.UnusedName(name);
             KeptAt = files.PathOf(_keepAs);
@@ -159,7 +274,7 @@ internal sealed class SaveFile(
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            throw new UnusableSaveException(files.PathOf(temporary), exception);
+            throw UnusableSaveException.NotAFile(files.PathOf(temporary), exception);
         }
     }
 }

@@ -10,6 +10,9 @@ internal sealed class FaultyFileStore : IFileStore
     /// <summary>The names at which a folder or a pipe stands in place of a file.</summary>
     public HashSet<string> NotFiles { get; } = [];
 
+    /// <summary>The names at which every write is refused, as on a file that was made read-only.</summary>
+    public HashSet<string> Unwritable { get; } = [];
+
     /// <summary>The folder that the files' paths name.</summary>
     public string Folder { get; set; } = "";
 
@@ -32,6 +35,8 @@ internal sealed class FaultyFileStore : IFileStore
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
+        if (Unwritable.Contains(name))
+            throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
         Disk.Write(name, contents[..(contents.Length / 2)]);
         Before?.Invoke(nameof(Write));
         Disk.Write(name, contents);

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Morvane.Automation;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -66,6 +69,48 @@ public sealed class SaveFailureTests
         var error = Assert.Single(game.TakeErrors());
         Assert.Contains($"{Folder} failed: {DiskFull}.", error);
         Assert.DoesNotContain('\n', error);
+    }
+
+    /// <summary>A disk that takes a save and never answers, as a network share that went away may.</summary>
+    [Fact]
+    public void A_quit_ends_in_bounded_time_on_a_disk_that_never_finishes_a_save_and_says_what_is_not_kept()
+    {
+        var files = new FaultyFileStore { Folder = Folder };
+        var errors = new ConcurrentQueue<string>();
+        using var answers = new ManualResetEventSlim();
+        var game = new HeadlessGame(
+            files,
+            onLog: entry =>
+            {
+                if (entry.Level == LogLevel.Error)
+                    errors.Enqueue(entry.Message);
+            }
+        );
+        game.RunUntilState(GameState.MainMenu);
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                answers.Wait();
+        };
+        var longest = EncryptedSaveWorker.LongestWait * 3;
+        // A quit that waits for the disk would hang the test, so the disk answers after a while.
+        using var giveUp = new System.Threading.Timer(
+            _ => answers.Set(),
+            null,
+            longest,
+            Timeout.InfiniteTimeSpan
+        );
+
+        var clock = Stopwatch.StartNew();
+        game.Dispose();
+
+        Assert.InRange(clock.Elapsed, EncryptedSaveWorker.LongestWait, longest - TimeSpan.FromSeconds(5));
+        var error = Assert.Single(errors);
+        Assert.Equal(
+            $"Saving in {Folder} did not end: the disk did not finish writing within 10 seconds. The progress "
+                + "since the last save that was written may not be kept; the writing goes on while the game does.",
+            error
+        );
     }
 
     private static bool Shows(TestGame game, string text) =>

@@ -281,6 +281,76 @@ public sealed class StorageTests
         );
     }
 
+    /// <summary>What a player or a program puts at a save's name while the game runs, met by the next save.</summary>
+    [Theory]
+    [InlineData("a folder", true)]
+    [InlineData("a save of another folder", true)]
+    [InlineData("the save as this copy wrote it", false)]
+    [InlineData("nothing", false)]
+    public void What_is_put_at_a_save_s_name_during_play_is_kept_aside_and_the_save_takes_its_place(
+        string put,
+        bool isKept
+    )
+    {
+        var store = Open();
+        store.SetInt("coins", 5);
+        store.SaveImmiediate();
+        byte[] found = put switch
+        {
+            "a folder" => "folder"u8.ToArray(),
+            "a save of another folder" => Scrambled("""{"__storage":{"coins":999},"__ints":["coins"]}"""),
+            _ => _files.Read(Cloud),
+        };
+        if (put == "a folder")
+            _files.NotFiles.Add(Cloud);
+        if (put == "nothing")
+            _files.Delete(Cloud);
+        else
+            _files.Write(Cloud, found);
+
+        store.SetInt("coins", 6);
+        store.SaveImmiediate();
+
+        // The mark of a folder stays with the name, so the save that took its place is read past it.
+        var onDisk = new EncryptedFileStorage(_files.Disk, _settings, new Log());
+        onDisk.Init();
+        Assert.Equal(6, onDisk.GetInt("coins"));
+        Assert.Equal(
+            isKept ? found : null,
+            _files.Exists(Cloud + ".unreadable-1") ? _files.Read(Cloud + ".unreadable-1") : null
+        );
+        Assert.Equal(
+            isKept ? 1 : 0,
+            _warnings.Count(warning => warning.Contains($"is kept as {Cloud}.unreadable-1"))
+        );
+        Assert.Equal(0, _log.ErrorCount);
+    }
+
+    /// <summary>A save writes the device's file first, and the progress is in the other.</summary>
+    [Theory]
+    [InlineData(Local)]
+    [InlineData(Cloud)]
+    public void A_file_that_cannot_be_written_keeps_nothing_from_the_other_file(string refused)
+    {
+        var store = Open();
+        store.SetDontSync("language");
+        store.SetInt("language", 1);
+        store.SetInt("coins", 1);
+        store.SaveImmiediate();
+
+        _files.Unwritable.Add(refused + FileStoreExtensions.TemporarySuffix);
+        store.SetInt("language", 2);
+        store.SetInt("coins", 2);
+        store.SaveImmiediate();
+
+        var reopened = Open();
+        Assert.Equal(
+            refused == Local ? (1, 2) : (2, 1),
+            (reopened.GetInt("language"), reopened.GetInt("coins"))
+        );
+        Assert.Equal(1, _log.ErrorCount);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -323,6 +393,8 @@ public sealed class StorageTests
         return store;
     }
 
-    private void WritePlain(string json) =>
-        _files.Write(Cloud, Encoding.UTF8.GetBytes(Util.XOREncryptOrDecrypt(json, WorkingKey)));
+    private void WritePlain(string json) => _files.Write(Cloud, Scrambled(json));
+
+    private byte[] Scrambled(string json) =>
+        Encoding.UTF8.GetBytes(Util.XOREncryptOrDecrypt(json, WorkingKey));
 }
