@@ -43,12 +43,10 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         // The progress is in the cloud file, which is still worth a try when the other fails.
         var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true);
         var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false) ?? localFailure;
-        if (failure is null && _failure is { } mended)
-            log.Info(
-                mended.IsProgressSaved
-                    ? $"The settings of this device are saved again in {mended.Folder}."
-                    : $"Progress is saved again in {mended.Folder}."
-            );
+        if (_failure is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
+            log.Info($"Progress is saved again in {lost.Folder}.");
+        else if (_failure is { } mended && failure is null)
+            log.Info($"The settings of this device are saved again in {mended.Folder}.");
         _failure = failure;
     }
 
@@ -91,9 +89,8 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         var inFolder = folder.EndsWith(Path.DirectorySeparatorChar)
             ? folder
             : folder + Path.DirectorySeparatorChar;
-        var path = new Regex(
-            $@"\s*:?\s*'{Regex.Escape(inFolder)}[^'{Regex.Escape(Path.DirectorySeparatorChar.ToString())}]*'"
-        );
-        return path.Replace(message, "").Trim().TrimEnd('.', ':').Trim();
+        var path =
+            $@"\s*:?\s*'{Regex.Escape(inFolder)}[^'{Regex.Escape(Path.DirectorySeparatorChar.ToString())}]*'";
+        return Regex.Replace(message, path, "").Trim().TrimEnd('.', ':').Trim();
     }
 }

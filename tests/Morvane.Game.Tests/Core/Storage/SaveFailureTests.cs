@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Runtime.InteropServices;
 using Morvane.Engine;
@@ -135,28 +136,37 @@ public sealed class SaveFailureTests
         Assert.Contains($"{folder} failed: {string.Format(logged, folder)}. The game goes on", error);
     }
 
-    [Fact]
-    public void A_failure_of_the_settings_alone_says_that_the_progress_is_saved()
+    /// <param name="isProgressLostFirst">Both files fail before the progress is written again.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failure_of_the_settings_alone_says_that_the_progress_is_saved(bool isProgressLostFirst)
     {
         var files = new FaultyFileStore { Folder = Folder };
         using var game = new TestGame(files);
         var localization = game.Get<LocalizationService>();
-        var news = new List<string>();
-        game.Runtime.Log.Written += entry => news.Add(entry.ToString());
+        var diskFull = localization.GetLocalizedText("save_failure_disk_full");
+        var news = new ConcurrentQueue<string>();
+        game.Runtime.Log.Written += entry => news.Enqueue(entry.ToString());
+        var failing = isProgressLostFirst ? "" : EncryptedFileStorage.localFileName;
         files.BeforeWriting = name =>
         {
-            if (name.StartsWith(EncryptedFileStorage.localFileName, StringComparison.Ordinal))
+            if (name.StartsWith(failing, StringComparison.Ordinal))
                 throw new IOException($"{DiskFull} : '{files.PathOf(name)}'", 28);
         };
+        if (isProgressLostFirst)
+        {
+            game.Get<IStorageService>().Save();
+            var lost = localization.GetLocalizedTextFormatted("save_failed_text", Folder, diskFull);
+            game.RunUntil(() => Shows(game, lost), 10f, "the progress told as not kept");
+            failing = EncryptedFileStorage.localFileName;
+        }
 
         game.Get<IStorageService>().Save();
-        var told = localization.GetLocalizedTextFormatted(
-            "settings_save_failed_text",
-            Folder,
-            localization.GetLocalizedText("save_failure_disk_full")
-        );
+        var told = localization.GetLocalizedTextFormatted("settings_save_failed_text", Folder, diskFull);
         game.RunUntil(() => Shows(game, told), 10f, "the settings told as not kept");
         Assert.Contains(EncryptedFileStorage.localFileName, Assert.Single(game.TakeErrors()));
+        Assert.Equal(isProgressLostFirst, news.Contains($"Info: Progress is saved again in {Folder}."));
 
         files.BeforeWriting = null;
         game.Get<IStorageService>().Save();
