@@ -218,6 +218,32 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         false,
         0
     )]
+    // A disk without room for one more file is told as such, not as full.
+    [InlineData(
+        "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m,nr_inodes=64 tmpfs data"
+            + " && ./play >/dev/null && ./play \"i=0; while touch data/node\\$i 2>/dev/null; do i=\\$((i+1)); done\"'",
+        true,
+        "in {0} failed: The disk has no room for more files. The game goes on",
+        new string[0],
+        false,
+        0
+    )]
+    // A folder that may not be changed fails the saves until it may again, and the log tells both.
+    [InlineData(
+        "./play >/dev/null; ./play 'chattr +i data; "
+            + Save
+            + "; chattr -i data; "
+            + Save
+            + "'; code=$?;"
+            + " chattr -i data; for said in 'failed: Access to the path is denied. The game goes on'"
+            + " 'Info: Progress is saved again in'; do grep -c \"$said\" data/problems.log; done"
+            + " | paste -sd' ' | sed 's/^/In the log: /'; exit $code",
+        true,
+        "In the log: 1 1",
+        new string[0],
+        true,
+        0
+    )]
     // A folder that goes away during play is made again, and the session is saved in it.
     [InlineData(
         "./play 'mv data gone; sleep 2'",
@@ -364,6 +390,12 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 
     private const string Held =
         "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder";
+
+    // The console's AddCoins saves at once; the console is opened and closed with the key below Escape.
+    private const string Save =
+        "w=$(xdotool search --onlyvisible --name Morvane | head -1); xdotool key --window $w grave sleep 0.5"
+        + " type --window $w \"AddCoins 5\"; xdotool key --window $w Return sleep 0.5 key --window $w grave sleep 2";
+
     private const string Lock =
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
     private const string Odd = "was not a file, and is kept as {0}/";

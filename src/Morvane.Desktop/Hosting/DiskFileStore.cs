@@ -424,5 +424,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>Names the file in a failure of a handle, which does not know its own path.</summary>
     private IOException Named(string name, IOException exception) =>
-        new($"{exception.Message.TrimEnd('.', ' ')} : '{PathOf(name)}'", exception.HResult);
+        PosixFiles.Told(
+            new IOException($"{exception.Message.TrimEnd('.', ' ')} : '{PathOf(name)}'", exception.HResult),
+            PathOf(name)
+        );
 }

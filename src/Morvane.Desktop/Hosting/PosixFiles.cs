@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Morvane.Engine;
 
 namespace Morvane.Desktop;
 
@@ -20,6 +21,9 @@ internal static unsafe partial class PosixFiles
     private const int DeviceOffset = 136;
     private const ulong ImmutableAttribute = 0x10;
     private const ulong AppendOnlyAttribute = 0x20;
+    private const int DiskFactsBytes = 112;
+    private const int FileNodesOffset = 40;
+    private const int FreeFileNodesOffset = 56;
 
     private const int ReadOnly = 0;
     private const int WriteOnly = 1;
@@ -37,6 +41,7 @@ internal static unsafe partial class PosixFiles
     private const int NotAFolder = 20;
     private const int AccessDenied = 13;
     private const int InvalidArgument = 22;
+    private const int NoSpace = 28;
     private const int NotSupported = 95;
     private const int NoSuchCall = 38;
     private const int WindowsFileExists = 80;
@@ -236,7 +241,7 @@ internal static unsafe partial class PosixFiles
         if (FactsOf(handle) is { IsRegularFile: false } facts)
         {
             handle.Dispose();
-            throw new IOException($"'{path}' is {facts.Kind}, not a file.");
+            throw NotAFile(path, facts.Kind);
         }
         if (isSoleUse && Flock(descriptor, ExclusiveLock | NoWait) != 0)
         {
@@ -334,6 +339,34 @@ internal static unsafe partial class PosixFiles
         exception is IOException { HResult: 28 or 122 }
         || exception.InnerException is { } inner && IsDiskFull(inner);
 
+    /// <summary>Whether the disk that holds the folder has no file node left, so that no file can be made on it.</summary>
+    /// <remarks>
+    /// A disk that gives no count of nodes makes them as it needs, and the layout of the facts is known only for
+    /// 64-bit processes; neither is taken for a disk without room.
+    /// </remarks>
+    public static bool HasNoRoomForFiles(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return false;
+
+        var buffer = stackalloc byte[DiskFactsBytes];
+        return DiskFacts(folder, buffer) == 0
+            && *(ulong*)(buffer + FileNodesOffset) > 0
+            && *(ulong*)(buffer + FreeFileNodesOffset) == 0;
+    }
+
+    /// <summary>A disk without room for another file is told as such, not as a full disk.</summary>
+    public static IOException Told(IOException exception, string path) =>
+        exception.HResult == NoSpace
+        && exception is not FileFailureException
+        && HasNoRoomForFiles(Path.GetDirectoryName(path) ?? path)
+            ? new FileFailureException(
+                $"The disk has no room for more files : '{path}'",
+                FileFailureKind.NoRoomForFiles,
+                exception
+            )
+            : exception;
+
     /// <summary>The system's words for the error, without the path that the message adds.</summary>
     public static string WordsOf(Exception exception) =>
         exception is IOException { HResult: > 0 and < 4096 }
@@ -360,12 +393,14 @@ internal static unsafe partial class PosixFiles
         var number = Marshal.GetLastPInvokeError();
         // The system refuses a link or a socket with words that name neither.
         if (!isFolder && KindAt(path) is { } kind)
-            return new IOException($"'{path}' is {kind}, not a file.", number);
+            return NotAFile(path, kind);
 
-        var words = Marshal.GetPInvokeErrorMessage(number);
+        var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
+        // As the runtime's own calls do, the refusal keeps the error number, which tells a file that may not
+        // be changed by anyone from one that this user may not change.
         return number is AccessDenied or PermissionDenied
-            ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.")
-            : new IOException($"{words} : '{path}'", number);
+            ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure)
+            : Told(failure, path);
     }
 
     /// <returns>Null for a file, or where nothing is there or nothing can be told.</returns>
@@ -381,6 +416,9 @@ internal static unsafe partial class PosixFiles
             return null;
         }
     }
+
+    private static FileFailureException NotAFile(string path, string kind) =>
+        new($"'{path}' is {kind}, not a file.", FileFailureKind.InTheWay);
 
     [LibraryImport(
         "libc",
@@ -422,6 +460,12 @@ internal static unsafe partial class PosixFiles
         string newPath,
         uint flags
     );
+
+        EntryPoint = "statvfs",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    private static partial int DiskFacts(string path, byte* buffer);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(int descriptor, int operation);

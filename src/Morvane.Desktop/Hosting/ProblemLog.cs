@@ -4,8 +4,8 @@ using Morvane.Engine;
 namespace Morvane.Desktop;
 
 /// <summary>
-/// Keeps the warnings and errors of this run in the data folder, for a player who started the game without
-/// a terminal. Each start writes the file anew, and a game that fails in every frame stops at a size.
+/// Keeps the warnings and errors of this run in the data folder, and the news that follows them, for a player
+/// who started the game without a terminal. Each start writes the file anew, and a game that fails in every frame stops at a size.
 /// </summary>
 internal sealed class ProblemLog : IDisposable
 {
@@ -16,6 +16,7 @@ internal sealed class ProblemLog : IDisposable
     private readonly Lock _lock = new();
     private readonly DiskFileStore _files;
     private StreamWriter? _writer;
+    private bool _hasProblems;
 
     public ProblemLog(DiskFileStore files)
     {
@@ -38,12 +39,11 @@ internal sealed class ProblemLog : IDisposable
     /// <summary>Takes entries from any thread.</summary>
     public void Write(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Info)
-            return;
-
         lock (_lock)
         {
-            if (_writer is null)
+            // News is kept once there is a problem that it may tell the end of, such as saves that work again.
+            _hasProblems |= entry.Level != LogLevel.Info;
+            if (_writer is null || !_hasProblems)
                 return;
 
             try

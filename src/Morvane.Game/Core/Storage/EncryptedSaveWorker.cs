@@ -10,7 +10,7 @@ internal sealed record SaveSnapshot(Dictionary<string, object?> Local, Dictionar
 /// A save that fails is logged once for each kind of failure, however many saves meet it, and the next save
 /// tries again with the latest state.
 /// </remarks>
-internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile, Log log)
+internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile, Log log)
 {
     private readonly HashSet<string> _toldReasons = [];
     private SaveSnapshot? _waiting;
@@ -69,14 +69,17 @@ internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile c
             return;
 
         // The progress is in the cloud file, which is still worth a try when the other fails.
-        var localFailure = Write(localFile, snapshot.Local);
-        var failure = Write(cloudFile, snapshot.Cloud) ?? localFailure;
-        if (failure is null && _failure is { } mended)
-            log.Info($"Progress is saved again in {mended.Folder}.");
+        var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true);
+        var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false) ?? localFailure;
+        if (_failure is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
+            log.Info($"Progress is saved again in {lost.Folder}.");
+        else if (_failure is { } mended && failure is null)
+            log.Info($"The settings of this device are saved again in {mended.Folder}.");
         _failure = failure;
     }
 
-    private SaveFailure? Write(SaveFile file, Dictionary<string, object?> envelope)
+    /// <param name="isProgressSaved">Whether the progress is written, as far as a failure of this file tells.</param>
+    private SaveFailure? Write(SaveFile file, Dictionary<string, object?> envelope, bool isProgressSaved)
     {
         try
         {
@@ -85,7 +88,7 @@ internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile c
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            var failure = new SaveFailure(file.Folder, WithoutPaths(exception.Message));
+            var failure = FailureOf(file, exception, isProgressSaved);
             lock (_toldReasons)
                 if (_toldReasons.Add(failure.Reason))
                     log.Error(
@@ -97,14 +100,25 @@ internal sealed partial class EncryptedSaveWorker(SaveFile localFile, SaveFile c
         catch (Exception exception)
         {
             log.Error($"Saving {file.Name}", exception);
-            return new SaveFailure(file.Folder, WithoutPaths(exception.Message));
+            return FailureOf(file, exception, isProgressSaved);
         }
     }
 
-    /// <summary>The system's message ends with the file's path, which the failure gives as its folder.</summary>
-    private static string WithoutPaths(string message) =>
-        QuotedPath().Replace(message, "").Trim().TrimEnd('.', ':').Trim();
+    private static SaveFailure FailureOf(SaveFile file, Exception exception, bool isProgressSaved) =>
+        new(file.Folder, exception.KindOf(), WithoutPaths(exception.Message, file.Folder), isProgressSaved);
 
-    [GeneratedRegex(@"\s*:?\s*'[^']*'")]
-    private static partial Regex QuotedPath();
+    /// <summary>
+    /// Takes out the paths of the folder's files, which the failure gives as its folder. They are found by the
+    /// folder they start with, as the folder's own name may hold any quote mark, and the game names its files
+    /// without one.
+    /// </summary>
+    private static string WithoutPaths(string message, string folder)
+    {
+        var inFolder = folder.EndsWith(Path.DirectorySeparatorChar)
+            ? folder
+            : folder + Path.DirectorySeparatorChar;
+        var path =
+            $@"\s*:?\s*'{Regex.Escape(inFolder)}[^'{Regex.Escape(Path.DirectorySeparatorChar.ToString())}]*'";
+        return Regex.Replace(message, path, "").Trim().TrimEnd('.', ':').Trim();
+    }
 }

@@ -75,6 +75,7 @@ public interface IStorageService
     SaveFailure? LastSaveFailure { get; }
 }
 
-/// <summary>Why progress could not be saved, and in which folder.</summary>
-/// <param name="Reason">As the system gives it, without the file's path.</param>
-public sealed record SaveFailure(string Folder, string Reason);
+/// <summary>Why a save could not be written, and in which folder.</summary>
+/// <param name="Reason">As the system gives it, without the file's path, for the kinds that have no words of their own.</param>
+/// <param name="IsProgressSaved">Only the settings of this device failed; the progress was written.</param>
+public sealed record SaveFailure(string Folder, FileFailureKind Kind, string Reason, bool IsProgressSaved);

@@ -22,7 +22,7 @@ public sealed class SaveFailureBanner : SceneBehaviour
 
     private CanvasGroup _group = null!;
     private Tween _fading = null!;
-    private bool _isFailing;
+    private SaveFailure? _told;
     private float _secondsLeft;
 
     public override void Validate(ContentReport report)
@@ -41,18 +41,21 @@ public sealed class SaveFailureBanner : SceneBehaviour
 
     protected override void OnFrame()
     {
-        // Told when saving stops working and when it works again, not at every save that fails.
+        // Told when saving stops working, when it works again and when what is not kept changes, not at every
+        // save that fails.
         var failure = _storage.LastSaveFailure;
-        if (failure is not null != _isFailing)
+        if ((failure is null, failure?.IsProgressSaved) != (_told is null, _told?.IsProgressSaved))
         {
-            _isFailing = failure is not null;
             text.Text = failure is null
-                ? _localization.GetLocalizedText("save_mended_text")
+                ? _localization.GetLocalizedText(
+                    _told!.IsProgressSaved ? "settings_save_mended_text" : "save_mended_text"
+                )
                 : _localization.GetLocalizedTextFormatted(
-                    "save_failed_text",
+                    failure.IsProgressSaved ? "settings_save_failed_text" : "save_failed_text",
                     ShownPath.ShortenMiddle(failure.Folder),
-                    failure.Reason
+                    ReasonOf(failure)
                 );
+            _told = failure;
             _fading.Rewind();
             _group.Alpha = 1f;
             _secondsLeft = shownSeconds;
@@ -64,4 +67,19 @@ public sealed class SaveFailureBanner : SceneBehaviour
         if (_secondsLeft <= 0f)
             _fading.Play();
     }
+
+    /// <summary>The player's own words for the common kinds; the system's only for the rest.</summary>
+    private string ReasonOf(SaveFailure failure) =>
+        failure.Kind switch
+        {
+            FileFailureKind.DiskFull => _localization.GetLocalizedText("save_failure_disk_full"),
+            FileFailureKind.NoRoomForFiles => _localization.GetLocalizedText(
+                "save_failure_no_room_for_files"
+            ),
+            FileFailureKind.NoPermission => _localization.GetLocalizedText("save_failure_no_permission"),
+            FileFailureKind.ReadOnly => _localization.GetLocalizedText("save_failure_read_only"),
+            FileFailureKind.FolderGone => _localization.GetLocalizedText("save_failure_folder_gone"),
+            FileFailureKind.InTheWay => _localization.GetLocalizedText("save_failure_in_the_way"),
+            _ => failure.Reason,
+        };
 }

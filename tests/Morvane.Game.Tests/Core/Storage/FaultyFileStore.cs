@@ -19,6 +19,9 @@ internal sealed class FaultyFileStore : IFileStore
     /// <summary>Called with the name of each operation, before it takes effect.</summary>
     public Action<string>? Before { get; set; }
 
+    /// <summary>Called with the name of each file that is written, before it takes effect.</summary>
+    public Action<string>? BeforeWriting { get; set; }
+
     public bool Exists(string name) => Disk.Exists(name);
 
     public bool IsFile(string name) => Disk.IsFile(name) && !NotFiles.Contains(name);
@@ -39,6 +42,7 @@ internal sealed class FaultyFileStore : IFileStore
             throw new UnauthorizedAccessException($"Access to the path '{name}' is denied.");
         Disk.Write(name, contents[..(contents.Length / 2)]);
         Before?.Invoke(nameof(Write));
+        BeforeWriting?.Invoke(name);
         Disk.Write(name, contents);
     }
 

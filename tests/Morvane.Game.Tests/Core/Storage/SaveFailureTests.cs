@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
 using Morvane.Automation;
+using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -22,10 +24,14 @@ public sealed class SaveFailureTests
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
         var localization = game.Get<LocalizationService>();
-        var failed = 0;
-        files.Before = operation =>
+        var (failed, isCleared, isMended) = (0, false, false);
+        // The disk is cleared between two saves, so that no save finds it full for one of its files only.
+        files.BeforeWriting = name =>
         {
-            if (operation != "Write")
+            isMended |=
+                Volatile.Read(ref isCleared)
+                && name.StartsWith(EncryptedFileStorage.localFileName, StringComparison.Ordinal);
+            if (isMended)
                 return;
             Interlocked.Increment(ref failed);
             throw new IOException($"{DiskFull} : '{Folder}/{EncryptedFileStorage.cloudFileName}.tmp'");
@@ -56,7 +62,7 @@ public sealed class SaveFailureTests
         Assert.InRange(failed, 4, int.MaxValue);
         Assert.Equal(1, timesTold);
 
-        files.Before = null;
+        Volatile.Write(ref isCleared, true);
         game.Click("Continue");
         game.RunUntilState(GameState.MainMenu);
         game.RunUntil(
@@ -112,6 +118,142 @@ public sealed class SaveFailureTests
             error
         );
     }
+
+    /// <param name="failure">What the system throws: an error number, <c>denied</c> with one, <c>missing</c>,
+    /// <c>nodes</c> for a disk without file nodes, or <c>taken</c> for a folder that another program took.</param>
+    /// <param name="shown">The key of the words shown, or the words themselves where the kind has none.</param>
+    /// <param name="logged">The reason in the log; <c>{0}</c> is the folder.</param>
+    [Theory]
+    [InlineData("/home/o'brien/saves", "28", "en", "save_failure_disk_full", "No space left on device")]
+    [InlineData("/home/d'arc 'n' co/saves", "denied 13", "en", "save_failure_no_permission", Denied)]
+    [InlineData("/media/x: y 'z'/saves", "denied 1", "en", "save_failure_read_only", Denied)]
+    [InlineData("/home/\"q\" it's/saves", "30", "en", "save_failure_read_only", "Read-only file system")]
+    [InlineData(
+        "/home/o'brien/saves",
+        "missing",
+        "en",
+        "save_failure_folder_gone",
+        "Could not find a part of the path"
+    )]
+    [InlineData("/home/o'brien/saves", "21", "en", "save_failure_in_the_way", "Is a directory")]
+    [InlineData(
+        "/home/o'brien/saves",
+        "nodes",
+        "en",
+        "save_failure_no_room_for_files",
+        "The disk has no room for more files"
+    )]
+    [InlineData("/home/o'brien/saves", "5", "en", "Input/output error", "Input/output error")]
+    [InlineData("/home/o'brien/saves", "taken", "en", Taken, Taken)]
+    [InlineData("/home/o'brien/saves", "28", "ja", "save_failure_disk_full", "No space left on device")]
+    [InlineData("/home/o'brien/saves", "denied 13", "ru", "save_failure_no_permission", Denied)]
+    public void A_failing_save_is_told_in_the_players_words_with_the_folder_whole(
+        string folder,
+        string failure,
+        string language,
+        string shown,
+        string logged
+    )
+    {
+        var files = new FaultyFileStore { Folder = folder };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var localization = game.Get<LocalizationService>();
+        var path = files.PathOf(EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix);
+        files.BeforeWriting = name =>
+        {
+            if (name.StartsWith(EncryptedFileStorage.cloudFileName, StringComparison.Ordinal))
+                throw Thrown(failure, folder, path);
+        };
+
+        game.Get<IStorageService>().Save();
+        var told = localization.GetLocalizedTextFormatted(
+            "save_failed_text",
+            ShownPath.ShortenMiddle(folder),
+            shown.Contains('_') ? localization.GetLocalizedText(shown) : string.Format(shown, folder)
+        );
+        game.RunUntil(() => Shows(game, told), 10f, $"the failure told as: {told}");
+
+        var error = Assert.Single(game.TakeErrors());
+        Assert.Contains($"{folder} failed: {string.Format(logged, folder)}. The game goes on", error);
+    }
+
+    /// <param name="isProgressLostFirst">Both files fail before the progress is written again.</param>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failure_of_the_settings_alone_says_that_the_progress_is_saved(bool isProgressLostFirst)
+    {
+        var files = new FaultyFileStore { Folder = Folder };
+        using var game = new TestGame(files);
+        var localization = game.Get<LocalizationService>();
+        var diskFull = localization.GetLocalizedText("save_failure_disk_full");
+        var news = new ConcurrentQueue<string>();
+        game.Runtime.Log.Written += entry => news.Enqueue(entry.ToString());
+        var failing = isProgressLostFirst ? "" : EncryptedFileStorage.localFileName;
+        files.BeforeWriting = name =>
+        {
+            if (name.StartsWith(failing, StringComparison.Ordinal))
+                throw new IOException($"{DiskFull} : '{files.PathOf(name)}'", 28);
+        };
+        if (isProgressLostFirst)
+        {
+            game.Get<IStorageService>().Save();
+            var lost = localization.GetLocalizedTextFormatted("save_failed_text", Folder, diskFull);
+            game.RunUntil(() => Shows(game, lost), 10f, "the progress told as not kept");
+            failing = EncryptedFileStorage.localFileName;
+        }
+
+        game.Get<IStorageService>().Save();
+        var told = localization.GetLocalizedTextFormatted("settings_save_failed_text", Folder, diskFull);
+        game.RunUntil(() => Shows(game, told), 10f, "the settings told as not kept");
+        Assert.Contains(EncryptedFileStorage.localFileName, Assert.Single(game.TakeErrors()));
+        Assert.Equal(isProgressLostFirst, news.Contains($"Info: Progress is saved again in {Folder}."));
+
+        files.BeforeWriting = null;
+        game.Get<IStorageService>().Save();
+        game.RunUntil(
+            () => Shows(game, localization.GetLocalizedText("settings_save_mended_text")),
+            10f,
+            "the settings told as saved again"
+        );
+        Assert.Contains($"Info: The settings of this device are saved again in {Folder}.", news);
+    }
+
+    private const string Denied = "Access to the path is denied";
+    private const string Taken =
+        "Another copy of Morvane, or another program, now uses '{0}', which is not the folder that this copy "
+        + "started in, so nothing more is saved (Resource temporarily unavailable)";
+
+    private static Exception Thrown(string failure, string folder, string path) =>
+        failure.Split(' ') switch
+        {
+            ["denied", var number] => new UnauthorizedAccessException(
+                $"Access to the path '{path}' is denied.",
+                new IOException("", int.Parse(number, CultureInfo.InvariantCulture))
+            ),
+            ["missing"] => new DirectoryNotFoundException($"Could not find a part of the path '{path}'."),
+            ["nodes"] => new FileFailureException(
+                $"The disk has no room for more files : '{path}'",
+                FileFailureKind.NoRoomForFiles,
+                new IOException("No space left on device", 28)
+            ),
+            ["taken"] => new IOException(
+                string.Format(Taken, folder)
+                    .Replace(
+                        "unavailable)",
+                        $"unavailable : '{folder}/running.lock').",
+                        StringComparison.Ordinal
+                    )
+            ),
+            [var number] => new IOException(
+                $"{Marshal.GetPInvokeErrorMessage(int.Parse(number, CultureInfo.InvariantCulture))} : '{path}'",
+                int.Parse(number, CultureInfo.InvariantCulture)
+            ),
+            _ => throw new ArgumentException(failure),
+        };
 
     private static bool Shows(TestGame game, string text) =>
         game.Runtime.Canvases.VisibleLabels().Any(label => label.Text == text);

@@ -1,0 +1,55 @@
+namespace Morvane.Engine;
+
+/// <summary>The common ways in which writing a file fails, which a player can be told in their own words.</summary>
+public enum FileFailureKind
+{
+    /// <summary>None of the others; only the system's own words tell it.</summary>
+    Other,
+    DiskFull,
+
+    /// <summary>The disk has room for bytes but none for another file, as when its file nodes run out.</summary>
+    NoRoomForFiles,
+    NoPermission,
+
+    /// <summary>The disk is mounted read-only, or the file or folder is marked immutable or append-only.</summary>
+    ReadOnly,
+    FolderGone,
+
+    /// <summary>Something that is not a file stands at the file's name, or a file at the folder's.</summary>
+    InTheWay,
+}
+
+public static class FileFailureKinds
+{
+    private const int NotPermitted = 1;
+    private const int NoSuchName = 2;
+    private const int AccessDenied = 13;
+    private const int NotAFolder = 20;
+    private const int IsAFolder = 21;
+    private const int NoSpace = 28;
+    private const int ReadOnlyDisk = 30;
+    private const int QuotaReached = 122;
+
+    /// <summary>
+    /// Tells the kind from the system's error number and the exception's type, never from its words, which
+    /// differ between systems and may hold a path with any text in it.
+    /// </summary>
+    public static FileFailureKind KindOf(this Exception exception) =>
+        exception switch
+        {
+            FileFailureException told => told.Kind,
+            // The runtime keeps the system's error number in the inner exception of a refusal.
+            UnauthorizedAccessException { InnerException: IOException { HResult: NotPermitted } } =>
+                FileFailureKind.ReadOnly,
+            UnauthorizedAccessException => FileFailureKind.NoPermission,
+            FileNotFoundException or DirectoryNotFoundException => FileFailureKind.FolderGone,
+            IOException { HResult: NoSpace or QuotaReached } => FileFailureKind.DiskFull,
+            IOException { HResult: ReadOnlyDisk } => FileFailureKind.ReadOnly,
+            IOException { HResult: NotPermitted } => FileFailureKind.ReadOnly,
+            IOException { HResult: AccessDenied } => FileFailureKind.NoPermission,
+            IOException { HResult: NoSuchName } => FileFailureKind.FolderGone,
+            IOException { HResult: NotAFolder or IsAFolder } => FileFailureKind.InTheWay,
+            { InnerException: { } inner } => inner.KindOf(),
+            _ => FileFailureKind.Other,
+        };
+}
