@@ -74,8 +74,7 @@ internal static class DataFolderCheck
         !PosixFiles.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
-        // A disk that has room for the saves but refuses a new file has run out of the entries that name files.
-        : HasRoom(dataDirectory)
+        : exception.KindOf() == FileFailureKind.NoRoomForFiles
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
                 + $"({PosixFiles.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
                 + "folder with --data-dir."
@@ -92,18 +91,6 @@ internal static class DataFolderCheck
         catch (Exception exception) when (exception.IsFileFailure())
         {
             // What the start then says does not hang on it.
-            return false;
-        }
-    }
-
-    private static bool HasRoom(string dataDirectory)
-    {
-        try
-        {
-            return new DriveInfo(dataDirectory).AvailableFreeSpace >= ProbeBytes;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
             return false;
         }
     }

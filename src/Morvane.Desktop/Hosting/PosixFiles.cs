@@ -461,6 +461,8 @@ internal static unsafe partial class PosixFiles
         uint flags
     );
 
+    [LibraryImport(
+        "libc",
         EntryPoint = "statvfs",
         SetLastError = true,
         StringMarshalling = StringMarshalling.Utf8

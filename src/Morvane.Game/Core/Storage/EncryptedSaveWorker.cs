@@ -56,7 +56,7 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
 
         _late = _writer;
         var reason = $"the disk did not finish writing within {LongestWait.TotalSeconds:0} seconds";
-        _failure = new SaveFailure(cloudFile.Folder, reason);
+        _failure = new SaveFailure(cloudFile.Folder, FileFailureKind.Other, reason, IsProgressSaved: false);
         log.Error(
             $"Saving in {cloudFile.Folder} did not end: {reason}. The progress since the last save that was "
                 + "written may not be kept; the writing goes on while the game does."
