@@ -34,7 +34,45 @@ if ((EUID != 0)); then
   as_root=(sudo)
 fi
 
+# A machine that updates itself at its first start holds these for minutes, and apt-get gives up at once.
+locks=(/var/lib/dpkg/lock-frontend /var/lib/dpkg/lock /var/lib/apt/lists/lock /var/cache/apt/archives/lock)
+patience=600
+
+# Prints "PROCESS-ID FILE" for the first of the locks that a process holds, as /proc/locks names it.
+holder() {
+  local lock id
+  for lock in "${locks[@]}"; do
+    [[ -e $lock ]] || continue
+    id=$(printf '%02x:%02x:%d' "$(stat -c %Hd "$lock")" "$(stat -c %Ld "$lock")" "$(stat -c %i "$lock")")
+    awk -v id="$id" -v lock="$lock" '$(NF - 2) == id && $2 != "->" { print $(NF - 3), lock; exit 1 }' \
+      /proc/locks || return 0
+  done
+  return 1
+}
+
+wait_for_other_installs() {
+  local waited=0 pid lock
+  while read -r pid lock < <(holder); do
+    if ((waited == 0)); then
+      echo "Waiting for another install to finish ($(cat "/proc/$pid/comm" 2>/dev/null || echo "process $pid")" \
+        "holds $lock), for up to $((patience / 60)) minutes." >&2
+    fi
+    if ((waited >= patience)); then
+      echo "Another install still holds $lock after $((patience / 60)) minutes. Try again once it has" \
+        "finished." >&2
+      exit 1
+    fi
+    sleep 2
+    waited=$((waited + 2))
+  done
+}
+
+# Another install may start between the wait and apt-get's own locking; at the packages' lock, apt-get then
+# waits as well.
+apt=(apt-get -o "DPkg::Lock::Timeout=$patience")
 echo "Installing ${missing[*]}" >&2
-"${as_root[@]}" apt-get update -qq >&2
+wait_for_other_installs
+"${as_root[@]}" "${apt[@]}" update -qq >&2
+wait_for_other_installs
 "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive \
-  apt-get install -qq --yes --no-install-recommends "${missing[@]}" >&2
+  "${apt[@]}" install -qq --yes --no-install-recommends "${missing[@]}" >&2

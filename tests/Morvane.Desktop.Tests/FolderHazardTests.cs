@@ -45,6 +45,17 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // A journal far larger than the game makes, and too large to read whole, keeps its newest line.
+    [InlineData(
+        "mkdir data; truncate -s 2500M data/analytics.jsonl; printf '\\n{\"call\":\"newest\"}\\n' >>data/analytics.jsonl;"
+            + " ./play; code=$?; [ $(stat -c %s data/analytics.jsonl) -lt 524288 ] && grep -q newest data/analytics.jsonl"
+            + " && echo 'The journal is trimmed.'; exit $code",
+        true,
+        "The journal is trimmed.",
+        new string[0],
+        true,
+        0
+    )]
     // The lock is held, not merely there, when another copy uses the folder.
     [InlineData(
         "mkdir data; python3 -c \"import socket; socket.socket(socket.AF_UNIX).bind('data/running.lock')\"; ./play",
@@ -149,6 +160,15 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     )]
     // The check at the start tells the real cause, and leaves nothing behind.
     [InlineData("mkdir -p data/running.probe; ./play", true, Odd, new[] { "running.probe" }, true, 0)]
+    // A disk with room for the few kilobytes of a new player's saves, but not for many saves' worth.
+    [InlineData(
+        "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=32k tmpfs data && ./play'",
+        false,
+        "Morvane cannot keep its progress in '{0}': the disk is full (No space left on device).",
+        new string[0],
+        false,
+        1
+    )]
     [InlineData(
         "mkdir data; chattr +a data; ./play; code=$?; chattr -a data; exit $code",
         false,

@@ -428,4 +428,24 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             new IOException($"{exception.Message.TrimEnd('.', ' ')} : '{PathOf(name)}'", exception.HResult),
             PathOf(name)
         );
+
+    public byte[] ReadRange(string name, long start, int count)
+    {
+        using var file = Open(name, FileMode.Open, FileAccess.Read);
+        try
+        {
+            var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, count)];
+            var done = 0;
+            while (
+                done < part.Length
+                && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
+            )
+                done += read;
+            return done == part.Length ? part : part[..done];
+        }
+        catch (IOException exception)
+        {
+            throw Named(name, exception);
+        }
+    }
 }

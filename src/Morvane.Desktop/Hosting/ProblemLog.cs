@@ -87,18 +87,14 @@ internal sealed class ProblemLog : IDisposable
         }
     }
 
-    /// <summary>What could not be written stays in the writer, and writing it once more fails as well.</summary>
+    /// <summary>
+    /// A writer gives up what it fails to write, and this one flushes after each line, so closing it has
+    /// nothing left to write, also after a failure.
+    /// </summary>
     private void Close()
     {
         var writer = _writer;
         _writer = null;
-        try
-        {
-            writer?.Dispose();
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            // The failure was told when the writing failed.
-        }
+        writer?.Dispose();
     }
 }

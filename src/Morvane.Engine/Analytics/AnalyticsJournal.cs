@@ -34,7 +34,7 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
             };
             line = JsonSerializer.SerializeToUtf8Bytes(entry, Format);
             if (files.SizeOf(FileName) + line.Length >= MaximumBytes)
-                DropOlderHalf();
+                KeepNewerHalf();
             files.Append(FileName, [.. line, (byte)'\n']);
         }
         catch (Exception exception)
@@ -47,10 +47,32 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         return line;
     }
 
-    private void DropOlderHalf()
+    /// <summary>
+    /// Reads only the end, since a journal that others grew may be far too large to read whole. What cannot be
+    /// trimmed is set aside, as it would otherwise stop every later call from being kept.
+    /// </summary>
+    private void KeepNewerHalf()
     {
-        var all = files.Read(FileName);
-        var newer = all.AsSpan(Math.Max(0, all.Length - MaximumBytes / 2));
-        files.Replace(FileName, newer[(newer.IndexOf((byte)'\n') + 1)..]);
+        const int kept = MaximumBytes / 2;
+        try
+        {
+            var size = files.SizeOf(FileName);
+            var newer = files.ReadRange(FileName, Math.Max(0, size - kept), kept);
+            // The part begins inside a line unless it begins the file; without a break it holds no whole line.
+            var torn =
+                size <= kept ? 0
+                : newer.AsSpan().IndexOf((byte)'\n') is >= 0 and var end ? end + 1
+                : newer.Length;
+            files.Replace(FileName, newer.AsSpan(torn));
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            var keptAs = files.UnusedName(FileName);
+            files.Rename(FileName, keptAs);
+            log.Warning(
+                $"{FileName} could not be trimmed ({exception.Message.TrimEnd('.')}), so it is kept as "
+                    + $"{files.PathOf(keptAs)} and a new one is begun."
+            );
+        }
     }
 }

@@ -10,6 +10,9 @@ public sealed class AttributionClient(AnalyticsJournal journal, IFileStore files
 {
     public const string FileName = "attribution.json";
 
+    // A distributor's note names a source and a campaign or two, which take far less.
+    private const int LargestReadable = 64 * 1024;
+
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
     public static Dictionary<string, object> ParseConversionData(string text) =>
         JsonSerializer.Deserialize<Dictionary<string, object>>(text) ?? [];
@@ -24,6 +27,10 @@ public sealed class AttributionClient(AnalyticsJournal journal, IFileStore files
         scenes
             .FindAll<AttributionReceiver>(includeInactive: true)
             .Find(receiver => receiver.Owner.Name == objectName)
-            ?.Expect(() => files.Exists(FileName) ? Encoding.UTF8.GetString(files.Read(FileName)) : "{}");
+            ?.Expect(() =>
+                files.Exists(FileName)
+                    ? Encoding.UTF8.GetString(files.ReadAtMost(FileName, LargestReadable))
+                    : "{}"
+            );
     }
 }

@@ -24,6 +24,22 @@ public static class FileStoreExtensions
         }
     }
 
+    /// <summary>
+    /// Reads a file that is no larger than the game makes it, without taking more than that into memory; one
+    /// that is larger was not written by the game, and may be too large to read at all.
+    /// </summary>
+    /// <exception cref="IOException">The file holds more than <paramref name="most"/> bytes.</exception>
+    public static byte[] ReadAtMost(this IFileStore files, string name, int most)
+    {
+        var contents = files.ReadRange(name, 0, most + 1);
+        return contents.Length <= most
+            ? contents
+            : throw new IOException(
+                $"'{files.PathOf(name)}' holds more than {most / 1024} KB, far more than the game reads there, "
+                    + "so it was not read."
+            );
+    }
+
     /// <summary>The first free name under which something that cannot be used is kept aside for the player.</summary>
     public static string UnusedName(this IFileStore files, string unusable) =>
         Enumerable

@@ -17,6 +17,12 @@ public interface IFileStore
     byte[] Read(string name);
 
     /// <summary>
+    /// Reads at most <paramref name="count"/> bytes from <paramref name="start"/>, fewer where the file ends
+    /// first; refuses what is not a file as <see cref="Read"/> does.
+    /// </summary>
+    byte[] ReadRange(string name, long start, int count);
+
+    /// <summary>
     /// Replaces the file's contents and returns once they are on the disk. What stands in the file's place is
     /// never written through: a link at a temporary name is removed, and anything else that is not a file is
     /// set aside under another name.

@@ -7,6 +7,9 @@ public sealed class PreferenceStore(IFileStore files, Log log)
 {
     private const string FileName = "preferences.json";
 
+    // A few short texts take far less.
+    private const int LargestReadable = 64 * 1024;
+
     private Dictionary<string, string> Values => field ??= Read();
 
     public string? GetString(string key) => Values.GetValueOrDefault(key);
@@ -28,7 +31,9 @@ public sealed class PreferenceStore(IFileStore files, Log log)
         try
         {
             if (files.Exists(FileName))
-                return JsonSerializer.Deserialize<Dictionary<string, string>>(files.Read(FileName)) ?? [];
+                return JsonSerializer.Deserialize<Dictionary<string, string>>(
+                        files.ReadAtMost(FileName, LargestReadable)
+                    ) ?? [];
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {

@@ -28,10 +28,13 @@ public sealed class AnalyticsTests
         Assert.Equal("null", Property("campaign_id")[0]);
     }
 
-    [Fact]
-    public void A_failing_attribution_is_tried_a_few_times_and_then_left()
+    /// <param name="padding">Spaces after the text, which leave it valid but far larger than any distributor's note.</param>
+    [Theory]
+    [InlineData("?", 0)]
+    [InlineData("""{"media_source":"shop"}""", 1 << 20)]
+    public void A_failing_attribution_is_tried_a_few_times_and_then_left(string text, int padding)
     {
-        _files.Write(AttributionClient.FileName, "?"u8);
+        _files.Write(AttributionClient.FileName, Encoding.UTF8.GetBytes(text + new string(' ', padding)));
         using var game = new TestGame(_files) { FrameTime = 5 };
         game.RunFrames(100);
 

@@ -17,6 +17,13 @@ public sealed class MemoryFileStore : IFileStore
     public byte[] Read(string name) =>
         _files.TryGetValue(name, out var contents) ? [.. contents] : throw Missing(name);
 
+    public byte[] ReadRange(string name, long start, int count)
+    {
+        var contents = _files.TryGetValue(name, out var found) ? found : throw Missing(name);
+        var from = (int)Math.Clamp(start, 0, contents.Length);
+        return [.. contents.AsSpan(from, Math.Min(count, contents.Length - from))];
+    }
+
     public void Write(string name, ReadOnlySpan<byte> contents) => _files[name] = [.. contents];
 
     public void Append(string name, ReadOnlySpan<byte> contents) =>

@@ -82,9 +82,6 @@ public sealed class PoolableSound : SceneBehaviour
         return this;
     }
 
-    public PoolableSound SetPitch(float randomMin, float randomMax) =>
-        SetPitch(Runtime.SoundRandom.Range(randomMin, randomMax));
-
     /// <param name="value">From 0, heard the same everywhere, to 1, heard from where it is.</param>
     public PoolableSound SetSpatialBlend(float value)
     {

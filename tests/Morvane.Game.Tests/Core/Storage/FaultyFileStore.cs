@@ -36,6 +36,12 @@ internal sealed class FaultyFileStore : IFileStore
         return Disk.Read(name);
     }
 
+    public byte[] ReadRange(string name, long start, int count)
+    {
+        Before?.Invoke(nameof(ReadRange));
+        return Disk.ReadRange(name, start, count);
+    }
+
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
         if (Unwritable.Contains(name))

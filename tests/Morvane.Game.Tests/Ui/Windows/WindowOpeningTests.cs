@@ -8,13 +8,20 @@ public sealed class WindowOpeningTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    /// <param name="seconds">How long after the window opened the player acts, while it springs open or after.</param>
+    /// <param name="isClick">A click where the button comes up, or else the back key.</param>
     [Theory]
-    [InlineData("Victory/Box/Continue", true)]
-    [InlineData("Defeat/Box/Retry", false)]
-    [InlineData("Take", true)]
-    public void A_click_while_a_window_springs_open_does_not_press_the_button_that_comes_up_under_it(
+    [InlineData("Victory/Box/Continue", true, 0.25f, true)]
+    [InlineData("Defeat/Box/Retry", false, 0.25f, true)]
+    [InlineData("Take", true, 0.25f, true)]
+    // The reward over the victory has no back button, and the victory's Continue lies out of sight.
+    [InlineData("Take", true, 0.1f, false)]
+    [InlineData("Take", true, 1.5f, false)]
+    public void Neither_a_click_while_it_springs_open_nor_the_back_key_leaves_a_window_over_the_results(
         string buttonPath,
-        bool won
+        bool won,
+        float seconds,
+        bool isClick
     )
     {
         var rewardOnOffer = buttonPath == "Take";
@@ -25,12 +32,17 @@ public sealed class WindowOpeningTests : IDisposable
         var button = _game.FindObjects(buttonPath).Single();
         var window = button.FindInParents<Window>()!;
         _game.RunUntil(() => window.IsOpened);
+        _game.RunSeconds(seconds);
 
-        // Halfway through the spring the button has nearly settled, and a quick click no longer slips off it.
-        _game.RunSeconds(0.25f);
-        var point = _game.Runtime.Canvases.FindClickPoint(button);
-        Assert.True(point is not null && !CanvasGroup.AllowsInteraction(button.Transform));
-        _game.ClickAt(point!.Value);
+        if (isClick)
+        {
+            // Halfway through the spring the button has nearly settled, and a quick click no longer slips off it.
+            var point = _game.Runtime.Canvases.FindClickPoint(button);
+            Assert.True(point is not null && !CanvasGroup.AllowsInteraction(button.Transform));
+            _game.ClickAt(point!.Value);
+        }
+        else
+            _game.Input.PressKey(Key.Escape);
         _game.RunSeconds(1f);
 
         Assert.True(window.IsOpened);
@@ -76,28 +88,5 @@ public sealed class WindowOpeningTests : IDisposable
         _game.Input.PressKey(Key.Escape);
 
         _game.RunUntil(() => _game.State == GameState.MainMenu && !_game.IsInTransition);
-    }
-
-    /// <summary>The reward over the victory has no back button, and the victory's Continue lies out of sight.</summary>
-    [Theory]
-    [InlineData(0.1f)]
-    [InlineData(1.5f)]
-    public void The_back_key_does_not_press_a_button_of_the_window_under_the_reward(float seconds)
-    {
-        _game.StartRound();
-        _game.EndRound(won: true);
-        var take = _game.FindObjects("Take").Single();
-        var claim = take.FindInParents<Window>()!;
-        _game.RunUntil(() => claim.IsOpened);
-        _game.RunSeconds(seconds);
-
-        _game.Input.PressKey(Key.Escape);
-        _game.RunSeconds(1f);
-
-        Assert.True(claim.IsOpened);
-        Assert.False(_game.IsInTransition);
-        Assert.Equal(GameState.GameOver, _game.State);
-        _game.Click(take);
-        _game.RunUntil(() => !claim.IsOpened);
     }
 }
