@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Morvane.Desktop;
 
 /// <summary>Opens the operating system's window, or says in one sentence why it cannot.</summary>
-internal static unsafe class NativeWindow
+internal static unsafe partial class NativeWindow
 {
     private const string NoDisplay =
         "Morvane found no display: start it from a graphical desktop, or under xvfb-run.";
@@ -27,6 +27,7 @@ internal static unsafe class NativeWindow
     ];
 
     private static bool _isOpen;
+    private static Func<string, int>? _onDisplayLost;
 
     /// <param name="height">In pixels; by default one that suits the desktop.</param>
     public static void Open(int? height)
@@ -45,6 +46,9 @@ internal static unsafe class NativeWindow
         );
         Raylib.InitWindow(WidthFor(height ?? PreferredHeight), height ?? PreferredHeight, "Morvane");
         _isOpen = true;
+        // On Linux the library draws through Xlib, which ends the process when the display goes away.
+        if (OperatingSystem.IsLinux())
+            SetIOErrorHandler(&OnDisplayLost);
 
         Raylib.SetExitKey(KeyboardKey.Null);
         if (height is null)
@@ -56,6 +60,18 @@ internal static unsafe class NativeWindow
     {
         Raylib.CloseWindow();
         _isOpen = false;
+    }
+
+    /// <summary>
+    /// Lets the game end itself when the display goes away. It runs on the thread that met the loss, which is the
+    /// one that runs the window, between two of the engine's frames, and the process ends once it returns.
+    /// </summary>
+    /// <param name="end">Gets the display's name, and gives the exit code.</param>
+    /// <returns>Takes the handler away when disposed.</returns>
+    public static IDisposable WhenDisplayLost(Func<string, int> end)
+    {
+        _onDisplayLost = end;
+        return new Unregistration();
     }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * PixelArea.Aspect);
@@ -71,6 +87,40 @@ internal static unsafe class NativeWindow
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    /// <summary>Xlib calls this once the display's connection is broken, and ends the process if it returns.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnDisplayLost(nint display)
+    {
+        var name = Marshal.PtrToStringUTF8(DisplayString(display)) ?? "";
+        var end = Interlocked.Exchange(ref _onDisplayLost, null);
+        var code = 1;
+        // No exception can pass through Xlib's frames.
+        try
+        {
+            if (end is null)
+                Console.Error.WriteLine($"Morvane lost its display {name}, and ends.");
+            else
+                code = end(name);
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"Morvane lost its display {name}, and failed as it ended: {exception}");
+        }
+        Environment.Exit(code);
+        return 0;
+    }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSetIOErrorHandler")]
+    private static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDisplayString")]
+    private static partial nint DisplayString(nint display);
+
+    private sealed class Unregistration : IDisposable
+    {
+        public void Dispose() => _onDisplayLost = null;
     }
 
     /// <summary>
