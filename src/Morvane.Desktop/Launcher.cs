@@ -251,13 +251,9 @@ internal static class Launcher
             using var onTermination = QuitOn(PosixSignal.SIGTERM, game);
             using var onHangUp = QuitOn(PosixSignal.SIGHUP, game);
             using var onQuit = QuitOn(PosixSignal.SIGQUIT, game);
-            using var onDisplayLost = NativeWindow.WhenDisplayLost(display =>
+            using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
             {
-                Tell(
-                    problems,
-                    LogLevel.Error,
-                    $"Morvane lost its display {display}, and ends with a last save."
-                );
+                Tell(problems, LogLevel.Error, $"{what}, and ends with a last save.");
                 End();
                 return 0;
             });

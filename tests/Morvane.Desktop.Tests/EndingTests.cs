@@ -34,6 +34,13 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     [InlineData(Held, Freed + "kill -QUIT $game", 5, "")]
     [InlineData(Held, Freed + "kill -INT $game", 5, "")]
     [InlineData(Held, Freed + "kill $screen", 5, "Morvane lost its display :")]
+    // Xlib's own handler of an error that no one expected, here about the destroyed window, would end the process.
+    [InlineData(
+        Held,
+        Freed + "xdotool windowclose $(xdotool search --name Morvane)",
+        5,
+        "Morvane met an error on its display :"
+    )]
     [InlineData(Held, Freed + Hangup, 5, "")]
     // Standard error is the terminal that closed, so what is said after it goes only to the log.
     [InlineData(Held, Hangup, 0, Unkept + "(Access to the path is denied): what changed")]

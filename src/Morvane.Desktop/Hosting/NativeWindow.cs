@@ -26,6 +26,8 @@ internal static unsafe partial class NativeWindow
         ("Error: 65545", NoOpenGl),
     ];
 
+    private const int ErrorTextBytes = 256;
+
     private static bool _isOpen;
     private static Func<string, int>? _onDisplayLost;
 
@@ -46,9 +48,14 @@ internal static unsafe partial class NativeWindow
         );
         Raylib.InitWindow(WidthFor(height ?? PreferredHeight), height ?? PreferredHeight, "Morvane");
         _isOpen = true;
-        // On Linux the library draws through Xlib, which ends the process when the display goes away.
+        // On Linux the library draws through Xlib, which ends the process when the display goes away, or at an
+        // error that no one else expected, such as one about a window that another program destroyed. The library
+        // puts back this handler after each of its own.
         if (OperatingSystem.IsLinux())
+        {
             SetIOErrorHandler(&OnDisplayLost);
+            SetErrorHandler(&OnDisplayError);
+        }
 
         Raylib.SetExitKey(KeyboardKey.Null);
         if (height is null)
@@ -63,10 +70,11 @@ internal static unsafe partial class NativeWindow
     }
 
     /// <summary>
-    /// Lets the game end itself when the display goes away. It runs on the thread that met the loss, which is the
-    /// one that runs the window, between two of the engine's frames, and the process ends once it returns.
+    /// Lets the game end itself when the display goes away or fails. It runs on the thread that met the failure,
+    /// which is the one that runs the window, between two of the engine's frames, and the process ends once it
+    /// returns.
     /// </summary>
-    /// <param name="end">Gets the display's name, and gives the exit code.</param>
+    /// <param name="end">Gets what happened, as in "Morvane lost its display :0", and gives the exit code.</param>
     /// <returns>Takes the handler away when disposed.</returns>
     public static IDisposable WhenDisplayLost(Func<string, int> end)
     {
@@ -93,30 +101,70 @@ internal static unsafe partial class NativeWindow
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnDisplayLost(nint display)
     {
-        var name = Marshal.PtrToStringUTF8(DisplayString(display)) ?? "";
+        End($"lost its display {NameOf(display)}");
+        return 0;
+    }
+
+    /// <summary>Xlib's own handler of an error that no one expected ends the process.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnDisplayError(nint display, DisplayErrorEvent* error)
+    {
+        var text = stackalloc byte[ErrorTextBytes];
+        GetErrorText(display, error->ErrorCode, text, ErrorTextBytes);
+        End(
+            $"met an error on its display {NameOf(display)} ({Marshal.PtrToStringUTF8((nint)text)}, in request "
+                + $"{error->RequestCode}.{error->MinorCode})"
+        );
+        return 0;
+    }
+
+    private static string NameOf(nint display) => Marshal.PtrToStringUTF8(DisplayString(display)) ?? "";
+
+    private static void End(string what)
+    {
         var end = Interlocked.Exchange(ref _onDisplayLost, null);
         var code = 1;
         // No exception can pass through Xlib's frames.
         try
         {
             if (end is null)
-                Console.Error.WriteLine($"Morvane lost its display {name}, and ends.");
+                Console.Error.WriteLine($"Morvane {what}, and ends.");
             else
-                code = end(name);
+                code = end($"Morvane {what}");
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"Morvane lost its display {name}, and failed as it ended: {exception}");
+            Console.Error.WriteLine($"Morvane {what}, and failed as it ended: {exception}");
         }
         Environment.Exit(code);
-        return 0;
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XSetIOErrorHandler")]
     private static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
 
+    [LibraryImport("libX11.so.6", EntryPoint = "XSetErrorHandler")]
+    private static partial nint SetErrorHandler(
+        delegate* unmanaged[Cdecl]<nint, DisplayErrorEvent*, int> handler
+    );
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetErrorText")]
+    private static partial int GetErrorText(nint display, int code, byte* text, int length);
+
     [LibraryImport("libX11.so.6", EntryPoint = "XDisplayString")]
     private static partial nint DisplayString(nint display);
+
+    [StructLayout(LayoutKind.Explicit)]
+    private readonly struct DisplayErrorEvent
+    {
+        [FieldOffset(32)]
+        public readonly byte ErrorCode;
+
+        [FieldOffset(33)]
+        public readonly byte RequestCode;
+
+        [FieldOffset(34)]
+        public readonly byte MinorCode;
+    }
 
     private sealed class Unregistration : IDisposable
     {
