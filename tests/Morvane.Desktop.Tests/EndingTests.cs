@@ -13,7 +13,8 @@ namespace Morvane.Desktop.Tests;
 /// </summary>
 public sealed class EndingTests(ITestOutputHelper log) : IDisposable
 {
-    // A save that is refused while the coins are added leaves them only in memory, for the ending to save.
+    // A save that is refused while the coins are added leaves them only in memory, for the ending to save;
+    // each ending below begins after that.
     private const string Held = "chattr +i data/cloudData.dat";
     private const string Freed = "chattr -i data/cloudData.dat; ";
 
@@ -30,29 +31,23 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     /// data folder.
     /// </param>
     [LinuxTheory]
-    [InlineData(Held, Freed + "kill -HUP $game", 5, "")]
-    [InlineData(Held, Freed + "kill -QUIT $game", 5, "")]
-    [InlineData(Held, Freed + "kill -INT $game", 5, "")]
-    [InlineData(Held, Freed + "kill $screen", 5, "Morvane lost its display :")]
+    [InlineData(Freed + "kill -HUP $game", 5, "")]
+    [InlineData(Freed + "kill -QUIT $game", 5, "")]
+    [InlineData(Freed + "kill -INT $game", 5, "")]
+    [InlineData(Freed + "kill $screen", 5, "Morvane lost its display :")]
     // Xlib's own handler of an error that no one expected, here about the destroyed window, would end the process.
     [InlineData(
-        Held,
         Freed + "xdotool windowclose $(xdotool search --name Morvane)",
         5,
         "Morvane met an error on its display :"
     )]
-    [InlineData(Held, Freed + Hangup, 5, "")]
+    [InlineData(Freed + Hangup, 5, "")]
     // Standard error is the terminal that closed, so what is said after it goes only to the log.
-    [InlineData(Held, Hangup, 0, Unkept + "(Access to the path is denied): what changed")]
-    public void Every_ending_saves_first_and_ends_as_an_interrupt_does(
-        string before,
-        string after,
-        int coins,
-        string said
-    )
+    [InlineData(Hangup, 0, Unkept + "(Access to the path is denied): what changed")]
+    public void Every_ending_saves_first_and_ends_as_an_interrupt_does(string after, int coins, string said)
     {
         var launch = after.Contains(Hangup, StringComparison.Ordinal) ? "python3 terminal" : "";
-        var (code, output) = Run($"LAUNCH='{launch}' ./play '{before}' '{after}'");
+        var (code, output) = Run($"LAUNCH='{launch}' ./play '{Held}' '{after}'");
 
         Assert.Equal(0, code);
         Assert.Contains($"{{\"coins\":{coins},", output);
