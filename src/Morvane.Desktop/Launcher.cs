@@ -76,7 +76,17 @@ internal static class Launcher
                 return Fail(refusal);
 
             using (problems = new ProblemLog(files))
-                return RunAndReport(files, problems, openScreen);
+            using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
+            {
+                if (ending.Previous is { } previous)
+                    Tell(
+                        problems,
+                        LogLevel.Warning,
+                        $"The last time Morvane ended, its last save failed in {previous.Folder} "
+                            + $"({previous.Reason}): what changed after the save before it was lost."
+                    );
+                return RunAndReport(files, problems, ending, openScreen);
+            }
         }
     }
 
@@ -95,12 +105,13 @@ internal static class Launcher
     private static int RunAndReport(
         DiskFileStore files,
         ProblemLog problems,
+        EndingNote ending,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
         try
         {
-            Run(files, problems, openScreen);
+            Run(files, problems, ending, openScreen);
             return 0;
         }
         catch (Exception exception)
@@ -129,10 +140,11 @@ internal static class Launcher
         }
     }
 
-    /// <summary>Disposing of the game tells it to save, also when an exception ends the loop.</summary>
+    /// <summary>Ending the game tells it to save, also when an exception ends the loop.</summary>
     private static void Run(
         DiskFileStore files,
         ProblemLog problems,
+        EndingNote ending,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
@@ -141,16 +153,36 @@ internal static class Launcher
         using var window = openScreen(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
+        GameRunner? game = null;
         try
         {
-            using var game = new GameRunner(CreateRuntime);
+            game = new GameRunner(CreateRuntime);
             using var onInterrupt = QuitOn(PosixSignal.SIGINT, game);
             using var onTermination = QuitOn(PosixSignal.SIGTERM, game);
+            using var onHangUp = QuitOn(PosixSignal.SIGHUP, game);
+            using var onQuit = QuitOn(PosixSignal.SIGQUIT, game);
+            using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
+            {
+                Tell(problems, LogLevel.Error, $"{what}, and ends with a last save.");
+                End();
+                return 0;
+            });
             window.Run(game);
         }
         finally
         {
+            End();
             speakers?.Dispose();
+        }
+
+        void End()
+        {
+            if (Interlocked.Exchange(ref game, null) is not { } ended)
+                return;
+            var storage = StorageOf(ended);
+            ended.Dispose();
+            if (storage?.LastSaveFailure is { } failure)
+                TellUnsaved(problems, ending, failure);
         }
 
         EngineRuntime CreateRuntime()
@@ -159,6 +191,9 @@ internal static class Launcher
             var runtime = window.CreateRuntime(content, Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
             runtime.Log.Written += problems.Write;
+            // Only the first start after an ending that lost changes tells of it.
+            if (!isDeviceSought && ending.Previous is { } previous)
+                runtime.ProjectContainer.BindInstance(new UnsavedEnding(previous));
 
             // A restart keeps the device, or the lack of one, and says nothing more about it.
             if (!isDeviceSought)
@@ -172,10 +207,59 @@ internal static class Launcher
     private static void PrintProblem(LogEntry entry)
     {
         if (entry.Level != LogLevel.Info)
-            Console.Error.WriteLine(entry);
+            Say(entry.ToString());
     }
 
-    /// <summary>Ctrl+C and a system shutdown end the game as closing the window does, with a save.</summary>
+    private static void Tell(ProblemLog problems, LogLevel level, string message)
+    {
+        var entry = new LogEntry(level, message);
+        PrintProblem(entry);
+        problems.Write(entry);
+    }
+
+    /// <summary>Says what the last save did not keep, now and at the next start.</summary>
+    private static void TellUnsaved(ProblemLog problems, EndingNote ending, SaveFailure failure)
+    {
+        var unnoted = ending.Keep(failure);
+        Tell(
+            problems,
+            LogLevel.Error,
+            $"Morvane ended, but its last save failed in {failure.Folder} ({failure.Reason}): what changed after "
+                + "the save before it is not kept. "
+                + (
+                    unnoted is null
+                        ? "The next start tells this again."
+                        : $"This could not be noted for the next start either ({unnoted})."
+                )
+        );
+    }
+
+    /// <summary>The store of the game's progress, which lives in the scene that holds the game's services.</summary>
+    private static IStorageService? StorageOf(GameRunner game) =>
+        game
+            .Runtime.Scenes.Loaded.Select(scene => scene.Container?.TryResolve<IStorageService>())
+            .LastOrDefault(storage => storage is not null);
+
+    /// <summary>
+    /// Standard error may be a terminal that was closed, which is one of the endings; what is said then is still
+    /// in the problem log.
+    /// </summary>
+    private static void Say(string message)
+    {
+        try
+        {
+            Console.Error.WriteLine(message);
+        }
+        catch (IOException)
+        {
+            // Nothing is left to tell it to.
+        }
+    }
+
+    /// <summary>
+    /// Ctrl+C, Ctrl+\, a closed terminal and a system shutdown end the game as closing the window does, with a
+    /// save.
+    /// </summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, GameRunner game) =>
         PosixSignalRegistration.Create(
             signal,
@@ -189,7 +273,7 @@ internal static class Launcher
 
     private static int Fail(string message)
     {
-        Console.Error.WriteLine(message);
+        Say(message);
         return 1;
     }
 }

@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Morvane.Desktop;
 
 /// <summary>Opens the operating system's window, or says in one sentence why it cannot.</summary>
-internal static unsafe class NativeWindow
+internal static unsafe partial class NativeWindow
 {
     private const string NoDisplay =
         "Morvane found no display: start it from a graphical desktop, or under xvfb-run.";
@@ -26,7 +26,10 @@ internal static unsafe class NativeWindow
         ("Error: 65545", NoOpenGl),
     ];
 
+    private const int ErrorTextBytes = 256;
+
     private static bool _isOpen;
+    private static Func<string, int>? _onDisplayLost;
 
     /// <param name="height">In pixels; by default one that suits the desktop.</param>
     public static void Open(int? height)
@@ -45,6 +48,14 @@ internal static unsafe class NativeWindow
         );
         Raylib.InitWindow(WidthFor(height ?? PreferredHeight), height ?? PreferredHeight, "Morvane");
         _isOpen = true;
+        // On Linux the library draws through Xlib, which ends the process when the display goes away, or at an
+        // error that no one else expected, such as one about a window that another program destroyed. The library
+        // puts back this handler after each of its own.
+        if (OperatingSystem.IsLinux())
+        {
+            SetIOErrorHandler(&OnDisplayLost);
+            SetErrorHandler(&OnDisplayError);
+        }
 
         Raylib.SetExitKey(KeyboardKey.Null);
         if (height is null)
@@ -56,6 +67,19 @@ internal static unsafe class NativeWindow
     {
         Raylib.CloseWindow();
         _isOpen = false;
+    }
+
+    /// <summary>
+    /// Lets the game end itself when the display goes away or fails. It runs on the thread that met the failure,
+    /// which is the one that runs the window, between two of the engine's frames, and the process ends once it
+    /// returns.
+    /// </summary>
+    /// <param name="end">Gets what happened, as in "Morvane lost its display :0", and gives the exit code.</param>
+    /// <returns>Takes the handler away when disposed.</returns>
+    public static IDisposable WhenDisplayLost(Func<string, int> end)
+    {
+        _onDisplayLost = end;
+        return new Unregistration();
     }
 
     private static int WidthFor(int height) => (int)MathF.Round(height * PixelArea.Aspect);
@@ -71,6 +95,80 @@ internal static unsafe class NativeWindow
         Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+    }
+
+    /// <summary>Xlib calls this once the display's connection is broken, and ends the process if it returns.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnDisplayLost(nint display)
+    {
+        End($"lost its display {NameOf(display)}");
+        return 0;
+    }
+
+    /// <summary>Xlib's own handler of an error that no one expected ends the process.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static int OnDisplayError(nint display, DisplayErrorEvent* error)
+    {
+        var text = stackalloc byte[ErrorTextBytes];
+        GetErrorText(display, error->ErrorCode, text, ErrorTextBytes);
+        End(
+            $"met an error on its display {NameOf(display)} ({Marshal.PtrToStringUTF8((nint)text)}, in request "
+                + $"{error->RequestCode}.{error->MinorCode})"
+        );
+        return 0;
+    }
+
+    private static string NameOf(nint display) => Marshal.PtrToStringUTF8(DisplayString(display)) ?? "";
+
+    private static void End(string what)
+    {
+        var end = Interlocked.Exchange(ref _onDisplayLost, null);
+        var code = 1;
+        // No exception can pass through Xlib's frames.
+        try
+        {
+            if (end is null)
+                Console.Error.WriteLine($"Morvane {what}, and ends.");
+            else
+                code = end($"Morvane {what}");
+        }
+        catch (Exception exception)
+        {
+            Console.Error.WriteLine($"Morvane {what}, and failed as it ended: {exception}");
+        }
+        Environment.Exit(code);
+    }
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSetIOErrorHandler")]
+    private static partial nint SetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XSetErrorHandler")]
+    private static partial nint SetErrorHandler(
+        delegate* unmanaged[Cdecl]<nint, DisplayErrorEvent*, int> handler
+    );
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XGetErrorText")]
+    private static partial int GetErrorText(nint display, int code, byte* text, int length);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XDisplayString")]
+    private static partial nint DisplayString(nint display);
+
+    [StructLayout(LayoutKind.Explicit)]
+    private readonly struct DisplayErrorEvent
+    {
+        [FieldOffset(32)]
+        public readonly byte ErrorCode;
+
+        [FieldOffset(33)]
+        public readonly byte RequestCode;
+
+        [FieldOffset(34)]
+        public readonly byte MinorCode;
+    }
+
+    private sealed class Unregistration : IDisposable
+    {
+        public void Dispose() => _onDisplayLost = null;
     }
 
     /// <summary>

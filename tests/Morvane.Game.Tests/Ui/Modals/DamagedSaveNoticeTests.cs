@@ -37,6 +37,42 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, Kept));
     }
 
+    /// <summary>The host binds what the last ending lost for the first start after it.</summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void Changes_that_the_last_ending_lost_are_told_before_a_damaged_save_in_the_player_s_language(
+        string language
+    )
+    {
+        const string folder = "/home/player/.config/Morvane";
+        var files = new MemoryFileStore();
+        files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
+        using var game = new TestGame(
+            files,
+            prepare: runtime =>
+            {
+                ((HeadlessHost)runtime.Host).Device.Language = language;
+                runtime.ProjectContainer.BindInstance(
+                    new UnsavedEnding(new SaveFailure(folder, "No space left on device"))
+                );
+            }
+        );
+        var localization = game.Get<LocalizationService>();
+        var told = localization.GetLocalizedText("save_unkept_text");
+
+        game.RunUntil(() => Shows(game, told), 5f, "the lost changes");
+        game.RunSeconds(1f);
+        Assert.True(Shows(game, $"{folder}/\n(No space left on device)"));
+        Assert.False(Shows(game, Kept));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+
+        ClickOk(game);
+        Assert.True(Shows(game, Kept));
+        Assert.False(Shows(game, told));
+        ClickOk(game);
+        Assert.False(Shows(game, Kept));
+    }
+
     [Theory]
     [InlineData(850, "en")]
     [InlineData(850, "ja")]
@@ -90,6 +126,15 @@ public sealed class DamagedSaveNoticeTests
         Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
         Assert.True(files.Exists(EncryptedFileStorage.localFileName + ".unreadable-1"));
         Assert.False(Shows(game, game.Get<LocalizationService>().GetLocalizedText("save_damaged_text")));
+    }
+
+    private static void ClickOk(TestGame game)
+    {
+        var ok = game.Get<LocalizationService>().GetLocalizedText("ok");
+        game.Click(
+            game.Runtime.Canvases.VisibleLabels().Single(label => label.Text == ok).Transform.Parent!.Owner
+        );
+        game.RunSeconds(1f);
     }
 
     private static bool Shows(TestGame game, string text) =>
