@@ -181,8 +181,16 @@ internal static class Launcher
                 return;
             var storage = StorageOf(ended);
             ended.Dispose();
-            if (storage?.LastSaveFailure is { } failure)
+            if (storage?.LastSaveFailure is { IsProgressSaved: false } failure)
                 TellUnsaved(problems, ending, failure);
+            // The progress was written; the next start has nothing to tell of it.
+            else if (storage?.LastSaveFailure is { } settingsOnly)
+                Tell(
+                    problems,
+                    LogLevel.Warning,
+                    $"Morvane ended with its progress saved, but this device's settings, such as the language, "
+                        + $"could not be saved in {settingsOnly.Folder} ({settingsOnly.Reason})."
+                );
         }
 
         EngineRuntime CreateRuntime()

@@ -42,7 +42,10 @@ public sealed class DamagedSaveNotice : SceneBehaviour
         if (_unsavedEnding is { Failure: var failure })
             Show(
                 "save_unkept_text",
-                [ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar), $"({failure.Reason})"]
+                [
+                    ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
+                    $"({_localization.ReasonOf(failure)})",
+                ]
             );
     }
 

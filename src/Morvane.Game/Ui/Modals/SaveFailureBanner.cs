@@ -53,7 +53,7 @@ public sealed class SaveFailureBanner : SceneBehaviour
                 : _localization.GetLocalizedTextFormatted(
                     failure.IsProgressSaved ? "settings_save_failed_text" : "save_failed_text",
                     ShownPath.ShortenMiddle(failure.Folder),
-                    ReasonOf(failure)
+                    _localization.ReasonOf(failure)
                 );
             _told = failure;
             _fading.Rewind();
@@ -67,19 +67,4 @@ public sealed class SaveFailureBanner : SceneBehaviour
         if (_secondsLeft <= 0f)
             _fading.Play();
     }
-
-    /// <summary>The player's own words for the common kinds; the system's only for the rest.</summary>
-    private string ReasonOf(SaveFailure failure) =>
-        failure.Kind switch
-        {
-            FileFailureKind.DiskFull => _localization.GetLocalizedText("save_failure_disk_full"),
-            FileFailureKind.NoRoomForFiles => _localization.GetLocalizedText(
-                "save_failure_no_room_for_files"
-            ),
-            FileFailureKind.NoPermission => _localization.GetLocalizedText("save_failure_no_permission"),
-            FileFailureKind.ReadOnly => _localization.GetLocalizedText("save_failure_read_only"),
-            FileFailureKind.FolderGone => _localization.GetLocalizedText("save_failure_folder_gone"),
-            FileFailureKind.InTheWay => _localization.GetLocalizedText("save_failure_in_the_way"),
-            _ => failure.Reason,
-        };
 }

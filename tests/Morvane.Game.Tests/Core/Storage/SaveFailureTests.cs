@@ -1,8 +1,8 @@
 using System.Collections.Concurrent;
-using Morvane.Automation;
 using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
+using Morvane.Automation;
 using Morvane.Engine;
 
 namespace Morvane.Tests;

@@ -53,7 +53,9 @@ public sealed class DamagedSaveNoticeTests
             {
                 ((HeadlessHost)runtime.Host).Device.Language = language;
                 runtime.ProjectContainer.BindInstance(
-                    new UnsavedEnding(new SaveFailure(folder, "No space left on device"))
+                    new UnsavedEnding(
+                        new SaveFailure(folder, FileFailureKind.DiskFull, "No space left on device", false)
+                    )
                 );
             }
         );
@@ -62,7 +64,7 @@ public sealed class DamagedSaveNoticeTests
 
         game.RunUntil(() => Shows(game, told), 5f, "the lost changes");
         game.RunSeconds(1f);
-        Assert.True(Shows(game, $"{folder}/\n(No space left on device)"));
+        Assert.True(Shows(game, $"{folder}/\n({localization.GetLocalizedText("save_failure_disk_full")})"));
         Assert.False(Shows(game, Kept));
         Assert.Empty(game.Runtime.Canvases.FindTextProblems());
 
