@@ -72,7 +72,7 @@ public sealed class SceneService
     /// <summary>
     /// Collects what the unloaded scenes left, large arrays included, and hands the freed memory back to the
     /// system. Between loads the collector seldom looks at old objects, so a long session would otherwise keep
-    /// every arena's leftovers. It stops the game for some tens of milliseconds: call it where nothing moves,
+    /// every arena's leftovers. It stops the game for up to a tenth of a second or so: call it where nothing moves,
     /// such as behind a loading cover.
     /// </summary>
     public static void ReclaimUnloaded() =>
