@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvane.Ecs.Tests;
 
 public sealed class EntityTests : YardTest
@@ -123,5 +125,28 @@ public sealed class EntityTests : YardTest
         leaver.ReplaceMember(new Club("chess"));
 
         Assert.Equal([stayer], members);
+    }
+
+    [Fact]
+    public void Renewed_pools_keep_as_many_spares_and_nothing_that_destroyed_entities_held()
+    {
+        var name = NameTheWeatherAndLeave();
+        var spares = Yard.PooledCount(YardComponentsLookup.Weather);
+
+        Yard.RenewPools();
+        GC.Collect();
+
+        Assert.False(name.IsAlive);
+        Assert.Equal(spares, Yard.PooledCount(YardComponentsLookup.Weather));
+    }
+
+    /// <summary>Out of line, so that no hidden local keeps the name alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference NameTheWeatherAndLeave()
+    {
+        var name = new string('x', 8);
+        Spawn().AddWeather(name);
+        Yard.DestroyAllEntities();
+        return new WeakReference(name);
     }
 }

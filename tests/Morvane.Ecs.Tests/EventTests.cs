@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvane.Ecs.Tests;
 
 public sealed class EventTests : YardTest
@@ -100,6 +102,28 @@ public sealed class EventTests : YardTest
         Assert.Single(entity.healthListener.value);
         entity.RemoveHealthListener(listener, removeComponentWhenEmpty);
         Assert.Equal(!removeComponentWhenEmpty, entity.hasHealthListener);
+    }
+
+    [Fact]
+    public void A_listener_that_was_called_and_left_is_not_kept_alive()
+    {
+        var listener = HearOnceAndLeave();
+
+        GC.Collect();
+
+        Assert.False(listener.IsAlive);
+    }
+
+    /// <summary>Out of line, so that no hidden local keeps the listener alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference HearOnceAndLeave()
+    {
+        var (entity, listener) = (Spawn(), new Listener(_log));
+        entity.AddHealthListener(listener);
+        _events.Execute();
+        entity.RemoveHealthListener(listener);
+        entity.Destroy();
+        return new WeakReference(listener);
     }
 
     private sealed class Listener(List<string> log, Action? reaction = null)

@@ -75,6 +75,13 @@ internal sealed unsafe class WorldRenderer
         _meshes.EndFrame();
     }
 
+    /// <summary>Lets go of every mesh, on the graphics card and in the draw list, until it is drawn again.</summary>
+    public void Forget()
+    {
+        _list.Forget();
+        _meshes.ReleaseAll();
+    }
+
     private static PixelArea Within(PixelArea area, Rect viewport) =>
         new(
             area.X + (int)(viewport.X * area.Width),

@@ -56,6 +56,20 @@ public abstract class Context
             ReturnToPool(index, (IComponent)Activator.CreateInstance(Info.ComponentTypes[index])!);
     }
 
+    /// <summary>
+    /// Replaces every spare instance with a new one. A spare keeps the values that it had on a destroyed entity,
+    /// and through them keeps alive whatever they refer to, such as the objects of an unloaded scene.
+    /// </summary>
+    public void RenewPools()
+    {
+        for (var index = 0; index < _pools.Length; index++)
+        {
+            var count = _pools[index].Count;
+            _pools[index].Clear();
+            Prewarm(index, count);
+        }
+    }
+
     /// <summary>The number of spare instances of a component.</summary>
     public int PooledCount(int index) => _pools[index].Count;
 

@@ -45,6 +45,9 @@ public abstract class ComponentEventSystem<TEntity, TListener>(
 
             Notify(entity);
         }
+
+        // The copies would otherwise keep the last listeners alive after they have gone.
+        _listenerBuffer.Clear();
     }
 
     /// <summary>

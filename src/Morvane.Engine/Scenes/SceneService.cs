@@ -69,6 +69,15 @@ public sealed class SceneService
         Unload(FindScene(name) ?? throw new ArgumentException($"The scene '{name}' is not loaded."));
     }
 
+    /// <summary>
+    /// Collects what the unloaded scenes left, large arrays included, and hands the freed memory back to the
+    /// system. Between loads the collector seldom looks at old objects, so a long session would otherwise keep
+    /// every arena's leftovers. It stops the game for up to a tenth of a second or so: call it where nothing moves,
+    /// such as behind a loading cover.
+    /// </summary>
+    public static void ReclaimUnloaded() =>
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <summary>Makes an empty, active object.</summary>
     public SceneObject Create(string name, Transform? parent = null)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvane.Engine.Tests;
 
 public sealed class RenderWorldTests : IDisposable
@@ -71,6 +73,29 @@ public sealed class RenderWorldTests : IDisposable
 
         other.Owner.SetActive(false);
         Assert.Equal(1f, Assert.Single(Collect(DrawPass.Opaque)).Mesh.Bounds.Size.X);
+    }
+
+    [Fact]
+    public void A_list_told_to_forget_keeps_no_scenery_of_objects_that_are_gone()
+    {
+        var chunk = DrawSceneryAndDestroyIt();
+        _engine.RunFrames(1);
+
+        _list.Forget();
+        GC.Collect();
+
+        Assert.False(chunk.IsAlive);
+    }
+
+    /// <summary>Out of line, so that no hidden local keeps the merged mesh alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private WeakReference DrawSceneryAndDestroyIt()
+    {
+        var scenery = _engine.Create().Add<StaticScenery>().Owner;
+        Show(Vector3.Zero, scenery);
+        var chunk = new WeakReference(Assert.Single(Collect(DrawPass.Opaque)).Mesh);
+        scenery.Destroy();
+        return chunk;
     }
 
     private ModelRenderer Show(Vector3 position, SceneObject? parent = null)

@@ -114,7 +114,10 @@ public static class PlayVerb
             var collectionsBefore = GC.CollectionCount(2);
             var round = session.PlayRound();
             var fullCollections = GC.CollectionCount(2) - collectionsBefore;
+            // Read before the heap's measure collects, so that it shows what the round itself left.
+            var residentMb = Environment.WorkingSet >> 20;
             var line = Summarise(number, round, game, output.ErrorCount - errorsBefore);
+            line["residentMb"] = residentMb;
             line["fullCollections"] = fullCollections;
             errorsBefore = output.ErrorCount;
             if (arguments.GetValue(Details))

@@ -44,13 +44,24 @@ internal sealed unsafe class MeshBuffers
 
         foreach (var (mesh, entry) in _entries)
         {
-            if (_frame - entry.LastFrame < FramesKept)
-                continue;
-            Rlgl.UnloadVertexArray(entry.VertexArray);
-            Rlgl.UnloadVertexBuffer(entry.Vertices);
-            Rlgl.UnloadVertexBuffer(entry.Indices);
-            _entries.Remove(mesh);
+            if (_frame - entry.LastFrame >= FramesKept)
+                Release(mesh, entry);
         }
+    }
+
+    /// <summary>Frees every mesh's buffers; those that are drawn again are uploaded again.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var (mesh, entry) in _entries)
+            Release(mesh, entry);
+    }
+
+    private void Release(Mesh mesh, Entry entry)
+    {
+        Rlgl.UnloadVertexArray(entry.VertexArray);
+        Rlgl.UnloadVertexBuffer(entry.Vertices);
+        Rlgl.UnloadVertexBuffer(entry.Indices);
+        _entries.Remove(mesh);
     }
 
     private Entry Upload(Mesh mesh)

@@ -36,6 +36,18 @@ public sealed partial class DrawList
         AddModel(model, world, look, ShadowCasting.Off);
     }
 
+    /// <summary>
+    /// Lets go of every mesh seen so far, as once a scene is unloaded: its merged scenery is then drawn no more,
+    /// and would be kept alive here, along with its batches.
+    /// </summary>
+    public void Forget()
+    {
+        foreach (var batch in Batches)
+            batch.Instances.Clear();
+        Batches.Clear();
+        _known.Clear();
+    }
+
     internal void Begin(Camera camera, SceneLighting lighting, QualityPreset quality)
     {
         foreach (var batch in Batches)

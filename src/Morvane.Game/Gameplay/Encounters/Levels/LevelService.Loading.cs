@@ -69,6 +69,11 @@ public sealed partial class LevelService
         await _scheduler.NextPhysicsStep();
         await _scheduler.NextFrame();
         ResetGameContext();
+
+        // Spare components still refer to what their entities showed. The cover hides the collection's pause.
+        foreach (var context in contexts.allContexts)
+            context.RenewPools();
+        SceneService.ReclaimUnloaded();
     }
 
     private Task Track(Task loading)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvane.Tests;
 
 public sealed class LevelLoadingTests : IDisposable
@@ -13,6 +15,10 @@ public sealed class LevelLoadingTests : IDisposable
         _game.Runtime.Scenes.Loaded.Select(scene => scene.Name).Except(["persistent", "boot", "core", "ui"]);
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>Out of line, so that no hidden local keeps the object alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference Weakly(object target) => new(target);
 
     [Fact]
     public void Each_trip_to_the_arena_and_back_leaves_nothing_of_the_round_behind()
@@ -33,6 +39,17 @@ public sealed class LevelLoadingTests : IDisposable
             Assert.False(_game.Contexts.game.isPaused);
             Assert.Equal(1f, _game.Runtime.Time.TimeScale);
         }
+    }
+
+    [Fact]
+    public void What_an_arena_leaves_is_collected_behind_the_cover()
+    {
+        _game.StartRound();
+        var arena = Weakly(_game.Runtime.Scenes.FindScene(Levels.GetCurrentLevelConfig().sceneName)!);
+
+        _game.ReturnToMenu();
+
+        Assert.False(arena.IsAlive);
     }
 
     [Fact]
