@@ -76,6 +76,47 @@ public sealed class SaveFailureStripTests
         Assert.Empty(hidden);
     }
 
+    /// <summary>
+    /// The strip goes once its time is up and stays away while saves go on failing, in the menu and in a round
+    /// alike, and it comes back when saving works again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_strip_fades_after_its_time_while_saves_go_on_failing(bool inRound)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(files);
+        if (inRound)
+            game.StartRound();
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        var storage = game.Get<IStorageService>();
+        storage.SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is not shown.");
+
+        for (var second = 0f; second < strip.shownSeconds + 1f; second++)
+        {
+            storage.SaveImmiediate();
+            game.RunSeconds(1f);
+        }
+
+        Assert.False(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is still shown.");
+        files.Before = null;
+        game.TakeErrors();
+        storage.SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(
+            game.Runtime.Canvases.IsVisible(strip.Owner),
+            "The strip does not tell that saves work again."
+        );
+    }
+
     /// <summary>How high on the screen the roof of the car in the menu reaches.</summary>
     private static float MenuCarTop(TestGame game)
     {
