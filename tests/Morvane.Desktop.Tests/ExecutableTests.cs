@@ -169,6 +169,41 @@ public sealed class ExecutableTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// The new car's tutorial, which shows in the menu after its reward is claimed, lights the garage's tab.
+    /// A press on a pixel that is drawn inside the light's rim, in its top left corner, is the tab's.
+    /// </summary>
+    [LinuxFact]
+    public void A_press_inside_the_rim_of_the_garage_tab_s_spotlight_opens_the_garage()
+    {
+        var session = """
+            $GAME &
+            window=$(xdotool search --sync --onlyvisible --name Morvane)
+            sleep 6
+            xdotool key --window $window grave sleep 0.5 type --window $window "AddTrophy 55"
+            xdotool key --window $window Return sleep 0.5 key --window $window grave sleep 2
+            xdotool mousemove --window $window 254 723 click 1 sleep 2
+            xdotool key --window $window grave sleep 0.5 type --window $window RestartGame
+            xdotool key --window $window Return sleep 8
+            xdotool mousemove --window $window 42 826 sleep 0.3 click 1 sleep 2
+            kill $! && wait $!
+            """;
+
+        // The window opens at 507 by 901 on this screen, where the press falls on the rim.
+        var (exitCode, output) = Run($"xvfb-run -a -s '-screen 0 1280x1024x24' sh -c '{session}'");
+
+        Assert.True(exitCode == 0, output);
+        var steps = string.Join(
+            ' ',
+            File.ReadLines(Path.Combine(_folder.FullName, "data", "analytics.jsonl"))
+                .Where(line => line.Contains("\"client\":\"progression\"") && line.Contains("tutorial_step"))
+                .Select(line => line.Split("\"value\":").Last())
+        );
+        // The tutorial began once the reward was claimed, and the press finished its step of the garage.
+        Assert.Contains("\"new_car_1\"", steps);
+        Assert.Contains("\"new_car_3\"", steps);
+    }
+
     private (int ExitCode, string Output) Run(string script)
     {
         File.CreateSymbolicLink(

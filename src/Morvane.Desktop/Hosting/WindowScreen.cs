@@ -33,7 +33,10 @@ internal sealed class WindowScreen : IScreen
     /// <summary>From the window's units, with y down, to the area's pixels, with y up.</summary>
     public Vector2 ToScreen(Vector2 windowPoint)
     {
-        var pixel = windowPoint * WindowWidth / Math.Max(1, Raylib.GetScreenWidth());
+        // The pointer names the pixel under it by that pixel's top left corner, and the picture is drawn for
+        // the centres of pixels: the press is taken where the player sees the pixel that it is on.
+        var centre = windowPoint + new Vector2(0.5f);
+        var pixel = centre * WindowWidth / Math.Max(1, Raylib.GetScreenWidth());
         return new Vector2(pixel.X - Area.X, Area.Y + Area.Height - pixel.Y);
     }
 }

@@ -30,6 +30,37 @@ public sealed class GlyphWeightTests
         Assert.InRange(black - bold, 0.035f, 0.055f);
     }
 
+    /// <summary>
+    /// A letter thickened from bold to black takes up the width of its thickening on both sides, and its picture
+    /// still reaches as far beyond its thickened edge as any other, so that outlines and shadows are whole.
+    /// </summary>
+    [Theory]
+    [InlineData("一", "zh-CN")]
+    [InlineData("ー", "ja")]
+    [InlineData("ㅡ", "ko")]
+    public void A_thickened_letter_is_as_wide_as_its_ink_and_its_picture_holds_all_its_reach(
+        string character,
+        string language
+    )
+    {
+        using var fonts = new FontLibrary();
+        var rune = Rune.GetRuneAt(character, 0);
+        var black = fonts.Find(rune, new FontFace(FontWeight.Black, language));
+        var bold = fonts.Find(rune, new FontFace(FontWeight.Bold, language));
+
+        Assert.InRange(black.Thickening, 0.01f, 0.1f);
+        Assert.Equal(2f * (black.Thickening - bold.Thickening), black.Advance - bold.Advance, 0.0001f);
+        var (picture, _) = GlyphField.Render(black);
+        var border = Enumerable
+            .Range(0, picture.Width)
+            .SelectMany(x => new[] { (x, 0), (x, picture.Height - 1) })
+            .Concat(
+                Enumerable.Range(0, picture.Height).SelectMany(y => new[] { (0, y), (picture.Width - 1, y) })
+            )
+            .Max(at => picture.Bytes[(at.Item2 * picture.Width + at.Item1) * Picture.BytesPerPixel]);
+        Assert.InRange(border, 0, 1);
+    }
+
     /// <summary>The width of ink that the picture gives across its middle, as a share of the font size.</summary>
     private static float StrokeWidth(FontLibrary fonts, string character, FontFace face, bool isUpright)
     {

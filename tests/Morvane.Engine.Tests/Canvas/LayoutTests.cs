@@ -146,4 +146,27 @@ public sealed class LayoutTests : CanvasTest
         else
             Assert.Contains(problem, Assert.Single(Canvases.FindTextProblems()));
     }
+
+    /// <summary>Japanese marked with zero-width spaces at the ends of its phrases breaks only there, if it can.</summary>
+    [Theory]
+    [InlineData("進行状況を保存できません。", 450f, "進行状況を保存で|きません。")]
+    [InlineData("進行状況を\u200B保存できません。", 450f, "進行状況を|保存できません。")]
+    [InlineData(
+        "進行状況を /home/player に\u200B保存できません",
+        600f,
+        "進行状況を|/home/playerに|保存できません"
+    )]
+    [InlineData("とても長い言葉がここにあります\u200Bね", 450f, "とても長い言葉が|ここにありますね")]
+    public void Marked_phrases_stay_whole_on_their_lines(string text, float width, string lines)
+    {
+        var label = Box(width, 400f).Add(new Label { Text = text, FontSize = 50f });
+
+        Engine.RunFrames();
+
+        var shown = label
+            .Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())));
+        Assert.Equal(lines, string.Join('|', shown));
+        Assert.Empty(Canvases.FindTextProblems());
+    }
 }

@@ -2,13 +2,26 @@ using System.Text;
 
 namespace Morvane.Engine;
 
-/// <summary>Where a line may end: after a space or a hyphen, and anywhere in a script without spaces.</summary>
+/// <summary>
+/// Where a line may end: after a space or a hyphen, and anywhere in a script without spaces. A text that marks
+/// where its phrases end, with zero-width spaces, ends its lines in such a script only there.
+/// </summary>
 internal static class LineBreaks
 {
+    /// <summary>Marks the end of a phrase in Japanese, where a line may end; it takes no room and is not drawn.</summary>
+    public const int PhraseEnd = 0x200B;
+
     private const string NeverFirst = "、。，．！？：；）」』】〉》ー…っゃゅょッャュョァィゥェォ!?,.:;)%";
     private const string NeverLast = "（「『【〈《(";
 
     public static bool IsFullWidth(Rune character) => IsUnspaced(character) || IsHangul(character);
+
+    /// <summary>Whether a text marked with phrase ends breaks its lines at them.</summary>
+    public static bool IsPhrased(string text) => text.Contains((char)PhraseEnd);
+
+    public static bool CanBreakBetweenPhrases(Rune before, Rune after) =>
+        before.Value == PhraseEnd
+        || (CanBreakBetween(before, after) && !IsUnspaced(before) && !IsUnspaced(after));
 
     public static bool CanBreakBetween(Rune before, Rune after)
     {

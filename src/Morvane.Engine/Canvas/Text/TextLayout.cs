@@ -29,6 +29,7 @@ public sealed class TextLayout
     private readonly List<Line> _lines = [];
     private readonly List<PlacedGlyph> _glyphs = [];
     private TextRequest _request;
+    private bool _isPhrased;
 
     public IReadOnlyList<PlacedGlyph> Glyphs => _glyphs;
 
@@ -57,10 +58,12 @@ public sealed class TextLayout
             return;
 
         _request = request;
+        _isPhrased = LineBreaks.IsPhrased(request.Text);
         _characters.Clear();
         foreach (var character in request.Text.EnumerateRunes())
         {
-            var advance = Rune.IsControl(character) ? 0f : measurer.Advance(character, Face);
+            var takesNoRoom = Rune.IsControl(character) || character.Value == LineBreaks.PhraseEnd;
+            var advance = takesNoRoom ? 0f : measurer.Advance(character, Face);
             _characters.Add((character, advance + request.Style.letterSpacing));
         }
 
@@ -103,17 +106,29 @@ public sealed class TextLayout
     {
         var width = 0f;
         var lastBreak = start;
+        // A phrase too long for a line is broken where an unmarked text would be, rather than split.
+        var lastBreakInPhrase = start;
         for (var i = start; i < _characters.Count; i++)
         {
             var (character, advance) = _characters[i];
             if (character.Value == '\n')
                 return i + 1;
-            if (i > start && LineBreaks.CanBreakBetween(_characters[i - 1].Character, character))
-                lastBreak = i;
+            if (i > start)
+            {
+                var before = _characters[i - 1].Character;
+                if (LineBreaks.CanBreakBetween(before, character))
+                    lastBreakInPhrase = i;
+                if (
+                    _isPhrased ? LineBreaks.CanBreakBetweenPhrases(before, character) : lastBreakInPhrase == i
+                )
+                    lastBreak = i;
+            }
 
             width += advance;
             if (width <= maxWidth || i == start || character.Value == ' ')
                 continue;
+            if (lastBreak == start)
+                lastBreak = lastBreakInPhrase;
             SplitsWord |= lastBreak == start;
             return lastBreak > start ? lastBreak : i;
         }
@@ -144,7 +159,7 @@ public sealed class TextLayout
             for (var i = line.Start; i < line.End; i++)
             {
                 var (character, advance) = _characters[i];
-                if (!Rune.IsWhiteSpace(character))
+                if (!Rune.IsWhiteSpace(character) && character.Value != LineBreaks.PhraseEnd)
                     _glyphs.Add(new PlacedGlyph(character, new Vector2(x, baseline)));
                 x += advance * FontSize;
             }

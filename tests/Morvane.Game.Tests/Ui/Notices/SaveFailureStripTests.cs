@@ -1,0 +1,172 @@
+using System.Text;
+using Morvane.Engine;
+
+namespace Morvane.Tests;
+
+/// <summary>Where the strip that tells of failing saves sits, on each screen that it may show over.</summary>
+public sealed class SaveFailureStripTests
+{
+    /// <summary>Shows the game's name only, which the player need not read while saves fail.</summary>
+    private const string Title = "Logo";
+
+    /// <summary>The far edge of the band round the player's car, from the car's middle, in world units.</summary>
+    private const float RingReach = 3.25f;
+
+    /// <summary>The top of the health bar over the player's car, with the crown that it bears while it leads.</summary>
+    private static readonly Vector3 HealthBarTop = new(0f, 5.3f, 1.7f);
+
+    /// <summary>The height of a car with its roof weapon, in world units.</summary>
+    private const float CarHeight = 2.5f;
+
+    /// <summary>From the round's start to past its countdown, which fills the middle of the screen.</summary>
+    private const float CountdownSeconds = 4f;
+
+    [Theory]
+    [InlineData("menu", "en")]
+    [InlineData("menu", "ja")]
+    [InlineData("menu", "ru")]
+    [InlineData("round", "en")]
+    [InlineData("round", "ja")]
+    [InlineData("round", "ru")]
+    [InlineData("results", "en")]
+    [InlineData("results", "ja")]
+    [InlineData("results", "ru")]
+    public void The_strip_hides_no_text_button_or_car_that_the_player_needs(string screen, string language)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        if (screen != "menu")
+            game.StartRound();
+        game.RunSeconds(CountdownSeconds);
+        if (screen == "results")
+            game.EndRound(won: false);
+        game.RunSeconds(1f);
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        files.Before = null;
+        game.TakeErrors();
+
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        Assert.Equal([], LinesStartedInsideAPhrase(strip.text));
+        var bounds = strip.Owner.Rectangle().WorldBounds;
+        var hidden = game
+            .Runtime.Canvases.VisibleLabels()
+            .Where(label => label.Owner.Name != Title && !label.Transform.IsAtOrBelow(strip.Transform))
+            .Select(label => label.Owner)
+            .Concat(game.Runtime.Scenes.FindAll<Button>().Select(button => button.Owner))
+            .Where(shown =>
+                game.Runtime.Canvases.IsVisible(shown) && Overlap(shown.Rectangle().WorldBounds, bounds)
+            )
+            .Select(shown => shown.Path)
+            .ToList();
+        if (screen == "menu" && MenuCarTop(game) is var roof && roof >= bounds.Min.Y)
+            hidden.Add($"the car, up to {roof}");
+        if (screen == "round" && CarTop(game) is var top && top >= bounds.Min.Y)
+            hidden.Add($"the car's health bar or ring, up to {top}");
+        Assert.Empty(hidden);
+    }
+
+    /// <summary>
+    /// The strip goes once its time is up and stays away while saves go on failing, in the menu and in a round
+    /// alike, and it comes back when saving works again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_strip_fades_after_its_time_while_saves_go_on_failing(bool inRound)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(files);
+        if (inRound)
+            game.StartRound();
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        var storage = game.Get<IStorageService>();
+        storage.SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is not shown.");
+
+        for (var second = 0f; second < strip.shownSeconds + 1f; second++)
+        {
+            storage.SaveImmiediate();
+            game.RunSeconds(1f);
+        }
+
+        Assert.False(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is still shown.");
+        files.Before = null;
+        game.TakeErrors();
+        storage.SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(
+            game.Runtime.Canvases.IsVisible(strip.Owner),
+            "The strip does not tell that saves work again."
+        );
+    }
+
+    /// <summary>How high on the screen the roof of the car in the menu reaches.</summary>
+    private static float MenuCarTop(TestGame game)
+    {
+        var pivot = game.Contexts.meta.mainMenuCarPivotEntity!.mainMenuCarPivot.value.Position;
+        return game.Get<CameraService>()
+            .MainCamera!.WorldToScreenPoint(pivot + new Vector3(0f, CarHeight, 0f))
+            .Y;
+    }
+
+    /// <summary>How high on the screen the ring round the player's car, and the health bar over it, reach.</summary>
+    private static float CarTop(TestGame game)
+    {
+        var car = game.Contexts.game.playerEntity!.view.view.Transform.Position;
+        var camera = game.Get<CameraService>().MainCamera!;
+        return MathF.Max(
+            camera.WorldToScreenPoint(car + new Vector3(0f, 0f, RingReach)).Y,
+            camera.WorldToScreenPoint(car + HealthBarTop).Y
+        );
+    }
+
+    /// <summary>
+    /// The lines that do not begin after a space or, in a text that marks them, after the end of a phrase.
+    /// </summary>
+    private static List<string> LinesStartedInsideAPhrase(Label label)
+    {
+        var text = label.Text.EnumerateRunes().ToList();
+        var isPhrased = label.Text.Contains('\u200B');
+        var (wrong, at, line) = (new List<string>(), 0, (float?)null);
+        foreach (var glyph in label.Layout.Glyphs)
+        {
+            while (text[at] != glyph.Character)
+                at++;
+            if (line is { } y && glyph.Position.Y != y && at > 0)
+            {
+                var before = text[at - 1].Value;
+                if (
+                    before != ' '
+                    && before != '\n'
+                    && (isPhrased ? before != 0x200B : !IsSpaced(text[at - 1]))
+                )
+                    wrong.Add(string.Concat(text.Skip(at).Select(rune => rune.ToString())));
+            }
+            (line, at) = (glyph.Position.Y, at + 1);
+        }
+
+        return wrong;
+    }
+
+    private static bool IsSpaced(Rune character) => character.Value < 0x2E80;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
+}
