@@ -195,6 +195,24 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         1
     )]
+    // Where the system refuses the call that tells attributes, they are asked of the file itself.
+    [InlineData(
+        "mkdir data; chattr +a data; REFUSED='python3 refuse.py 1 statx' ./play; code=$?; chattr -a data; exit $code",
+        false,
+        "Morvane cannot keep its progress in '{0}': the folder is append-only",
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "./play >/dev/null; chattr +i data/cloudData.dat; REFUSED='python3 refuse.py 13 statx' ./play; code=$?;"
+            + " chattr -i data/cloudData.dat; exit $code",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced.",
+        new string[0],
+        true,
+        1
+    )]
     [InlineData(
         SharedFolder + " runuser -u nobody -- env XAUTHORITY=screen ./play",
         false,
