@@ -343,7 +343,11 @@ internal static unsafe partial class PosixFiles
             return false;
         }
 
-        if (Marshal.GetLastPInvokeError() is InvalidArgument or NotSupported or NoSuchCall)
+        // A filter may refuse the call itself with a permission error. That is not taken for good, since the
+        // error may also be the files' own; a plain rename then tells which it is.
+        if (
+            Marshal.GetLastPInvokeError() is InvalidArgument or NotSupported or NoSuchCall or PermissionDenied
+        )
             return false;
         throw Failure(path);
     }
