@@ -141,6 +141,16 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // Nor where it refuses the call that swaps two names in one step, as a filter that refuses every call it does
+    // not know does; the saves are then put in place by a plain rename, and checked after it.
+    [InlineData(
+        "./play >/dev/null; REFUSED='python3 refuse.py 1 renameat2' ./play '" + Save + "'",
+        true,
+        "A window opened.",
+        new string[0],
+        true,
+        0
+    )]
     // A save that is not a file is named for what it is.
     [InlineData(
         "./play >/dev/null; ln -sf ../outside data/cloudData.dat; ./play",
@@ -191,6 +201,24 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         "./play >/dev/null; : >data/cloudData.dat.tmp; chattr +i data/cloudData.dat.tmp; ./play",
         false,
         "Morvane cannot keep its progress: '{0}/cloudData.dat.tmp' is immutable, so it cannot be replaced.",
+        new string[0],
+        true,
+        1
+    )]
+    // Where the system refuses the call that tells attributes, they are asked of the file itself.
+    [InlineData(
+        "mkdir data; chattr +a data; REFUSED='python3 refuse.py 1 statx' ./play; code=$?; chattr -a data; exit $code",
+        false,
+        "Morvane cannot keep its progress in '{0}': the folder is append-only",
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "./play >/dev/null; chattr +i data/cloudData.dat; REFUSED='python3 refuse.py 13 statx' ./play; code=$?;"
+            + " chattr -i data/cloudData.dat; exit $code",
+        false,
+        "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced.",
         new string[0],
         true,
         1
@@ -495,7 +523,10 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     private const string RefuseScript = """
         import ctypes, os, platform, struct, sys
 
-        numbers = {"x86_64": {"statx": 332}, "aarch64": {"statx": 291}}[platform.machine()]
+        numbers = {
+            "x86_64": {"statx": 332, "renameat2": 316},
+            "aarch64": {"statx": 291, "renameat2": 276},
+        }[platform.machine()]
         error, calls, command = int(sys.argv[1]), sys.argv[2].split(","), sys.argv[3:]
         load, jump_if_equal, give = 0x20, 0x15, 0x06
         program = [struct.pack("HBBI", load, 0, 0, 0)]

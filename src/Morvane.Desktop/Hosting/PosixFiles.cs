@@ -21,6 +21,10 @@ internal static unsafe partial class PosixFiles
     private const int DeviceOffset = 136;
     private const ulong ImmutableAttribute = 0x10;
     private const ulong AppendOnlyAttribute = 0x20;
+
+    // The request that reads a file's attributes from its handle, the same on the processors of the older call.
+    private const uint GetAttributes = 0x80086601;
+
     private const int DiskFactsBytes = 112;
     private const int FileNodesOffset = 40;
     private const int FreeFileNodesOffset = 56;
@@ -101,7 +105,7 @@ internal static unsafe partial class PosixFiles
             try
             {
                 if (Fstatat(CurrentDirectory, path, buffer, followLink ? 0 : NoFollow) == 0)
-                    return FactsByStat(buffer, layout);
+                    return WithAttributes(FactsByStat(buffer, layout), path, followLink);
                 if (Marshal.GetLastPInvokeError() is NoSuchFile or NotAFolder)
                     return null;
             }
@@ -139,7 +143,7 @@ internal static unsafe partial class PosixFiles
             try
             {
                 if (Fstat(descriptor, buffer) == 0)
-                    return FactsByStat(buffer, layout);
+                    return WithAttributes(FactsByStat(buffer, layout), descriptor);
             }
             catch (EntryPointNotFoundException)
             {
@@ -172,6 +176,51 @@ internal static unsafe partial class PosixFiles
             false,
             false
         );
+    }
+
+    /// <summary>
+    /// The older call does not tell whether a file is immutable or append-only, which would fail every save after
+    /// the start; the file or folder is then asked itself. Only these are opened, and only the one that was looked
+    /// at: opening a device may do what the device does.
+    /// </summary>
+    private static FileFacts WithAttributes(FileFacts facts, string path, bool followLink)
+    {
+        if (!facts.IsRegularFile && !facts.IsFolder)
+            return facts;
+
+        var descriptor = OpenFile(
+            path,
+            ReadOnly | CloseOnExec | NonBlocking | (followLink ? 0 : NoFollowFlag),
+            0
+        );
+        if (descriptor < 0)
+            return facts;
+        try
+        {
+            var buffer = stackalloc byte[StatBytes];
+            return
+                StatLayout is { } layout
+                && Fstat(descriptor, buffer) == 0
+                && FactsByStat(buffer, layout).Identity == facts.Identity
+                ? WithAttributes(facts, descriptor)
+                : facts;
+        }
+        finally
+        {
+            Close(descriptor);
+        }
+    }
+
+    private static FileFacts WithAttributes(FileFacts facts, int descriptor)
+    {
+        ulong attributes = 0;
+        return Ioctl(descriptor, GetAttributes, &attributes) == 0
+            ? facts with
+            {
+                IsImmutable = (attributes & ImmutableAttribute) != 0,
+                IsAppendOnly = (attributes & AppendOnlyAttribute) != 0,
+            }
+            : facts;
     }
 
     /// <summary>
@@ -294,7 +343,11 @@ internal static unsafe partial class PosixFiles
             return false;
         }
 
-        if (Marshal.GetLastPInvokeError() is InvalidArgument or NotSupported or NoSuchCall)
+        // A filter may refuse the call itself with a permission error. That is not taken for good, since the
+        // error may also be the files' own; a plain rename then tells which it is.
+        if (
+            Marshal.GetLastPInvokeError() is InvalidArgument or NotSupported or NoSuchCall or PermissionDenied
+        )
             return false;
         throw Failure(path);
     }
@@ -472,6 +525,9 @@ internal static unsafe partial class PosixFiles
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     private static partial int Flock(int descriptor, int operation);
 
+    [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
+    private static partial int Ioctl(int descriptor, nuint request, ulong* result);
+
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     private static partial int Fsync(int descriptor);
 
@@ -500,11 +556,14 @@ internal readonly record struct FileFacts(
     private const int TypeBits = 0xF000;
     private const int RegularFile = 0x8000;
     private const int Link = 0xA000;
+    private const int Folder = 0x4000;
     private const int StickyBit = 0x200;
 
     public bool IsRegularFile => (Mode & TypeBits) == RegularFile;
 
     public bool IsLink => (Mode & TypeBits) == Link;
+
+    public bool IsFolder => (Mode & TypeBits) == Folder;
 
     /// <summary>Whether only the owner of a file in this folder, or of the folder, may rename or remove it.</summary>
     public bool IsSticky => (Mode & StickyBit) != 0;
@@ -512,7 +571,7 @@ internal readonly record struct FileFacts(
     public string Kind =>
         (Mode & TypeBits) switch
         {
-            0x4000 => "a folder",
+            Folder => "a folder",
             Link => "a link",
             0x1000 => "a pipe",
             0xC000 => "a socket",
