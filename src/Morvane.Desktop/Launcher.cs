@@ -75,6 +75,7 @@ internal static class Launcher
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
                 return Fail(refusal);
 
+            using (var signals = new QuitSignals())
             using (problems = new ProblemLog(files))
             using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
             {
@@ -85,7 +86,7 @@ internal static class Launcher
                         $"The last time Morvane ended, its last save failed in {previous.Folder} "
                             + $"({previous.Reason}): what changed after the save before it was lost."
                     );
-                return RunAndReport(files, problems, ending, openScreen);
+                return RunAndReport(files, problems, ending, signals, openScreen);
             }
         }
     }
@@ -106,12 +107,13 @@ internal static class Launcher
         DiskFileStore files,
         ProblemLog problems,
         EndingNote ending,
+        QuitSignals signals,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
         try
         {
-            Run(files, problems, ending, openScreen);
+            Run(files, problems, ending, signals, openScreen);
             return 0;
         }
         catch (Exception exception)
@@ -145,6 +147,7 @@ internal static class Launcher
         DiskFileStore files,
         ProblemLog problems,
         EndingNote ending,
+        QuitSignals signals,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
@@ -157,10 +160,7 @@ internal static class Launcher
         try
         {
             game = new GameRunner(CreateRuntime);
-            using var onInterrupt = QuitOn(PosixSignal.SIGINT, game);
-            using var onTermination = QuitOn(PosixSignal.SIGTERM, game);
-            using var onHangUp = QuitOn(PosixSignal.SIGHUP, game);
-            using var onQuit = QuitOn(PosixSignal.SIGQUIT, game);
+            signals.Game = game;
             using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
             {
                 Tell(problems, LogLevel.Error, $"{what}, and ends with a last save.");
@@ -263,21 +263,6 @@ internal static class Launcher
             // Nothing is left to tell it to.
         }
     }
-
-    /// <summary>
-    /// Ctrl+C, Ctrl+\, a closed terminal and a system shutdown end the game as closing the window does, with a
-    /// save.
-    /// </summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, GameRunner game) =>
-        PosixSignalRegistration.Create(
-            signal,
-            context =>
-            {
-                // A second signal ends a game that hangs.
-                context.Cancel = !game.Runtime.Application.IsQuitRequested;
-                game.Runtime.Application.Quit();
-            }
-        );
 
     private static int Fail(string message)
     {
