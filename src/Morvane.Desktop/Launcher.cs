@@ -153,20 +153,30 @@ internal static class Launcher
     {
         // Reading the content needs no window, so it goes on while the window opens.
         var firstContent = Task.Run(GameContent.Open);
-        using var window = openScreen(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
         GameRunner? game = null;
+        IStorageService? endedStorage = null;
+        var isEnding = 0;
+        // The display may also go as the game starts, and as it ends and its window closes, after the last save.
+        using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
+        {
+            var isStarted = game is not null || isEnding != 0;
+            Tell(
+                problems,
+                LogLevel.Error,
+                !isStarted ? $"{what} as it started."
+                    : isEnding == 0 ? $"{what}, and ends with a last save."
+                    : $"{what} as it ended."
+            );
+            End();
+            return isStarted ? 0 : 1;
+        });
+        using var window = openScreen(files);
         try
         {
             game = new GameRunner(CreateRuntime);
             signals.Game = game;
-            using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
-            {
-                Tell(problems, LogLevel.Error, $"{what}, and ends with a last save.");
-                End();
-                return 0;
-            });
             window.Run(game);
         }
         finally
@@ -175,16 +185,22 @@ internal static class Launcher
             speakers?.Dispose();
         }
 
+        // The game saves before it gives up its window. Where the display goes in between, the display's handler
+        // comes here again and tells what the save did not keep, as the disposal cannot finish.
         void End()
         {
-            if (Interlocked.Exchange(ref game, null) is not { } ended)
+            if (Interlocked.Exchange(ref game, null) is { } ended)
+            {
+                isEnding = 1;
+                endedStorage = StorageOf(ended);
+                ended.Dispose();
+            }
+            if (endedStorage is not { } storage || Interlocked.Exchange(ref isEnding, 2) == 2)
                 return;
-            var storage = StorageOf(ended);
-            ended.Dispose();
-            if (storage?.LastSaveFailure is { IsProgressSaved: false } failure)
+            if (storage.LastSaveFailure is { IsProgressSaved: false } failure)
                 TellUnsaved(problems, ending, failure);
             // The progress was written; the next start has nothing to tell of it.
-            else if (storage?.LastSaveFailure is { } settingsOnly)
+            else if (storage.LastSaveFailure is { } settingsOnly)
                 Tell(
                     problems,
                     LogLevel.Warning,
