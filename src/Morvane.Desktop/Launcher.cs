@@ -75,6 +75,7 @@ internal static class Launcher
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
                 return Fail(refusal);
 
+            using (var signals = new QuitSignals())
             using (problems = new ProblemLog(files))
             using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
             {
@@ -85,7 +86,7 @@ internal static class Launcher
                         $"The last time Morvane ended, its last save failed in {previous.Folder} "
                             + $"({previous.Reason}): what changed after the save before it was lost."
                     );
-                return RunAndReport(files, problems, ending, openScreen);
+                return RunAndReport(files, problems, ending, signals, openScreen);
             }
         }
     }
@@ -106,12 +107,13 @@ internal static class Launcher
         DiskFileStore files,
         ProblemLog problems,
         EndingNote ending,
+        QuitSignals signals,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
         try
         {
-            Run(files, problems, ending, openScreen);
+            Run(files, problems, ending, signals, openScreen);
             return 0;
         }
         catch (Exception exception)
@@ -145,28 +147,36 @@ internal static class Launcher
         DiskFileStore files,
         ProblemLog problems,
         EndingNote ending,
+        QuitSignals signals,
         Func<DiskFileStore, IGameScreen> openScreen
     )
     {
         // Reading the content needs no window, so it goes on while the window opens.
         var firstContent = Task.Run(GameContent.Open);
-        using var window = openScreen(files);
         Speakers? speakers = null;
         var isDeviceSought = false;
         GameRunner? game = null;
+        IStorageService? endedStorage = null;
+        var isEnding = 0;
+        // The display may also go as the game starts, and as it ends and its window closes, after the last save.
+        using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
+        {
+            var isStarted = game is not null || isEnding != 0;
+            Tell(
+                problems,
+                LogLevel.Error,
+                !isStarted ? $"{what} as it started."
+                    : isEnding == 0 ? $"{what}, and ends with a last save."
+                    : $"{what} as it ended."
+            );
+            End();
+            return isStarted ? 0 : 1;
+        });
+        using var window = openScreen(files);
         try
         {
             game = new GameRunner(CreateRuntime);
-            using var onInterrupt = QuitOn(PosixSignal.SIGINT, game);
-            using var onTermination = QuitOn(PosixSignal.SIGTERM, game);
-            using var onHangUp = QuitOn(PosixSignal.SIGHUP, game);
-            using var onQuit = QuitOn(PosixSignal.SIGQUIT, game);
-            using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
-            {
-                Tell(problems, LogLevel.Error, $"{what}, and ends with a last save.");
-                End();
-                return 0;
-            });
+            signals.Game = game;
             window.Run(game);
         }
         finally
@@ -175,16 +185,22 @@ internal static class Launcher
             speakers?.Dispose();
         }
 
+        // The game saves before it gives up its window. Where the display goes in between, the display's handler
+        // comes here again and tells what the save did not keep, as the disposal cannot finish.
         void End()
         {
-            if (Interlocked.Exchange(ref game, null) is not { } ended)
+            if (Interlocked.Exchange(ref game, null) is { } ended)
+            {
+                isEnding = 1;
+                endedStorage = StorageOf(ended);
+                ended.Dispose();
+            }
+            if (endedStorage is not { } storage || Interlocked.Exchange(ref isEnding, 2) == 2)
                 return;
-            var storage = StorageOf(ended);
-            ended.Dispose();
-            if (storage?.LastSaveFailure is { IsProgressSaved: false } failure)
+            if (storage.LastSaveFailure is { IsProgressSaved: false } failure)
                 TellUnsaved(problems, ending, failure);
             // The progress was written; the next start has nothing to tell of it.
-            else if (storage?.LastSaveFailure is { } settingsOnly)
+            else if (storage.LastSaveFailure is { } settingsOnly)
                 Tell(
                     problems,
                     LogLevel.Warning,
@@ -263,21 +279,6 @@ internal static class Launcher
             // Nothing is left to tell it to.
         }
     }
-
-    /// <summary>
-    /// Ctrl+C, Ctrl+\, a closed terminal and a system shutdown end the game as closing the window does, with a
-    /// save.
-    /// </summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, GameRunner game) =>
-        PosixSignalRegistration.Create(
-            signal,
-            context =>
-            {
-                // A second signal ends a game that hangs.
-                context.Cancel = !game.Runtime.Application.IsQuitRequested;
-                game.Runtime.Application.Quit();
-            }
-        );
 
     private static int Fail(string message)
     {

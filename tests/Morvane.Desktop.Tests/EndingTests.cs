@@ -34,7 +34,12 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     [InlineData(Freed + "kill -HUP $game", 5, "")]
     [InlineData(Freed + "kill -QUIT $game", 5, "")]
     [InlineData(Freed + "kill -INT $game", 5, "")]
+    // A key pressed twice, or a script that asks twice, is one request: the second must not end the last save.
+    [InlineData(Freed + "kill -INT $game; sleep 0.05; kill -INT $game", 5, "")]
+    [InlineData(Freed + "kill -TERM $game; sleep 0.05; kill -HUP $game", 5, "")]
     [InlineData(Freed + "kill $screen", 5, "Morvane lost its display :")]
+    // The display may go as the window closes, after the last save, which must not change how the game ends.
+    [InlineData(Freed + "kill $game; sleep 0.05; kill $screen", 5, "")]
     // Xlib's own handler of an error that no one expected, here about the destroyed window, would end the process.
     [InlineData(
         Freed + "xdotool windowclose $(xdotool search --name Morvane)",

@@ -37,6 +37,17 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     [InlineData("mkdir data; mkfifo data/running.lock; ./play", false, Lock, new string[0], false, 1)]
     [InlineData("mkdir data; mkfifo data/problems.log; ./play", true, Odd, new[] { "problems.log" }, true, 0)]
     [InlineData("mkdir data; mkfifo data/analytics.jsonl; ./play", true, Odd, new[] { Journal }, true, 0)]
+    // A journal over its size that may be neither trimmed nor set aside stops the analytics alone, and leaves
+    // nothing of the trimming behind.
+    [InlineData(
+        "mkdir data; seq 100000 >data/analytics.jsonl; chattr +i data/analytics.jsonl; ./play; code=$?;"
+            + " ls data/analytics.jsonl.tmp 2>/dev/null || exit $code",
+        true,
+        "Analytics calls are missing from analytics.jsonl: analytics.jsonl could not be trimmed (",
+        new string[0],
+        true,
+        0
+    )]
     [InlineData(
         "mkdir -p data/problems.log data/analytics.jsonl; ./play",
         true,

@@ -68,7 +68,20 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         catch (Exception exception) when (exception.IsFileFailure())
         {
             var keptAs = files.UnusedName(FileName);
-            files.Rename(FileName, keptAs);
+            try
+            {
+                files.Rename(FileName, keptAs);
+            }
+            // Such a journal is left as it is, and the trimmed copy beside it is of no use.
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                files.Delete(FileName + FileStoreExtensions.TemporarySuffix);
+                throw new IOException(
+                    $"{FileName} could not be trimmed ({exception.Message.TrimEnd('.')}), nor set aside "
+                        + $"({failure.Message.TrimEnd('.')}). Make it writable, or remove it.",
+                    failure
+                );
+            }
             log.Warning(
                 $"{FileName} could not be trimmed ({exception.Message.TrimEnd('.')}), so it is kept as "
                     + $"{files.PathOf(keptAs)} and a new one is begun."
