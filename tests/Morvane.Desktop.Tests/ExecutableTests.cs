@@ -34,8 +34,13 @@ public sealed class ExecutableTests : IDisposable
     )]
     [InlineData(
         "touch data; $GAME",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot keep its progress in '{0}': it is a file, not a folder. Move it elsewhere, or choose "
+            + "another folder with --data-dir."
+    )]
+    [InlineData(
+        "mkfifo data; $GAME",
+        "Morvane cannot keep its progress in '{0}': it is a pipe, not a folder. Move it elsewhere, or choose "
+            + "another folder with --data-dir."
     )]
     // Permissions do not stop root, so a folder is kept from being written by the immutable attribute as well,
     // and a read-only disk is mounted where only the script sees it.

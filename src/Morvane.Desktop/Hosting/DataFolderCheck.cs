@@ -71,7 +71,10 @@ internal static class DataFolderCheck
 
     /// <summary>Why no file could be made or written in the folder.</summary>
     public static string CannotKeepProgress(string dataDirectory, Exception exception) =>
-        !PosixFiles.IsDiskFull(exception)
+        NotAFolder(dataDirectory) is { } kind
+            ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
+                + "elsewhere, or choose another folder with --data-dir."
+        : !PosixFiles.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
         : exception.KindOf() == FileFailureKind.NoRoomForFiles
@@ -80,6 +83,25 @@ internal static class DataFolderCheck
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
             + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+
+    /// <returns>What stands at the folder's path, or at the end of a link there, where it is no folder; null where
+    /// a folder or nothing is there, or the system cannot tell.</returns>
+    private static string? NotAFolder(string dataDirectory)
+    {
+        try
+        {
+            return PosixFiles.FactsOf(dataDirectory, followLink: true) is { IsFolder: false } facts
+                ? facts.IsRegularFile
+                    ? "a file"
+                    : facts.Kind
+                : null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The words for the first failure then stand alone.
+            return null;
+        }
+    }
 
     /// <summary>Whether anything is at the name, where the system can tell.</summary>
     public static bool IsThere(DiskFileStore files, string name)
