@@ -7,10 +7,14 @@ public sealed class EstimatedTextMeasurer : ITextMeasurer
 {
     private const float NarrowingPerWeightUnit = 0.00016f;
 
+    // The fonts of the full-width scripts stop at bold; a heavier letter is thickened on both sides by
+    // this much of the font size for each unit of weight, and takes up that width.
+    private const float ThickeningPerWeightUnit = 0.00011f;
+
     public float Advance(Rune character, FontFace face)
     {
         if (LineBreaks.IsFullWidth(character))
-            return 1f;
+            return 1f + 2f * MathF.Max(face.Weight - FontWeight.Bold, 0) * ThickeningPerWeightUnit;
         return HeaviestWidth(character) * (1f - (FontWeight.Black - face.Weight) * NarrowingPerWeightUnit);
     }
 

@@ -1,4 +1,3 @@
-using System.Text;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -57,7 +56,7 @@ public sealed class SaveFailureStripTests
         var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
         Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
         Assert.Empty(game.Runtime.Canvases.FindTextProblems());
-        Assert.Equal([], LinesStartedInsideAPhrase(strip.text));
+        Assert.Equal([], PhraseLines.StartedInsideAPhrase(strip.text));
         var bounds = strip.Owner.Rectangle().WorldBounds;
         var hidden = game
             .Runtime.Canvases.VisibleLabels()
@@ -136,36 +135,6 @@ public sealed class SaveFailureStripTests
             camera.WorldToScreenPoint(car + HealthBarTop).Y
         );
     }
-
-    /// <summary>
-    /// The lines that do not begin after a space or, in a text that marks them, after the end of a phrase.
-    /// </summary>
-    private static List<string> LinesStartedInsideAPhrase(Label label)
-    {
-        var text = label.Text.EnumerateRunes().ToList();
-        var isPhrased = label.Text.Contains('\u200B');
-        var (wrong, at, line) = (new List<string>(), 0, (float?)null);
-        foreach (var glyph in label.Layout.Glyphs)
-        {
-            while (text[at] != glyph.Character)
-                at++;
-            if (line is { } y && glyph.Position.Y != y && at > 0)
-            {
-                var before = text[at - 1].Value;
-                if (
-                    before != ' '
-                    && before != '\n'
-                    && (isPhrased ? before != 0x200B : !IsSpaced(text[at - 1]))
-                )
-                    wrong.Add(string.Concat(text.Skip(at).Select(rune => rune.ToString())));
-            }
-            (line, at) = (glyph.Position.Y, at + 1);
-        }
-
-        return wrong;
-    }
-
-    private static bool IsSpaced(Rune character) => character.Value < 0x2E80;
 
     private static bool Overlap(Rect a, Rect b) =>
         a.Min.X < b.Max.X && b.Min.X < a.Max.X && a.Min.Y < b.Max.Y && b.Min.Y < a.Max.Y;
