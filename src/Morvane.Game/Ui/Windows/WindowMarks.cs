@@ -15,3 +15,10 @@ public sealed class NoTopBarWindow : SceneBehaviour, IUiObjectEntity
     public void OnEntityCreated(Contexts contexts, UiObjectEntity objectEntity) =>
         objectEntity.Entity.isNoTopBarWindow = true;
 }
+
+/// <summary>Marks a framed window, whose banner and close button a notice near the top would hide.</summary>
+public sealed class FramedWindow : SceneBehaviour, IUiObjectEntity
+{
+    public void OnEntityCreated(Contexts contexts, UiObjectEntity objectEntity) =>
+        objectEntity.Entity.isFramedWindow = true;
+}

@@ -30,6 +30,10 @@ public sealed class SaveFailureStripTests
     [InlineData("results", "en")]
     [InlineData("results", "ja")]
     [InlineData("results", "ru")]
+    [InlineData("settings", "en")]
+    [InlineData("settings", "ja")]
+    [InlineData("pause", "en")]
+    [InlineData("pause", "ru")]
     public void The_strip_hides_no_text_button_or_car_that_the_player_needs(string screen, string language)
     {
         var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
@@ -37,11 +41,16 @@ public sealed class SaveFailureStripTests
             files,
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
-        if (screen != "menu")
+        if (screen is "round" or "results" or "pause")
             game.StartRound();
         game.RunSeconds(CountdownSeconds);
         if (screen == "results")
             game.EndRound(won: false);
+        // The framed windows, whose banner and close button lie where the strip would sit in their screens.
+        if (screen == "settings")
+            game.Click("OpenSettings");
+        if (screen == "pause")
+            game.Click("OpenPause");
         game.RunSeconds(1f);
         files.Before = operation =>
         {
@@ -58,11 +67,14 @@ public sealed class SaveFailureStripTests
         Assert.Empty(game.Runtime.Canvases.FindTextProblems());
         Assert.Equal([], PhraseLines.StartedInsideAPhrase(strip.text));
         var bounds = strip.Owner.Rectangle().WorldBounds;
+        // What lies under an open window's shade cannot be used until it closes.
+        var window = game.Runtime.Scenes.FindAll<Window>().SingleOrDefault(window => window.IsCurrent);
         var hidden = game
             .Runtime.Canvases.VisibleLabels()
             .Where(label => label.Owner.Name != Title && !label.Transform.IsAtOrBelow(strip.Transform))
             .Select(label => label.Owner)
             .Concat(game.Runtime.Scenes.FindAll<Button>().Select(button => button.Owner))
+            .Where(shown => window is null || shown.Transform.IsAtOrBelow(window.Transform))
             .Where(shown =>
                 game.Runtime.Canvases.IsVisible(shown) && Overlap(shown.Rectangle().WorldBounds, bounds)
             )
