@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Morvane.Engine;
 using Xunit.Abstractions;
 
 namespace Morvane.Desktop.Tests;
@@ -55,7 +56,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         var (code, output) = Run($"LAUNCH='{launch}' ./play '{Held}' '{after}'");
 
         Assert.Equal(0, code);
-        Assert.Contains($"{{\"coins\":{coins},", output);
+        Assert.Equal(coins, SavedCoins());
         Assert.DoesNotContain("X connection", output);
         Assert.DoesNotContain("unexpectedly", output);
         Assert.Contains(
@@ -94,6 +95,18 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         );
     }
 
+    /// <summary>The coins in the saves that the game left, read as its next start would, changing nothing.</summary>
+    private int SavedCoins()
+    {
+        using var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        using var storage = EncryptedFileStorage.OpenToRead(
+            files,
+            GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
+        return storage.GetInt(SaveKeys.resourcePrefix + ResourceService.CoinsId);
+    }
+
     private string Words(string said) =>
         string.Format(CultureInfo.InvariantCulture, said, Path.Combine(_folder.FullName, "data"));
 
@@ -102,17 +115,6 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         File.CreateSymbolicLink(
             Path.Combine(_folder.FullName, "game.dll"),
             typeof(GameWindow).Assembly.Location
-        );
-        File.CreateSymbolicLink(
-            Path.Combine(_folder.FullName, "playtest.dll"),
-            Path.Combine(
-                Path.GetDirectoryName(typeof(GameWindow).Assembly.Location)!,
-                "..",
-                "..",
-                "Morvane.Playtest",
-                "release",
-                "Morvane.Playtest.dll"
-            )
         );
         File.WriteAllText(
             Path.Combine(_folder.FullName, "play"),
@@ -133,7 +135,6 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
             wait $game
             code=$?
             kill $watchdog
-            dotnet playtest.dll saved --data-dir data
             echo "Ended with $code."
             exit $code
             """
