@@ -22,7 +22,8 @@ public sealed class RoundPlacement : GameStateFollower, IAnyWindowStackListener
     public override void Init(Contexts contexts)
     {
         contexts.Listen(this).ToUi(listener => listener.AddAnyWindowStackListener(this));
-        _isFramedWindowOnTop = contexts.ui.hasWindowStack && IsFramedOnTop(contexts.ui.windowStack.value);
+        _isFramedWindowOnTop =
+            contexts.ui.hasWindowStack && FramedWindow.IsOnTop(contexts.ui.windowStack.value);
         base.Init(contexts);
     }
 
@@ -35,7 +36,7 @@ public sealed class RoundPlacement : GameStateFollower, IAnyWindowStackListener
 
     public void OnAnyWindowStack(UiEntity entity, List<UiEntity> value)
     {
-        _isFramedWindowOnTop = IsFramedOnTop(value);
+        _isFramedWindowOnTop = FramedWindow.IsOnTop(value);
         Place();
     }
 
@@ -44,8 +45,6 @@ public sealed class RoundPlacement : GameStateFollower, IAnyWindowStackListener
         _state = state;
         Place();
     }
-
-    private static bool IsFramedOnTop(List<UiEntity> stack) => stack is [.., { isFramedWindow: true }];
 
     private void Place()
     {

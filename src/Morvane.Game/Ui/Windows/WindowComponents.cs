@@ -48,10 +48,6 @@ public sealed class FullScreenWindowComponent : IComponent;
 [Ui]
 public sealed class NoTopBarWindowComponent : IComponent;
 
-/// <summary>The window's banner and close button sit near the top, where notices then make way.</summary>
-[Ui]
-public sealed class FramedWindowComponent : IComponent;
-
 /// <summary>The window stays open when the game changes between two of these states.</summary>
 [Ui]
 public sealed class CrossGameStateWindowComponent : IComponent

@@ -17,8 +17,9 @@ public sealed class NoTopBarWindow : SceneBehaviour, IUiObjectEntity
 }
 
 /// <summary>Marks a framed window, whose banner and close button a notice near the top would hide.</summary>
-public sealed class FramedWindow : SceneBehaviour, IUiObjectEntity
+public sealed class FramedWindow : SceneBehaviour
 {
-    public void OnEntityCreated(Contexts contexts, UiObjectEntity objectEntity) =>
-        objectEntity.Entity.isFramedWindow = true;
+    public static bool IsOnTop(List<UiEntity> stack) =>
+        stack is [.., { hasSceneObject: true } top]
+        && top.sceneObject.instance.Find<FramedWindow>() is not null;
 }
