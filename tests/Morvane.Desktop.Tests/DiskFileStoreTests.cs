@@ -149,14 +149,4 @@ public sealed class DiskFileStoreTests(ITestOutputHelper log) : IDisposable
             process.Dispose();
         }
     }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs ln.";
-    }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs links.";
-    }
 }
