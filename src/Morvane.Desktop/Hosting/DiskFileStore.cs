@@ -67,7 +67,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
     private byte[] ReadPart(string name, long start, long most)
     {
-        using var file = Open(name, FileMode.Open, FileAccess.Read);
+        using var file = OpenToRead(name);
         try
         {
             var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, most)];
@@ -87,7 +87,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
-        using var file = Open(name, FileMode.Create, FileAccess.Write);
+        using var file = OpenAnew(name);
         try
         {
             RandomAccess.Write(file, contents, 0);
@@ -172,8 +172,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     }
 
     /// <summary>Opens a file that is written anew, for a writer that keeps it open.</summary>
-    public FileStream Create(string name) =>
-        new(Open(name, FileMode.Create, FileAccess.Write), FileAccess.Write, bufferSize: 0);
+    public FileStream Create(string name) => new(OpenAnew(name), FileAccess.Write, bufferSize: 0);
 
     public void Dispose()
     {
@@ -212,17 +211,17 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         (_folderLock, _lock) = (folder, file);
     }
 
-    /// <summary>
-    /// Opens a file for reading, or makes it anew for writing: what stands at its name is removed or set aside,
-    /// and the file is made only where nothing is there, so that nothing put there in between is written to.
-    /// </summary>
-    private SafeFileHandle Open(string name, FileMode mode, FileAccess access)
-    {
-        if (access == FileAccess.Read)
-            return FileOpener.CanOpen
-                ? FileOpener.Open(PathOf(name), mode, access)
-                : File.OpenHandle(PathOf(name), mode, access, FileShare.Read);
+    private SafeFileHandle OpenToRead(string name) =>
+        FileOpener.CanOpen
+            ? FileOpener.Open(PathOf(name), FileMode.Open, FileAccess.Read)
+            : File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
 
+    /// <summary>
+    /// Makes a file anew for writing: what stands at its name is removed or set aside, and the file is made only
+    /// where nothing is there, so that nothing put there in between is written to.
+    /// </summary>
+    private SafeFileHandle OpenAnew(string name)
+    {
         KeepFolder();
         for (var tries = 1; ; tries++)
         {
@@ -230,8 +229,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             try
             {
                 return FileOpener.CanOpen
-                    ? FileOpener.Open(PathOf(name), FileMode.CreateNew, access)
-                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, access, FileShare.Read);
+                    ? FileOpener.Open(PathOf(name), FileMode.CreateNew, FileAccess.Write)
+                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             }
             catch (IOException exception) when (FileFailures.IsAlreadyThere(exception) && tries < MostTries)
             {

@@ -12,6 +12,9 @@ internal static class FileOpener
     /// Opens a file without following a link at its name, and without waiting for a pipe or a device there,
     /// which are then refused.
     /// </summary>
+    /// <param name="mode">Open, OpenOrCreate, CreateNew or Append: a file is never cut short here.</param>
+    /// <param name="access">Read or Write, not both.</param>
+    /// <exception cref="ArgumentOutOfRangeException">A mode or an access that is not opened here.</exception>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
     public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, bool isSoleUse = false)
     {
@@ -19,13 +22,27 @@ internal static class FileOpener
             LinuxCalls.CloseOnExec
             | LinuxCalls.NoFollowFlag
             | LinuxCalls.NonBlocking
-            | (access == FileAccess.Read ? LinuxCalls.ReadOnly : LinuxCalls.WriteOnly)
+            | access switch
+            {
+                FileAccess.Read => LinuxCalls.ReadOnly,
+                FileAccess.Write => LinuxCalls.WriteOnly,
+                _ => throw new ArgumentOutOfRangeException(
+                    nameof(access),
+                    access,
+                    "A file is opened to read or to write."
+                ),
+            }
             | mode switch
             {
+                FileMode.Open => 0,
                 FileMode.CreateNew => LinuxCalls.Create | LinuxCalls.Exclusive,
                 FileMode.OpenOrCreate => LinuxCalls.Create,
                 FileMode.Append => LinuxCalls.Create | LinuxCalls.AppendFlag,
-                _ => 0,
+                _ => throw new ArgumentOutOfRangeException(
+                    nameof(mode),
+                    mode,
+                    "A file is not cut short here; one that is written anew is made anew."
+                ),
             };
         var descriptor = LinuxCalls.OpenFile(path, flags, 0b110_110_110);
         if (descriptor < 0)
