@@ -75,11 +75,11 @@ internal sealed unsafe class WorldRenderer
         _meshes.EndFrame();
     }
 
-    /// <summary>Lets go of meshes, on the graphics card and in the draw list, as the engine's scenes go.</summary>
+    /// <summary>Lets go of the meshes that the engine draws no more, on the graphics card and in the draw list.</summary>
     public void Follow(EngineRuntime runtime)
     {
         _meshes.Follow(runtime);
-        runtime.Scenes.SceneUnloaded += _ => _list.Forget();
+        runtime.Rendering.MeshesDropped += _list.Forget;
     }
 
     private static PixelArea Within(PixelArea area, Rect viewport) =>

@@ -12,8 +12,8 @@ internal sealed class MeshBuffers(IMeshMemory memory)
     private readonly Dictionary<Mesh, Entry> _entries = [];
     private long _frame;
 
-    /// <summary>Lets go of meshes as the engine's scenes go.</summary>
-    public void Follow(EngineRuntime runtime) => runtime.Scenes.SceneUnloaded += _ => ReleaseAll();
+    /// <summary>Lets go of the meshes that the engine draws no more.</summary>
+    public void Follow(EngineRuntime runtime) => runtime.Rendering.MeshesDropped += Release;
 
     public void Draw(DrawBatch batch)
     {
@@ -34,11 +34,13 @@ internal sealed class MeshBuffers(IMeshMemory memory)
         }
     }
 
-    /// <summary>Frees every mesh's buffers; those that are drawn again are uploaded again.</summary>
-    private void ReleaseAll()
+    private void Release(IReadOnlyList<Mesh> meshes)
     {
-        foreach (var (mesh, entry) in _entries)
-            Release(mesh, entry);
+        foreach (var mesh in meshes)
+        {
+            if (_entries.TryGetValue(mesh, out var entry))
+                Release(mesh, entry);
+        }
     }
 
     private void Release(Mesh mesh, Entry entry)
