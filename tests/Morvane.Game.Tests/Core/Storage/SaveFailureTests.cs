@@ -171,7 +171,7 @@ public sealed class SaveFailureTests
         game.Get<IStorageService>().Save();
         var told = localization.GetLocalizedTextFormatted(
             "save_failed_text",
-            ShownPath.ShortenMiddle(folder),
+            ShownPath.InText(folder),
             shown.Contains('_') ? localization.GetLocalizedText(shown) : string.Format(shown, folder)
         );
         game.RunUntil(() => Shows(game, told), 10f, $"the failure told as: {told}");

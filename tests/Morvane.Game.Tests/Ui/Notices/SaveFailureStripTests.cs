@@ -128,6 +128,100 @@ public sealed class SaveFailureStripTests
         );
     }
 
+    /// <summary>
+    /// A language picked in the settings while the strip shows, whether it tells that saves fail or that they
+    /// work again, words the strip anew at once.
+    /// </summary>
+    [Theory]
+    [InlineData("ru", "Japanese", false)]
+    [InlineData("en", "Russian", false)]
+    [InlineData("ja", "English", false)]
+    [InlineData("es", "Japanese", true)]
+    [InlineData("ja", "Russian", true)]
+    public void The_strip_follows_a_language_picked_while_it_shows(
+        string language,
+        string picked,
+        bool isMended
+    )
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/game-d3" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var storage = game.Get<IStorageService>();
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device", 28);
+        };
+        storage.SaveImmiediate();
+        game.RunSeconds(1f);
+        game.TakeErrors();
+        if (isMended)
+        {
+            files.Before = null;
+            storage.SaveImmiediate();
+            game.RunSeconds(1f);
+        }
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var told = strip.text.Text;
+
+        game.ClickAndSettle("OpenSettings");
+        game.Click(picked);
+        game.RunFrames(1);
+
+        var localization = game.Get<LocalizationService>();
+        var expected = isMended
+            ? localization.GetLocalizedText("save_mended_text")
+            : localization.GetLocalizedTextFormatted(
+                "save_failed_text",
+                ShownPath.InText(files.Folder),
+                localization.GetLocalizedText("save_failure_disk_full")
+            );
+        Assert.NotEqual(told, expected);
+        Assert.Equal(expected, strip.text.Text);
+        Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        Assert.Equal([], PhraseLines.StartedInsideAPhrase(strip.text));
+    }
+
+    /// <summary>The folder is one name to the player, even where it holds a hyphen or a space.</summary>
+    [Theory]
+    [InlineData("ru", "/d/game-d3")]
+    [InlineData("es", "/d/game-d3")]
+    [InlineData("ru", "/mnt/my game-d3")]
+    [InlineData("es", "/mnt/my game-d3")]
+    [InlineData("en", "/srv/game-d3")]
+    [InlineData("de", "/home/pl/game-d3")]
+    [InlineData("ja", "/home/player/my long folder/game-d3/sub-dir")]
+    public void The_folder_stays_whole_on_one_line_of_the_strip(string language, string folder)
+    {
+        var files = new FaultyFileStore { Folder = folder };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device", 28);
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        game.TakeErrors();
+
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var lines = strip
+            .text.Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())))
+            .ToList();
+        // Spaces take room but are not drawn.
+        var shown = ShownPath.ShortenMiddle(folder).Replace(" ", "", StringComparison.Ordinal);
+        Assert.Contains(lines, line => line.Contains(shown, StringComparison.Ordinal));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+    }
+
     /// <summary>How high on the screen the roof of the car in the menu reaches.</summary>
     private static float MenuCarTop(TestGame game)
     {
