@@ -11,7 +11,10 @@ public sealed class SaveFailureBanner : LocalizedView
 
     public Label text = null!;
 
-    /// <summary>Seconds of real time that each message stays in sight.</summary>
+    /// <summary>
+    /// Seconds of real time that each message stays in sight; they do not run while the strip makes way for
+    /// something that lies in its place.
+    /// </summary>
     public float shownSeconds = 10f;
 
     [Inject]
@@ -57,7 +60,7 @@ public sealed class SaveFailureBanner : LocalizedView
             _secondsLeft = shownSeconds;
         }
 
-        if (_secondsLeft <= 0f)
+        if (_secondsLeft <= 0f || CanvasGroup.AlphaAt(text.Transform) < 1f)
             return;
         _secondsLeft -= Time.UnscaledDeltaTime;
         if (_secondsLeft <= 0f)
