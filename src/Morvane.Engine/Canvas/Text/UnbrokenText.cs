@@ -12,6 +12,7 @@ public static class UnbrokenText
     public static string Of(string text)
     {
         var joined = new StringBuilder(text.Length);
+        Span<char> units = stackalloc char[2];
         Rune? before = null;
         foreach (var character in text.EnumerateRunes())
         {
@@ -23,7 +24,7 @@ public static class UnbrokenText
                 )
             )
                 joined.Append((char)LineBreaks.Joiner);
-            joined.Append(character.ToString());
+            joined.Append(units[..character.EncodeToUtf16(units)]);
             before = character;
         }
         return joined.ToString();
