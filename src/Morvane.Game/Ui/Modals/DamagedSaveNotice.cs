@@ -27,7 +27,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
 
     protected override void OnFrame()
     {
-        if (_storage.KeptAside.Count == 0 && _unsavedEnding is null)
+        if (_storage.KeptProgress is null && _unsavedEnding is null)
         {
             Enabled = false;
             return;
@@ -36,8 +36,8 @@ public sealed class DamagedSaveNotice : SceneBehaviour
             return;
 
         Enabled = false;
-        if (_storage.KeptAside.Count > 0)
-            Show("save_damaged_text", _storage.KeptAside.Select(BreakablePath).ToList());
+        if (_storage.KeptProgress is { } kept)
+            Show(TextOf(kept), [BreakablePath(kept.Path)]);
         // Shown above the other, since what it tells happened first.
         if (_unsavedEnding is { Failure: var failure })
             Show(
@@ -48,6 +48,15 @@ public sealed class DamagedSaveNotice : SceneBehaviour
                 ]
             );
     }
+
+    private static string TextOf(KeptProgress kept) =>
+        (kept.IsFile, kept.IsLatestSaveLoaded) switch
+        {
+            (true, false) => "save_damaged_text",
+            (true, true) => "save_damaged_latest_text",
+            (false, false) => "save_not_a_file_text",
+            (false, true) => "save_not_a_file_latest_text",
+        };
 
     /// <param name="lines">Each on lines of its own, beside the text.</param>
     private void Show(string text, List<string> lines) =>
