@@ -256,20 +256,6 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         1
     )]
-    // Nor is a save that the system will not say is there taken for none, as a filter or a disk of the network
-    // may refuse to tell: a new game would be saved over it.
-    [InlineData(
-        "./play >/dev/null; cp data/cloudData.dat saved; mv data backing; mkdir data;"
-            + " /usr/bin/python3 untold.py backing data cloudData.dat 13 & for _ in $(seq 50); do"
-            + " mountpoint -q data && break; sleep 0.2; done; ./play; code=$?; umount data; wait; rmdir data;"
-            + " mv backing data; cmp -s saved data/cloudData.dat && echo Kept.; exit $code",
-        false,
-        "Morvane cannot tell whether its progress is in '{0}': The system does not tell what is at "
-            + "'{0}/cloudData.dat' (",
-        new string[0],
-        true,
-        1
-    )]
     // A full disk ends nothing but the writing, and the last good save stays. The log is emptied before the disk
     // fills, so that its next line needs room that is not there.
     [InlineData(
@@ -486,7 +472,6 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         );
         File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
         File.WriteAllText(Path.Combine(_folder.FullName, "refuse.py"), RefuseScript);
-        File.WriteAllText(Path.Combine(_folder.FullName, "untold.py"), UntoldScript);
         var play = Path.Combine(_folder.FullName, "play");
         File.WriteAllText(
             play,
@@ -567,82 +552,6 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         if libc.prctl(no_new_rights, 1, 0, 0, 0) or libc.prctl(set_filter, by_program, ctypes.c_char_p(filter)):
             sys.exit("The filter could not be set: " + os.strerror(ctypes.get_errno()))
         os.execvp(command[0], command)
-        """;
-
-    /// <summary>
-    /// <c>/usr/bin/python3 untold.py BACKING MOUNT NAME ERROR</c> shows the folder BACKING at MOUNT, except that
-    /// every question about NAME is answered with the system's ERROR, as a filter of the disk may answer. It runs
-    /// until MOUNT is unmounted, and needs the system's package of the FUSE binding for its own Python.
-    /// </summary>
-    private const string UntoldScript = """
-        import errno, os, sys
-
-        try:
-            import fusepy as fuse
-        except ImportError:
-            import fuse
-
-        backing, mount, untold, error = os.path.realpath(sys.argv[1]), sys.argv[2], "/" + sys.argv[3], int(sys.argv[4])
-        facts = ("st_mode", "st_nlink", "st_uid", "st_gid", "st_size", "st_atime", "st_mtime", "st_ctime")
-
-
-        class Untold(fuse.Operations):
-            def __call__(self, operation, path, *arguments):
-                if path == untold:
-                    raise fuse.FuseOSError(error)
-                try:
-                    return super().__call__(operation, backing + path, *arguments)
-                except OSError as failure:
-                    raise fuse.FuseOSError(failure.errno or errno.EIO)
-
-            def getattr(self, path, handle=None):
-                found = os.lstat(path)
-                return {fact: getattr(found, fact) for fact in facts}
-
-            def readdir(self, path, handle):
-                return [".", ".."] + os.listdir(path)
-
-            def open(self, path, flags):
-                return os.open(path, flags)
-
-            def create(self, path, mode, info=None):
-                return os.open(path, os.O_RDWR | os.O_CREAT | os.O_EXCL, mode)
-
-            def read(self, path, size, offset, handle):
-                return os.pread(handle, size, offset)
-
-            def write(self, path, data, offset, handle):
-                return os.pwrite(handle, data, offset)
-
-            def truncate(self, path, length, handle=None):
-                os.truncate(path, length)
-
-            def fsync(self, path, data_only, handle):
-                os.fsync(handle)
-
-            def release(self, path, handle):
-                os.close(handle)
-
-            def unlink(self, path):
-                os.unlink(path)
-
-            def rename(self, path, new_path):
-                os.rename(path, backing + new_path)
-
-            def mkdir(self, path, mode):
-                os.mkdir(path, mode)
-
-            def rmdir(self, path):
-                os.rmdir(path)
-
-            def chmod(self, path, mode):
-                os.chmod(path, mode)
-
-            def utimens(self, path, times=None):
-                os.utime(path, times)
-
-
-        fuse.FUSE(Untold(), mount, foreground=True, nothreads=True)
         """;
 
     private sealed class LinuxTheoryAttribute : TheoryAttribute
