@@ -77,10 +77,4 @@ public sealed class StartCheckTests
             Console.SetError(standardError);
         }
     }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() =>
-            Skip = OperatingSystem.IsLinux() ? null : "Needs a disk of the tests' own.";
-    }
 }

@@ -64,10 +64,4 @@ public sealed class StoreStepTests : IDisposable
             Assert.ThrowsAny<IOException>(() => other.Claim(Lock));
         }
     }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() =>
-            Skip = OperatingSystem.IsLinux() ? null : "Needs Linux's locks of folders.";
-    }
 }
