@@ -362,6 +362,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// Makes the folder again where it went away, or takes the folder made in its place, as long as no other copy
     /// of the game has claimed it; so that the rest of the play is kept where the next start looks for it.
     /// </summary>
+    /// <remarks>
+    /// Files are named by the folder's path, not from the locked folder's handle. A folder put at the path between
+    /// this check and a write takes that one write, and the next check finds it; working from the handle would close
+    /// that moment, but the runtime's functions off Linux and where the system refuses the calls know only paths, so
+    /// every step would be written twice, and only a program of the player's own, which may write into the folder
+    /// anyway, can swap it.
+    /// </remarks>
     private void KeepFolder()
     {
         string news;
