@@ -24,6 +24,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     private readonly Lock _guard = new();
     private readonly Dictionary<string, (ulong, ulong)> _written = [];
+
+    // The files written and not yet renamed, held open: a file is told from others by its node only while it is
+    // open, since the disk may give the node of a removed file to the next file made.
+    private readonly Dictionary<string, SafeFileHandle> _held = [];
     private (ulong, ulong)? _folder;
     private string? _lockName;
     private SafeFileHandle? _lock;
@@ -44,6 +48,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>The folder was made again, so files that are held open now lie elsewhere.</summary>
     public event Action? FolderMadeAgain;
+
+    /// <summary>
+    /// Called just before each call by which the store makes a file anew, or swaps or renames names, with the name
+    /// that the call acts on, after the store has looked at what is there. Another program may act at that
+    /// moment; a test has no other way to be that program at a moment of its choosing, so only tests set this.
+    /// </summary>
+    internal Action<FileStep, string>? BeforeStep { get; set; }
 
     public bool Exists(string name) =>
         FileOpener.CanOpen
@@ -93,22 +104,31 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
-        using var file = OpenAnew(name);
+        var file = OpenAnew(name);
+        var isHeld = false;
         try
         {
             RandomAccess.Write(file, contents, 0);
             RandomAccess.FlushToDisk(file);
             lock (_guard)
             {
+                Forget(name);
                 if (FileFactsReader.Of(file)?.Identity is { } written)
+                {
                     _written[name] = written;
-                else
-                    _written.Remove(name);
+                    _held[name] = file;
+                    isHeld = true;
+                }
             }
         }
         catch (IOException exception)
         {
             throw Named(name, exception);
+        }
+        finally
+        {
+            if (!isHeld)
+                file.Dispose();
         }
     }
 
@@ -131,12 +151,23 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         KeepFolder();
         bool isWritten;
         (ulong, ulong) written;
+        SafeFileHandle? held;
         lock (_guard)
+        {
             isWritten = _written.Remove(name, out written);
-        if (isWritten)
-            PutInPlace(name, newName, written);
-        else
-            Move(name, newName);
+            _held.Remove(name, out held);
+        }
+        try
+        {
+            if (isWritten)
+                PutInPlace(name, newName, written);
+            else
+                Move(name, newName);
+        }
+        finally
+        {
+            held?.Dispose();
+        }
         try
         {
             FolderNames.Sync(_directory);
@@ -154,7 +185,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     {
         File.Delete(PathOf(name));
         lock (_guard)
-            _written.Remove(name);
+            Forget(name);
     }
 
     public string PathOf(string name) =>
@@ -186,7 +217,18 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             _lock?.Dispose();
             _folderLock?.Dispose();
+            foreach (var file in _held.Values)
+                file.Dispose();
+            _held.Clear();
         }
+    }
+
+    /// <summary>Lets go of a file that was written at the name, which is then no longer put in place.</summary>
+    private void Forget(string name)
+    {
+        _written.Remove(name);
+        if (_held.Remove(name, out var file))
+            file.Dispose();
     }
 
     /// <summary>
@@ -234,6 +276,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             ClearTheWay(name, FileMode.Create);
             try
             {
+                BeforeStep?.Invoke(FileStep.Make, name);
                 return FileOpener.CanOpen
                     ? FileOpener.Open(PathOf(name), FileMode.CreateNew, FileAccess.Write)
                     : File.OpenHandle(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
@@ -382,14 +425,19 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         if (!IsWritten(name, written))
             throw Changed(name);
 
-        if (
-            FileFactsReader.Of(PathOf(newName)) is { IsRegularFile: true }
-            && FolderNames.TrySwap(PathOf(name), PathOf(newName))
-        )
+        if (FileFactsReader.Of(PathOf(newName)) is { IsRegularFile: true } && Swap(name, newName))
         {
             if (!IsWritten(newName, written))
             {
-                FolderNames.TrySwap(PathOf(name), PathOf(newName));
+                // What came into place is then at the temporary name, and the save before it stays there until
+                // the next save is written over it, which the next start takes where no save loads.
+                if (!Swap(name, newName))
+                    throw new FileFailureException(
+                        $"Another program put something at {PathOf(newName)} as the game saved there, and the "
+                            + $"system does not let the game take it out again; the save before it is kept as "
+                            + $"{PathOf(name)}. Close that program, and move away what it put there.",
+                        FileFailureKind.InTheWay
+                    );
                 throw Changed(name);
             }
 
@@ -428,8 +476,15 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 + "place."
         );
 
+    private bool Swap(string name, string newName)
+    {
+        BeforeStep?.Invoke(FileStep.Swap, name);
+        return FolderNames.TrySwap(PathOf(name), PathOf(newName));
+    }
+
     private void Move(string name, string newName)
     {
+        BeforeStep?.Invoke(FileStep.Rename, name);
         if (System.IO.Directory.Exists(PathOf(name)) && !IsLink(name))
             System.IO.Directory.Move(PathOf(name), PathOf(newName));
         else
