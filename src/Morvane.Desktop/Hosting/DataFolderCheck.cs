@@ -30,7 +30,7 @@ internal static class DataFolderCheck
         try
         {
             // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
-            if (PosixFiles.FactsOf(files.Folder, followLink: true) is { IsAppendOnly: true })
+            if (FileFactsReader.Of(files.Folder, followLink: true) is { IsAppendOnly: true })
                 return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no "
                     + "save in it can be replaced. Choose another folder with --data-dir.";
 
@@ -74,15 +74,15 @@ internal static class DataFolderCheck
         NotAFolder(dataDirectory) is { } kind
             ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
                 + "elsewhere, or choose another folder with --data-dir."
-        : !PosixFiles.IsDiskFull(exception)
+        : !FileFailures.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
         : exception.KindOf() == FileFailureKind.NoRoomForFiles
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
-                + $"({PosixFiles.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
+                + $"({FileFailures.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-            + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+            + $"({FileFailures.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
 
     /// <returns>What stands at the folder's path, or at the end of a link there, where it is no folder; null where
     /// a folder or nothing is there, or the system cannot tell.</returns>
@@ -90,7 +90,7 @@ internal static class DataFolderCheck
     {
         try
         {
-            return PosixFiles.FactsOf(dataDirectory, followLink: true) is { IsFolder: false } facts
+            return FileFactsReader.Of(dataDirectory, followLink: true) is { IsFolder: false } facts
                 ? facts.IsRegularFile
                     ? "a file"
                     : facts.Kind
@@ -123,17 +123,17 @@ internal static class DataFolderCheck
     /// </summary>
     private static string? WhyUnreplaceable(DiskFileStore files, string save)
     {
-        if (PosixFiles.FactsOf(files.PathOf(save)) is not { IsRegularFile: true } facts)
+        if (FileFactsReader.Of(files.PathOf(save)) is not { IsRegularFile: true } facts)
             return null;
         if (facts.IsImmutable)
             return "is immutable";
         if (facts.IsAppendOnly)
             return "is append-only";
         return
-            !PosixFiles.MayReplaceOthersFiles
-            && facts.Owner != PosixFiles.CurrentUser
-            && PosixFiles.FactsOf(files.Folder, followLink: true) is { IsSticky: true } folder
-            && folder.Owner != PosixFiles.CurrentUser
+            !ThisUser.MayReplaceOthersFiles
+            && facts.Owner != ThisUser.Id
+            && FileFactsReader.Of(files.Folder, followLink: true) is { IsSticky: true } folder
+            && folder.Owner != ThisUser.Id
             ? "belongs to another user in a folder where only the owner may replace a file"
             : null;
     }
