@@ -91,7 +91,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         try
         {
             RandomAccess.Write(file, contents, 0);
-            RandomAccess.FlushToDisk(file);
+            FileFlush.ToDisk(file);
             lock (_guard)
             {
                 if (FileFactsReader.Of(file)?.Identity is { } written)
