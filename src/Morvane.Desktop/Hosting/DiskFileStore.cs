@@ -201,23 +201,35 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// A lock file alone can be removed or renamed while the game runs, after which a second copy would make a
     /// new one and share the folder; the lock on the folder itself cannot be taken away. The file is locked as
     /// well, as every copy of the game does, and it is the only lock where a folder cannot be opened: there the
-    /// system does not let a file in use be removed.
+    /// system does not let a file in use be removed. One of the two is enough to keep other copies out, and a
+    /// start is refused for the locks only where the disk gives neither.
     /// </summary>
-    /// <remarks>The locks held before are let go only once both new ones are taken.</remarks>
+    /// <remarks>The locks held before are let go only once the new ones are taken.</remarks>
+    /// <exception cref="LockRefusedException">The disk gives no lock of the folder or of the file.</exception>
     private void TakeLocks(string name)
     {
-        var folder = FileOpener.CanOpen ? FileLocks.LockFolder(_directory) : null;
+        var folder = FileOpener.CanOpen ? FileLocks.TryLockFolder(_directory) : null;
         SafeFileHandle file;
+        IOException? unlocked;
         try
         {
-            file = FileOpener.CanOpen
-                ? FileOpener.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
-                : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            (file, unlocked) = FileOpener.CanOpen
+                ? FileLocks.LockFile(PathOf(name))
+                : (
+                    File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None),
+                    null
+                );
         }
         catch
         {
             folder?.Dispose();
             throw;
+        }
+
+        if (unlocked is not null && folder is null)
+        {
+            file.Dispose();
+            throw new LockRefusedException(_directory, unlocked);
         }
 
         _folderLock?.Dispose();

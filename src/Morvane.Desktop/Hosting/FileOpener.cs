@@ -16,7 +16,7 @@ internal static class FileOpener
     /// <param name="access">Read or Write, not both.</param>
     /// <exception cref="ArgumentOutOfRangeException">A mode or an access that is not opened here.</exception>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
-    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, bool isSoleUse = false)
+    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access)
     {
         var flags =
             LinuxCalls.CloseOnExec
@@ -54,8 +54,6 @@ internal static class FileOpener
             handle.Dispose();
             throw FileFailures.NotAFile(path, facts.Kind);
         }
-        if (isSoleUse)
-            FileLocks.TakeSoleUse(handle, path);
 
         return handle;
     }
