@@ -149,6 +149,9 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         var kept = Path.Combine(data, "cloudData.dat.unreadable-1");
         Assert.True(File.Exists(Path.Combine(data, "cloudData.dat")), output);
         var coins = CoinsIn(Path.Combine(data, "cloudData.dat"));
+        log.WriteLine(
+            $"At the name: {coins} coins; kept: {(File.Exists(kept) ? CoinsIn(kept) : "nothing")}."
+        );
         Assert.Contains(coins, placed);
         Assert.True(coins == 5 ? !File.Exists(kept) || CoinsIn(kept) == 5 : CoinsIn(kept) == 5, output);
         Assert.DoesNotContain("unexpectedly", output);

@@ -376,7 +376,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
                 : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
-                    + "that this copy did not write is kept aside before one takes its place.";
+                    + "that this copy did not write is kept aside as one takes its place.";
         }
 
         FolderMadeAgain?.Invoke();

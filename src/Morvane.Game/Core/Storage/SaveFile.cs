@@ -197,7 +197,18 @@ internal sealed class SaveFile(
     /// </summary>
     private void TellKept(string kept)
     {
-        if (!files.IsFile(kept))
+        bool isFile;
+        try
+        {
+            isFile = files.IsFile(kept);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The save is in place; what the system does not tell is taken for a save, of which the player is told.
+            isFile = true;
+        }
+
+        if (!isFile)
         {
             log.Warning(
                 $"{name} was not a file, and is kept as {files.PathOf(kept)}, so that the save takes its place."
