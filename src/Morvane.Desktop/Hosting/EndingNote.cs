@@ -22,6 +22,9 @@ internal sealed class EndingNote : IDisposable
     private readonly Action<string> _warn;
     private FileStream? _file;
 
+    // Why no room is held for this session's note.
+    private string? _noRoom;
+
     /// <summary>Reads what the last session left, and makes the room for this session's note.</summary>
     /// <param name="warn">Tells what the note cannot do, for it does not end the start.</param>
     public EndingNote(DiskFileStore files, Action<string> warn)
@@ -29,7 +32,9 @@ internal sealed class EndingNote : IDisposable
         _files = files;
         _warn = warn;
         Previous = ReadPrevious();
-        Open();
+        // A note that could not be read may still tell of the session before, and is left for the next start.
+        if (_noRoom is null)
+            Open();
         // The room that was held lies in the old folder.
         files.FolderMadeAgain += () =>
         {
@@ -55,7 +60,7 @@ internal sealed class EndingNote : IDisposable
         lock (_lock)
         {
             if (_file is null)
-                return $"{_files.PathOf(FileName)} could not be made at the start";
+                return _noRoom ?? $"{_files.PathOf(FileName)} could not be made at the start";
             try
             {
                 WriteInPlace(_file, note);
@@ -88,6 +93,17 @@ internal sealed class EndingNote : IDisposable
                     is { Folder: not null, Reason: not null } failure
                 ? failure
                 : throw new JsonException("It names no folder and no reason.");
+        }
+        catch (Exception exception) when (exception.IsFailedRead())
+        {
+            _noRoom =
+                $"{_files.PathOf(FileName)} could not be read at the start, and holds the last session's note";
+            _warn(
+                $"{_files.PathOf(FileName)} could not be read ({exception.Message}), so whether the last session "
+                    + "ended with a save is not known. It is left as it is for the next start, and a last save of "
+                    + "this session that fails is told only as the game ends."
+            );
+            return null;
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {
