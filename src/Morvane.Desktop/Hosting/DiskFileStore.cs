@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Morvane.Engine;
 
@@ -109,7 +110,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         try
         {
             RandomAccess.Write(file, contents, 0);
-            RandomAccess.FlushToDisk(file);
+            FileFlush.ToDisk(file);
             lock (_guard)
             {
                 Forget(name);
@@ -145,7 +146,9 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         }
     }
 
-    public void Rename(string name, string newName)
+    public void Rename(string name, string newName) => Rename(name, newName, keptName: null);
+
+    public bool Rename(string name, string newName, string? keptName)
     {
         // A folder in this one's place may be another copy's, whose files are not this copy's to move.
         KeepFolder();
@@ -157,17 +160,25 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             isWritten = _written.Remove(name, out written);
             _held.Remove(name, out held);
         }
+        KeptFile? kept = null;
         try
         {
+            kept = keptName is null ? null : KeepSecondName(newName, keptName);
             if (isWritten)
-                PutInPlace(name, newName, written);
+                PutInPlace(name, newName, written, kept);
             else
                 Move(name, newName);
+        }
+        catch when (kept is { Original: not null })
+        {
+            Restore(newName, kept);
+            throw;
         }
         finally
         {
             held?.Dispose();
         }
+
         try
         {
             FolderNames.Sync(_directory);
@@ -179,6 +190,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 $"{PathOf(newName)} is in place, but may not outlast a power cut: {exception.Message}"
             );
         }
+        return kept is not null;
     }
 
     public void Delete(string name)
@@ -235,23 +247,35 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// A lock file alone can be removed or renamed while the game runs, after which a second copy would make a
     /// new one and share the folder; the lock on the folder itself cannot be taken away. The file is locked as
     /// well, as every copy of the game does, and it is the only lock where a folder cannot be opened: there the
-    /// system does not let a file in use be removed.
+    /// system does not let a file in use be removed. One of the two is enough to keep other copies out, and a
+    /// start is refused for the locks only where the disk gives neither.
     /// </summary>
-    /// <remarks>The locks held before are let go only once both new ones are taken.</remarks>
+    /// <remarks>The locks held before are let go only once the new ones are taken.</remarks>
+    /// <exception cref="LockRefusedException">The disk gives no lock of the folder or of the file.</exception>
     private void TakeLocks(string name)
     {
-        var folder = FileOpener.CanOpen ? FileLocks.LockFolder(_directory) : null;
+        var folder = FileOpener.CanOpen ? FileLocks.TryLockFolder(_directory) : null;
         SafeFileHandle file;
+        IOException? unlocked;
         try
         {
-            file = FileOpener.CanOpen
-                ? FileOpener.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
-                : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            (file, unlocked) = FileOpener.CanOpen
+                ? FileLocks.LockFile(PathOf(name))
+                : (
+                    File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None),
+                    null
+                );
         }
         catch
         {
             folder?.Dispose();
             throw;
+        }
+
+        if (unlocked is not null && folder is null)
+        {
+            file.Dispose();
+            throw new LockRefusedException(_directory, unlocked);
         }
 
         _folderLock?.Dispose();
@@ -406,7 +430,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
                 : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
-                    + "that this copy did not write is kept aside before one takes its place.";
+                    + "that this copy did not write is kept aside as one takes its place.";
         }
 
         FolderMadeAgain?.Invoke();
@@ -419,8 +443,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// the swap is undone when the file that came into place is not the one written, so that no moment lies
     /// between the check and the renaming.
     /// </summary>
+    /// <param name="kept">What stood at the new name and is kept, which the file that the swap takes out of place
+    /// must be; null where nothing is kept.</param>
     /// <exception cref="FileChangedException">Another file was at the name; what is at the new name stays.</exception>
-    private void PutInPlace(string name, string newName, (ulong, ulong) written)
+    private void PutInPlace(string name, string newName, (ulong, ulong) written, KeptFile? kept)
     {
         if (!IsWritten(name, written))
             throw Changed(name);
@@ -441,6 +467,19 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 throw Changed(name);
             }
 
+            // What was put at the new name after it was kept is not lost either; it is told by the file that the
+            // swap took out of place.
+            if (kept is { Original: { } old } && FileFactsReader.Of(PathOf(name))?.Identity != old)
+            {
+                var alsoKept = this.UnusedName(newName);
+                Move(name, alsoKept);
+                Warned?.Invoke(
+                    $"{PathOf(newName)} was put there by another program as the save took its place, and is kept "
+                        + $"as {PathOf(alsoKept)}."
+                );
+                return;
+            }
+
             File.Delete(PathOf(name));
             return;
         }
@@ -450,14 +489,101 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             // Only where no file stood at the new name, or the disk cannot swap names: what came into place is
             // kept aside rather than taken for a save.
-            var kept = this.UnusedName(newName);
-            Move(newName, kept);
+            var moved = this.UnusedName(newName);
+            Move(newName, moved);
             Warned?.Invoke(
-                $"{PathOf(newName)} was put there by another program, and is kept as {PathOf(kept)}."
+                $"{PathOf(newName)} was put there by another program, and is kept as {PathOf(moved)}."
             );
             throw Changed(name);
         }
     }
+
+    /// <summary>
+    /// Gives what stands at a name a second name, before a file takes its place: a file keeps its first name until
+    /// then, so that one of the two holds it whole at every moment. A disk without second names gets a copy, which
+    /// is on the disk before the file's place is taken. What is not a file holds nothing to lose, and is moved.
+    /// </summary>
+    /// <returns>Null where nothing stood at the name.</returns>
+    private KeptFile? KeepSecondName(string name, string keptName)
+    {
+        if (FileFactsReader.Of(PathOf(name)) is not { } facts)
+            return null;
+
+        if (!facts.IsRegularFile)
+        {
+            Move(name, keptName, overwrite: false);
+            return new KeptFile(keptName, null);
+        }
+
+        return FileOpener.CanOpen && TryLink(name, keptName)
+            ? new KeptFile(keptName, FileFactsReader.Of(PathOf(keptName))?.Identity ?? facts.Identity)
+            : new KeptFile(keptName, Copy(name, keptName));
+    }
+
+    /// <returns>False where the disk or the system gives no file a second name.</returns>
+    private bool TryLink(string name, string newName)
+    {
+        if (LinuxCalls.Link(PathOf(name), PathOf(newName)) == 0)
+            return true;
+        if (
+            Marshal.GetLastPInvokeError()
+            is LinuxCalls.PermissionDenied
+                or LinuxCalls.CrossDevice
+                or LinuxCalls.TooManyLinks
+                or LinuxCalls.NoSuchCall
+                or LinuxCalls.NotSupported
+        )
+            return false;
+        throw FileFailures.OfLastCall(PathOf(newName));
+    }
+
+    /// <returns>What the copied file is, as it was opened.</returns>
+    private (ulong, ulong)? Copy(string name, string newName)
+    {
+        const int Part = 64 * 1024;
+        using var from = OpenToRead(name);
+        using var to = FileOpener.CanOpen
+            ? FileOpener.Open(PathOf(newName), FileMode.CreateNew, FileAccess.Write)
+            : File.OpenHandle(PathOf(newName), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        try
+        {
+            var part = new byte[Part];
+            for (long done = 0; RandomAccess.Read(from, part, done) is > 0 and var read; done += read)
+                RandomAccess.Write(to, part.AsSpan(0, read), done);
+            FileFlush.ToDisk(to);
+            return FileFactsReader.Of(from)?.Identity;
+        }
+        catch (IOException exception)
+        {
+            to.Dispose();
+            File.Delete(PathOf(newName));
+            throw Named(newName, exception);
+        }
+    }
+
+    /// <summary>
+    /// Takes back the second name of a file that kept its place, so that the next try keeps it under the same name;
+    /// or, where its name was left empty, puts it back there.
+    /// </summary>
+    private void Restore(string name, KeptFile kept)
+    {
+        try
+        {
+            var now = FileFactsReader.Of(PathOf(name));
+            if (now is null)
+                Move(kept.Name, name, overwrite: false);
+            else if (now.Value.Identity == kept.Original)
+                File.Delete(PathOf(kept.Name));
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The file is whole under one of its names, and the failure that came first is the one told.
+        }
+    }
+
+    /// <param name="Original">The file that stood at the name, which the kept name holds, or a copy of it; null for
+    /// what was not a file.</param>
+    private sealed record KeptFile(string Name, (ulong, ulong)? Original);
 
     /// <summary>The folder that is locked, where it is, whatever has been put at its path since.</summary>
     private (ulong, ulong)? IdentityOfFolder() =>
@@ -482,13 +608,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         return FolderNames.TrySwap(PathOf(name), PathOf(newName));
     }
 
-    private void Move(string name, string newName)
+    private void Move(string name, string newName, bool overwrite = true)
     {
         BeforeStep?.Invoke(FileStep.Rename, name);
         if (System.IO.Directory.Exists(PathOf(name)) && !IsLink(name))
             System.IO.Directory.Move(PathOf(name), PathOf(newName));
         else
-            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+            File.Move(PathOf(name), PathOf(newName), overwrite);
     }
 
     private bool IsLink(string name) => FileFactsReader.Of(PathOf(name)) is { IsLink: true };

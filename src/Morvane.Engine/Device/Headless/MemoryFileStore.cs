@@ -26,6 +26,21 @@ public sealed class MemoryFileStore : IFileStore
     public void Rename(string name, string newName) =>
         _files[newName] = _files.TryRemove(name, out var file) ? file : throw Missing(name);
 
+    public bool Rename(string name, string newName, string keptName)
+    {
+        lock (_files)
+        {
+            if (_files.ContainsKey(keptName))
+                throw new IOException($"'{keptName}' is already there.");
+            var contents = _files.TryRemove(name, out var found) ? found : throw Missing(name);
+            var isKept = _files.TryRemove(newName, out var old);
+            if (isKept)
+                _files[keptName] = old!;
+            _files[newName] = contents;
+            return isKept;
+        }
+    }
+
     public void Delete(string name) => _files.TryRemove(name, out _);
 
     public string PathOf(string name) => name;

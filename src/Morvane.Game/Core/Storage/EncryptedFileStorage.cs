@@ -56,6 +56,9 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     public override KeptProgress? KeptProgress => _keptProgress;
 
+    // As at the start, only the progress is told of.
+    public override IReadOnlyList<string> KeptAsideInPlay => _cloudFile.KeptInPlay;
+
     public override SaveFailure? LastSaveFailure => _saveWorker.Failure;
 
     public override void SetDontSync(string key) => _dontSyncKeys.Add(key);

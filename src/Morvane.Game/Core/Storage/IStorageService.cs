@@ -73,6 +73,13 @@ public interface IStorageService
     /// <summary>What the last load set aside of the saved progress, and what loaded instead; null when all loaded.</summary>
     KeptProgress? KeptProgress { get; }
 
+    /// <summary>
+    /// Where the saves of this run kept saved progress that another program put in the place of the game's own,
+    /// such as a backup put back, oldest first.
+    /// </summary>
+    /// <remarks>Saves may run in the background, so this may grow between two frames.</remarks>
+    IReadOnlyList<string> KeptAsideInPlay { get; }
+
     /// <summary>Why the last save that was written, or tried, did not reach the disk; null when it did.</summary>
     /// <remarks>Saves may run in the background, so this may change between two frames.</remarks>
     SaveFailure? LastSaveFailure { get; }

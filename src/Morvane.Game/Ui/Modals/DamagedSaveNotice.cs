@@ -2,7 +2,8 @@ namespace Morvane;
 
 /// <summary>
 /// Tells the player once, when the menu first shows, that saved progress did not load and where it is, and that
-/// the last session ended without its last save.
+/// the last session ended without its last save; and, when the menu shows again, where a save that another
+/// program put in the place of the player's own during play is kept.
 /// </summary>
 public sealed class DamagedSaveNotice : SceneBehaviour
 {
@@ -25,28 +26,36 @@ public sealed class DamagedSaveNotice : SceneBehaviour
 
     private bool IsMenuSettled => _contexts.IsMenuStaying && !_contexts.meta.isLoadingScreenVisible;
 
+    private bool _isStartTold;
+    private int _toldInPlay;
+
     protected override void OnFrame()
     {
-        if (_storage.KeptProgress is null && _unsavedEnding is null)
-        {
-            Enabled = false;
-            return;
-        }
         if (!IsMenuSettled)
             return;
 
-        Enabled = false;
-        if (_storage.KeptProgress is { } kept)
-            Show(TextOf(kept), [BreakablePath(kept.Path)]);
-        // Shown above the other, since what it tells happened first.
-        if (_unsavedEnding is { Failure: var failure })
-            Show(
-                "save_unkept_text",
-                [
-                    ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
-                    $"({_localization.ReasonOf(failure)})",
-                ]
-            );
+        if (!_isStartTold)
+        {
+            _isStartTold = true;
+            if (_storage.KeptProgress is { } kept)
+                Show(TextOf(kept), [BreakablePath(kept.Path)]);
+            // Shown above the other, since what it tells happened first.
+            if (_unsavedEnding is { Failure: var failure })
+                Show(
+                    "save_unkept_text",
+                    [
+                        ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
+                        $"({_localization.ReasonOf(failure)})",
+                    ]
+                );
+        }
+
+        // A save that another program put back while a round went on is told once the menu is back.
+        var keptInPlay = _storage.KeptAsideInPlay;
+        if (keptInPlay.Count <= _toldInPlay)
+            return;
+        Show("save_set_aside_text", keptInPlay.Skip(_toldInPlay).Select(BreakablePath).ToList());
+        _toldInPlay = keptInPlay.Count;
     }
 
     private static string TextOf(KeptProgress kept) =>

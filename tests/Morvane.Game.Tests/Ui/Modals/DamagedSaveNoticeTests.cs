@@ -161,6 +161,63 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(overlap is { Width: > 0f, Height: > 0f }, $"{overlap}");
     }
 
+    /// <summary>
+    /// A save put back from a backup while the game runs is kept aside by the save that follows, which the player
+    /// is told when the menu shows, during a round as well as in the menu, and once for each kept file.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void A_save_put_back_during_play_is_told_where_it_is_kept_when_the_menu_shows(string language)
+    {
+        var files = new MemoryFileStore();
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var told = game.Get<LocalizationService>().GetLocalizedText("save_set_aside_text");
+        var backup = Backup();
+
+        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(Shows(game, told));
+        Assert.True(Shows(game, Kept));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        ClickOk(game);
+        Assert.False(Shows(game, told));
+
+        game.StartRound();
+        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, told));
+        game.ReturnToMenu();
+        game.RunSeconds(2f);
+        Assert.True(Shows(game, EncryptedFileStorage.cloudFileName + ".unreadable-2"));
+        Assert.False(Shows(game, Kept));
+        ClickOk(game);
+
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, told));
+        Assert.Equal(backup, files.Read(Kept));
+    }
+
+    /// <summary>A save of another folder, with progress of its own.</summary>
+    private static byte[] Backup()
+    {
+        var files = new MemoryFileStore();
+        var store = new EncryptedFileStorage(
+            files,
+            GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
+        store.Init();
+        store.SetInt(SaveKeys.level, 2);
+        store.SaveImmiediate();
+        return files.Read(EncryptedFileStorage.cloudFileName);
+    }
+
     /// <summary>That file holds only this device's settings, such as the language, and no progress.</summary>
     [Fact]
     public void A_damaged_file_of_the_device_s_own_settings_is_not_told_as_lost_progress()
