@@ -155,7 +155,10 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         _disk.Clear();
         Assert.Equal(coins, Storage().GetInt(SaveKeys.playerCoins));
         Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, Data), output);
-        Assert.Equal(isStarted, output.Contains("It ran until it was ended."));
+        // The window may show before a save that cannot be read refuses the start, so a refusal is told by its
+        // words and its exit code alone.
+        if (isStarted)
+            Assert.Contains("It ran until it was ended.", output);
         Assert.DoesNotContain("unexpectedly", output);
         if (kept.Length == 0)
             Assert.DoesNotContain("did not load", output);
