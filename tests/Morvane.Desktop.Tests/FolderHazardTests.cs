@@ -352,6 +352,29 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // There the user may remove or move the lock file while the game runs; the next save makes and locks it again.
+    [InlineData(
+        "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play 'rm data/running.lock; "
+            + Save
+            + "; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play 'mv data/running.lock data/moved.lock; "
+            + Save
+            + "; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
     // Where the system gives no lock at all, the start says so, rather than to delete the lock file.
     [InlineData(
         "mkdir data; REFUSED='python3 refuse.py 37 flock,fcntl' ./play",
