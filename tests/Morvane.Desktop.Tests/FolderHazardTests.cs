@@ -357,6 +357,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
             + " runuser -u nobody -- env XAUTHORITY=screen ./play 'rm data/running.lock; "
             + Save
+            + Relocked
             + "; ./play >second; cat second'",
         true,
         Held,
@@ -368,6 +369,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
             + " runuser -u nobody -- env XAUTHORITY=screen ./play 'mv data/running.lock data/moved.lock; "
             + Save
+            + Relocked
             + "; ./play >second; cat second'",
         true,
         Held,
@@ -557,6 +559,10 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 
     private const string Lock =
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
+
+    // The save that follows the lock file's removal makes it again, however late a busy machine lets it come.
+    private const string Relocked =
+        "; for _ in $(seq 100); do [ -e data/running.lock ] && break; sleep 0.2; done";
     private const string Odd = "was not a file, and is kept as {0}/";
     private const string Link = "was a link, and is removed so that nothing is written through it.";
     private const string Journal = "analytics.jsonl";
