@@ -352,6 +352,31 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // There the user may remove or move the lock file while the game runs; the next save makes and locks it again.
+    [InlineData(
+        "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play 'rm data/running.lock; "
+            + Save
+            + Relocked
+            + "; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
+    [InlineData(
+        "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play 'mv data/running.lock data/moved.lock; "
+            + Save
+            + Relocked
+            + "; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
     // Where the system gives no lock at all, the start says so, rather than to delete the lock file.
     [InlineData(
         "mkdir data; REFUSED='python3 refuse.py 37 flock,fcntl' ./play",
@@ -534,6 +559,10 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 
     private const string Lock =
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
+
+    // The save that follows the lock file's removal makes it again, however late a busy machine lets it come.
+    private const string Relocked =
+        "; for _ in $(seq 100); do [ -e data/running.lock ] && break; sleep 0.2; done";
     private const string Odd = "was not a file, and is kept as {0}/";
     private const string Link = "was a link, and is removed so that nothing is written through it.";
     private const string Journal = "analytics.jsonl";

@@ -390,7 +390,8 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>
     /// Makes the folder again where it went away, or takes the folder made in its place, as long as no other copy
-    /// of the game has claimed it; so that the rest of the play is kept where the next start looks for it.
+    /// of the game has claimed it; so that the rest of the play is kept where the next start looks for it. So too
+    /// the lock file, where it alone keeps other copies out.
     /// </summary>
     /// <remarks>
     /// Files are named by the folder's path, not from the locked folder's handle. A folder put at the path between
@@ -402,39 +403,69 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     private void KeepFolder()
     {
         string news;
+        var isMadeAgain = false;
         lock (_guard)
         {
             var now = FileFactsReader.Of(_directory, followLink: true)?.Identity;
             if (now is null ? System.IO.Directory.Exists(_directory) : now == _folder)
-                return;
-
-            var isGone = !System.IO.Directory.Exists(_directory);
-            System.IO.Directory.CreateDirectory(_directory);
-            if (_lockName is not null)
             {
-                try
-                {
-                    TakeLocks(_lockName);
-                }
-                catch (IOException exception)
-                {
-                    throw new IOException(
-                        $"Another copy of Morvane, or another program, now uses '{_directory}', which is not the "
-                            + $"folder that this copy started in, so nothing more is saved ({exception.Message}).",
-                        exception
-                    );
-                }
+                if (!IsLockFileLost())
+                    return;
+                TakeLocksAgain("whose lock file was taken away while this copy ran");
+                news =
+                    $"'{PathOf(_lockName!)}' went away while the game ran, and is made again to keep other copies "
+                    + "out of the folder.";
             }
+            else
+            {
+                var isGone = !System.IO.Directory.Exists(_directory);
+                System.IO.Directory.CreateDirectory(_directory);
+                TakeLocksAgain("which is not the folder that this copy started in");
 
-            _folder = IdentityOfFolder();
-            news = isGone
-                ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
-                : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
-                    + "that this copy did not write is kept aside as one takes its place.";
+                _folder = IdentityOfFolder();
+                news = isGone
+                    ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
+                    : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
+                        + "that this copy did not write is kept aside as one takes its place.";
+                isMadeAgain = true;
+            }
         }
 
-        FolderMadeAgain?.Invoke();
+        if (isMadeAgain)
+            FolderMadeAgain?.Invoke();
         Warned?.Invoke(news);
+    }
+
+    /// <summary>
+    /// Whether the lock file alone keeps other copies out, as where the folder cannot be locked itself, and it is no
+    /// longer at its name: a second copy would then make a new one, lock it and share the folder. A user who may
+    /// write to a folder may remove or rename a file in it that is in use.
+    /// </summary>
+    private bool IsLockFileLost() =>
+        _folderLock is null
+        && _lockName is not null
+        && _lock is { } held
+        && FileFactsReader.Of(held)?.Identity is { } locked
+        && FileFactsReader.Of(PathOf(_lockName))?.Identity != locked;
+
+    /// <param name="why">What became of the folder, said where another process holds the new locks.</param>
+    /// <exception cref="IOException">Another process holds the locks now, so that this copy saves no more.</exception>
+    private void TakeLocksAgain(string why)
+    {
+        if (_lockName is null)
+            return;
+        try
+        {
+            TakeLocks(_lockName);
+        }
+        catch (IOException exception)
+        {
+            throw new IOException(
+                $"Another copy of Morvane, or another program, now uses '{_directory}', {why}, so nothing more is "
+                    + $"saved ({exception.Message}).",
+                exception
+            );
+        }
     }
 
     /// <summary>
