@@ -1,0 +1,288 @@
+"""A disk that passes every call to a folder, but fails or stalls the calls that its rules choose.
+
+    /usr/bin/python3 failing_disk.py BACKING MOUNT RULES HITS
+
+RULES is a JSON list, read again whenever the file is replaced, of
+    {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "times": 1}
+A rule matches a call of those kinds on a path in the disk, without its leading slash, that the pattern "name"
+matches ("*" matches any path). A matching call waits "stall" seconds, if given, then fails with "error", if
+given, or else goes through; "times" ends the rule after that many matches, counted for as long as the rule
+stays in its place in the list. Each match is appended to HITS as
+"CALL PATH WHAT".
+
+Lock requests of flock(2) go to the folder's own file, so that other programs there see them. Those of fcntl(2)
+are kept by the kernel for the processes that use this disk, and cannot be failed.
+"""
+
+import ctypes
+import errno
+import fcntl
+import fnmatch
+import json
+import os
+import sys
+import threading
+import time
+
+import fusepy
+
+
+class Rules:
+    def __init__(self, rules_path, hits_path):
+        self._path = rules_path
+        self._hits = open(hits_path, "a", buffering=1)
+        self._lock = threading.Lock()
+        self._version = None
+        self._rules = []
+
+    def apply(self, call, *paths):
+        """Stalls or fails the call, on one path or two, as the first rule that matches it says."""
+        names = [path.lstrip("/") for path in paths]
+        with self._lock:
+            self._reload()
+            rule = next(
+                (
+                    rule
+                    for rule in self._rules
+                    if call in rule["calls"]
+                    and any(fnmatch.fnmatchcase(name, rule["name"]) for name in names)
+                    and rule["left"] != 0
+                ),
+                None,
+            )
+            if rule is None:
+                return
+            rule["left"] -= 1
+            what = " ".join(
+                part
+                for part in (
+                    f"stall={rule['stall']}" if rule.get("stall") else "",
+                    rule.get("error") or "",
+                )
+                if part
+            )
+            self._hits.write(f"{call} {' '.join(names)} {what}\n")
+        if rule.get("stall"):
+            time.sleep(rule["stall"])
+        if rule.get("error"):
+            error = rule["error"]
+            raise fusepy.FuseOSError(error if isinstance(error, int) else getattr(errno, error))
+
+    def _reload(self):
+        try:
+            facts = os.stat(self._path)
+        except FileNotFoundError:
+            self._version, self._rules = None, []
+            return
+        version = (facts.st_ino, facts.st_mtime_ns, facts.st_size)
+        if version == self._version:
+            return
+        with open(self._path) as file:
+            rules = json.load(file)
+        # A rule that stays where it was keeps the count of what it has taken.
+        before = {(index, rule["key"]): rule["left"] for index, rule in enumerate(self._rules)}
+        for index, rule in enumerate(rules):
+            rule["key"] = json.dumps(rule, sort_keys=True)
+            rule["left"] = before.get((index, rule["key"]), rule.get("times") or -1)
+        self._version, self._rules = version, rules
+
+
+class PassThrough(fusepy.Operations):
+    use_ns = True
+
+    def __init__(self, backing, rules):
+        self._backing = backing
+        self._rules = rules
+
+    def _at(self, call, path):
+        self._rules.apply(call, path)
+        return self._backing + path
+
+    def _own(self, path):
+        # The daemon runs as root; what it makes belongs to whoever asked for it, as on a real disk.
+        user, group, _ = fusepy.fuse_get_context()
+        os.lchown(path, user, group)
+
+    def getattr(self, path, fh=None):
+        target = self._at("getattr", path)
+        facts = os.fstat(fh.fh) if fh else os.lstat(target)
+        return {
+            key: getattr(facts, key)
+            for key in (
+                "st_mode",
+                "st_ino",
+                "st_nlink",
+                "st_uid",
+                "st_gid",
+                "st_size",
+                "st_blocks",
+            )
+        } | {
+            "st_atime": facts.st_atime_ns,
+            "st_mtime": facts.st_mtime_ns,
+            "st_ctime": facts.st_ctime_ns,
+        }
+
+    def readlink(self, path):
+        return os.readlink(self._at("readlink", path))
+
+    def readdir(self, path, fh):
+        return [".", ".."] + os.listdir(self._at("readdir", path))
+
+    def opendir(self, path):
+        return os.open(self._at("opendir", path), os.O_RDONLY | os.O_DIRECTORY)
+
+    def releasedir(self, path, fh):
+        os.close(fh)
+
+    def fsyncdir(self, path, datasync, fh):
+        self._rules.apply("fsyncdir", path)
+        os.fsync(fh)
+
+    def access(self, path, mode):
+        self._at("access", path)
+
+    def mknod(self, path, mode, dev):
+        target = self._at("mknod", path)
+        os.mknod(target, mode, dev)
+        self._own(target)
+
+    def mkdir(self, path, mode):
+        target = self._at("mkdir", path)
+        os.mkdir(target, mode)
+        self._own(target)
+
+    def symlink(self, target, source):
+        at = self._at("symlink", target)
+        os.symlink(source, at)
+        self._own(at)
+
+    def link(self, target, source):
+        self._rules.apply("link", source, target)
+        os.link(self._backing + source, self._backing + target)
+
+    def unlink(self, path):
+        os.unlink(self._at("unlink", path))
+
+    def rmdir(self, path):
+        os.rmdir(self._at("rmdir", path))
+
+    def rename(self, old, new):
+        self._rules.apply("rename", old, new)
+        os.rename(self._backing + old, self._backing + new)
+
+    def chmod(self, path, mode):
+        os.chmod(self._at("chmod", path), mode)
+
+    def chown(self, path, user, group):
+        os.lchown(self._at("chown", path), user, group)
+
+    def truncate(self, path, length, fh=None):
+        if fh:
+            self._rules.apply("truncate", path)
+            os.ftruncate(fh.fh, length)
+        else:
+            os.truncate(self._at("truncate", path), length)
+
+    def utimens(self, path, times=None):
+        os.utime(self._at("utimens", path), ns=times, follow_symlinks=False)
+
+    def statfs(self, path):
+        facts = os.statvfs(self._at("statfs", path))
+        return {
+            key: getattr(facts, key)
+            for key in (
+                "f_bsize",
+                "f_frsize",
+                "f_blocks",
+                "f_bfree",
+                "f_bavail",
+                "f_files",
+                "f_ffree",
+                "f_favail",
+                "f_flag",
+                "f_namemax",
+            )
+        }
+
+    def open(self, path, fi):
+        fi.fh = os.open(self._at("open", path), fi.flags & ~os.O_CREAT)
+        # Every read and write reaches the disk, so that none is answered from the kernel's cache.
+        fi.direct_io = 1
+
+    def create(self, path, mode, fi):
+        target = self._at("create", path)
+        fi.fh = os.open(target, fi.flags | os.O_CREAT, mode)
+        self._own(target)
+        fi.direct_io = 1
+
+    def read(self, path, size, offset, fh):
+        self._rules.apply("read", path)
+        return os.pread(fh.fh, size, offset)
+
+    def write(self, path, data, offset, fh):
+        self._rules.apply("write", path)
+        return os.pwrite(fh.fh, data, offset)
+
+    def flush(self, path, fh):
+        self._rules.apply("flush", path)
+
+    def release(self, path, fh):
+        os.close(fh.fh)
+
+    def fsync(self, path, datasync, fh):
+        self._rules.apply("fsync", path)
+        (os.fdatasync if datasync else os.fsync)(fh.fh)
+
+    def flock(self, path, fh, operation):
+        self._rules.apply("flock", path)
+        fcntl.flock(fh.fh, operation)
+
+
+# The library's table of calls stops short of flock, which the kernel then keeps to itself; it is lengthened to
+# the system library's own, so that lock requests reach the rules.
+fusepy.fuse_operations = type(
+    "fuse_operations",
+    (ctypes.Structure,),
+    {
+        "_fields_": fusepy.fuse_operations._fields_
+        + [
+            ("poll", ctypes.c_voidp),
+            ("write_buf", ctypes.c_voidp),
+            ("read_buf", ctypes.c_voidp),
+            (
+                "flock",
+                ctypes.CFUNCTYPE(
+                    ctypes.c_int, ctypes.c_char_p, ctypes.POINTER(fusepy.fuse_file_info), ctypes.c_int
+                ),
+            ),
+            ("fallocate", ctypes.c_voidp),
+        ]
+    },
+)
+
+
+class Disk(fusepy.FUSE):
+    def flock(self, path, fip, operation):
+        return self.operations("flock", self._decode_optional_path(path), fip.contents, operation)
+
+
+if __name__ == "__main__":
+    backing, mount, rules, hits = sys.argv[1:5]
+    Disk(
+        PassThrough(os.path.realpath(backing), Rules(rules, hits)),
+        mount,
+        raw_fi=True,
+        foreground=True,
+        # Other users, such as one that the tests run the game as, reach the disk, with the rights of its files.
+        allow_other=True,
+        default_permissions=True,
+        # The folder's own node numbers, so that a file is known by its node as on a real disk.
+        use_ino=True,
+        # Nothing is answered from what the kernel remembers of names and their facts.
+        attr_timeout=0,
+        entry_timeout=0,
+        negative_timeout=0,
+        no_remote_posix_lock=True,
+        fsname="failing-disk",
+    )
