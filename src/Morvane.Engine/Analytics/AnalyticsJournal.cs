@@ -16,13 +16,17 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private bool _hasWarned;
+    /// <summary>How long a call waits for its line; many times what a working disk needs to add one.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
+
+    private readonly PatientWriter _writer = new(LongestWait);
+    private int _hasWarned;
 
     /// <param name="data">An object whose properties are the call's arguments.</param>
     /// <returns>The line as UTF-8, or null when the data has no JSON form.</returns>
     public byte[]? Record(string client, string call, object? data = null)
     {
-        byte[]? line = null;
+        byte[] line;
         try
         {
             var entry = new
@@ -33,18 +37,40 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
                 data,
             };
             line = JsonSerializer.SerializeToUtf8Bytes(entry, Format);
+        }
+        catch (Exception exception)
+        {
+            Warn(exception.Message);
+            return null;
+        }
+
+        // The last call is made as the game ends, which a disk that does not answer must not hold up.
+        if (!_writer.Run(() => Append(line)))
+            Warn(
+                $"the disk did not take a line within {LongestWait.TotalSeconds:0} second, so later ones wait in "
+                    + "memory, and are lost if the game ends first"
+            );
+        return line;
+    }
+
+    private void Append(byte[] line)
+    {
+        try
+        {
             if (files.SizeOf(FileName) + line.Length >= MaximumBytes)
                 KeepNewerHalf();
             files.Append(FileName, [.. line, (byte)'\n']);
         }
         catch (Exception exception)
         {
-            if (!_hasWarned)
-                log.Warning($"Analytics calls are missing from {FileName}: {exception.Message}");
-            _hasWarned = true;
+            Warn(exception.Message);
         }
+    }
 
-        return line;
+    private void Warn(string why)
+    {
+        if (Interlocked.Exchange(ref _hasWarned, 1) == 0)
+            log.Warning($"Analytics calls are missing from {FileName}: {why}");
     }
 
     /// <summary>

@@ -40,6 +40,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
             Show("save_damaged_text", _storage.KeptAside.Select(BreakablePath).ToList());
         // Shown above the other, since what it tells happened first.
         if (_unsavedEnding is { Failure: var failure })
+        {
             Show(
                 "save_unkept_text",
                 [
@@ -47,6 +48,8 @@ public sealed class DamagedSaveNotice : SceneBehaviour
                     $"({_localization.ReasonOf(failure)})",
                 ]
             );
+            _unsavedEnding.Told?.Invoke();
+        }
     }
 
     /// <param name="lines">Each on lines of its own, beside the text.</param>
