@@ -285,9 +285,4 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
     }
 
     private string PathOf(string name) => Path.Combine(_folder.FullName, name);
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs pipes and chmod.";
-    }
 }

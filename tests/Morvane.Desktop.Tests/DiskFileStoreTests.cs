@@ -102,6 +102,23 @@ public sealed class DiskFileStoreTests(ITestOutputHelper log) : IDisposable
         Assert.ThrowsAny<IOException>(() => files.Read("linked"));
     }
 
+    /// <summary>What the opener cannot do is refused, rather than done otherwise, and the file stays whole.</summary>
+    [LinuxTheory]
+    [InlineData(FileMode.Create, FileAccess.Write)]
+    [InlineData(FileMode.Truncate, FileAccess.Write)]
+    [InlineData(FileMode.Open, FileAccess.ReadWrite)]
+    public void A_mode_that_the_opener_does_not_keep_is_refused_and_the_file_stays_whole(
+        FileMode mode,
+        FileAccess access
+    )
+    {
+        var path = Path.Combine(_folder.FullName, "outside");
+        File.WriteAllText(path, Outside);
+
+        Assert.ThrowsAny<ArgumentException>(() => FileOpener.Open(path, mode, access).Dispose());
+        Assert.Equal(Outside, File.ReadAllText(path));
+    }
+
     /// <summary>Puts the links over and over until disposed of, and returns once it has begun.</summary>
     private Race Racing(string[] race)
     {
@@ -148,15 +165,5 @@ public sealed class DiskFileStoreTests(ITestOutputHelper log) : IDisposable
             process.WaitForExit();
             process.Dispose();
         }
-    }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs ln.";
-    }
-
-    private sealed class LinuxFactAttribute : FactAttribute
-    {
-        public LinuxFactAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs links.";
     }
 }

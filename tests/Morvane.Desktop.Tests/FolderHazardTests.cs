@@ -553,9 +553,4 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             sys.exit("The filter could not be set: " + os.strerror(ctypes.get_errno()))
         os.execvp(command[0], command)
         """;
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() => Skip = OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool.";
-    }
 }

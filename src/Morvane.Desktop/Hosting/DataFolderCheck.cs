@@ -32,7 +32,7 @@ internal static class DataFolderCheck
         try
         {
             // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
-            if (PosixFiles.FactsOf(files.Folder, followLink: true) is { IsAppendOnly: true })
+            if (FileFactsReader.Of(files.Folder, followLink: true) is { IsAppendOnly: true })
                 return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no "
                     + "save in it can be replaced. Choose another folder with --data-dir.";
 
@@ -80,15 +80,15 @@ internal static class DataFolderCheck
             ? $"Morvane cannot keep its progress in '{dataDirectory}': this process may not write files as large "
                 + $"as its saves ({Marshal.GetPInvokeErrorMessage(FileTooLarge)}). Raise the limit on the size of "
                 + "files (ulimit -f), or start the game without one."
-        : !PosixFiles.IsDiskFull(exception)
+        : !FileFailures.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
         : exception.KindOf() == FileFailureKind.NoRoomForFiles
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
-                + $"({PosixFiles.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
+                + $"({FileFailures.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-            + $"({PosixFiles.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+            + $"({FileFailures.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
 
     /// <summary>
     /// Whether the error is that the process may not make a file that large, as a limit of its own says. The
@@ -106,7 +106,7 @@ internal static class DataFolderCheck
     {
         try
         {
-            return PosixFiles.FactsOf(dataDirectory, followLink: true) is { IsFolder: false } facts
+            return FileFactsReader.Of(dataDirectory, followLink: true) is { IsFolder: false } facts
                 ? facts.IsRegularFile
                     ? "a file"
                     : facts.Kind
@@ -139,17 +139,17 @@ internal static class DataFolderCheck
     /// </summary>
     private static string? WhyUnreplaceable(DiskFileStore files, string save)
     {
-        if (PosixFiles.FactsOf(files.PathOf(save)) is not { IsRegularFile: true } facts)
+        if (FileFactsReader.Of(files.PathOf(save)) is not { IsRegularFile: true } facts)
             return null;
         if (facts.IsImmutable)
             return "is immutable";
         if (facts.IsAppendOnly)
             return "is append-only";
         return
-            !PosixFiles.MayReplaceOthersFiles
-            && facts.Owner != PosixFiles.CurrentUser
-            && PosixFiles.FactsOf(files.Folder, followLink: true) is { IsSticky: true } folder
-            && folder.Owner != PosixFiles.CurrentUser
+            !ThisUser.MayReplaceOthersFiles
+            && facts.Owner != ThisUser.Id
+            && FileFactsReader.Of(files.Folder, followLink: true) is { IsSticky: true } folder
+            && folder.Owner != ThisUser.Id
             ? "belongs to another user in a folder where only the owner may replace a file"
             : null;
     }

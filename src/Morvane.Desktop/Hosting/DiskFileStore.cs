@@ -28,7 +28,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     public DiskFileStore(string directory)
     {
         _directory = System.IO.Directory.CreateDirectory(directory).FullName;
-        _folder = PosixFiles.FactsOf(_directory, followLink: true)?.Identity;
+        _folder = FileFactsReader.Of(_directory, followLink: true)?.Identity;
     }
 
     /// <summary>The folder, where the player finds the files.</summary>
@@ -41,38 +41,43 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     public event Action? FolderMadeAgain;
 
     public bool Exists(string name) =>
-        PosixFiles.CanOpen
-            ? PosixFiles.FactsOf(PathOf(name)) is not null
+        FileOpener.CanOpen
+            ? FileFactsReader.Of(PathOf(name)) is not null
             : File.Exists(PathOf(name)) || System.IO.Directory.Exists(PathOf(name));
 
     // A link is no file here, since reading refuses it.
     public bool IsFile(string name) =>
-        PosixFiles.CanOpen
-            ? PosixFiles.FactsOf(PathOf(name)) is { IsRegularFile: true }
+        FileOpener.CanOpen
+            ? FileFactsReader.Of(PathOf(name)) is { IsRegularFile: true }
             : File.Exists(PathOf(name)) && new FileInfo(PathOf(name)).LinkTarget is null;
 
     public long SizeOf(string name) =>
-        PosixFiles.CanOpen
-            ? PosixFiles.FactsOf(PathOf(name)) is { IsRegularFile: true } facts
+        FileOpener.CanOpen
+            ? FileFactsReader.Of(PathOf(name)) is { IsRegularFile: true } facts
                 ? facts.Size
                 : 0
             : new FileInfo(PathOf(name)) is { Exists: true } file
                 ? file.Length
                 : 0;
 
-    public byte[] Read(string name)
+    public byte[] Read(string name) => ReadPart(name, 0, long.MaxValue);
+
+    public byte[] ReadRange(string name, long start, int count) => ReadPart(name, start, count);
+
+    /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
+    private byte[] ReadPart(string name, long start, long most)
     {
-        using var file = Open(name, FileMode.Open, FileAccess.Read);
+        using var file = OpenToRead(name);
         try
         {
-            var contents = new byte[RandomAccess.GetLength(file)];
+            var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, most)];
             var done = 0;
             while (
-                done < contents.Length
-                && RandomAccess.Read(file, contents.AsSpan(done), done) is > 0 and var count
+                done < part.Length
+                && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
             )
-                done += count;
-            return done == contents.Length ? contents : contents[..done];
+                done += read;
+            return done == part.Length ? part : part[..done];
         }
         catch (IOException exception)
         {
@@ -82,14 +87,14 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
-        using var file = Open(name, FileMode.Create, FileAccess.Write);
+        using var file = OpenAnew(name);
         try
         {
             RandomAccess.Write(file, contents, 0);
             RandomAccess.FlushToDisk(file);
             lock (_guard)
             {
-                if (PosixFiles.FactsOf(file)?.Identity is { } written)
+                if (FileFactsReader.Of(file)?.Identity is { } written)
                     _written[name] = written;
                 else
                     _written.Remove(name);
@@ -128,7 +133,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             Move(name, newName);
         try
         {
-            PosixFiles.SyncFolder(_directory);
+            FolderNames.Sync(_directory);
         }
         catch (IOException exception)
         {
@@ -160,17 +165,14 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     {
         lock (_guard)
         {
-            var (folder, claim) = ClaimFolder(name);
-            _folderLock?.Dispose();
-            _lock?.Dispose();
-            (_folderLock, _lock, _lockName) = (folder, claim, name);
+            TakeLocks(name);
+            _lockName = name;
             _folder = IdentityOfFolder();
         }
     }
 
     /// <summary>Opens a file that is written anew, for a writer that keeps it open.</summary>
-    public FileStream Create(string name) =>
-        new(Open(name, FileMode.Create, FileAccess.Write), FileAccess.Write, bufferSize: 0);
+    public FileStream Create(string name) => new(OpenAnew(name), FileAccess.Write, bufferSize: 0);
 
     public void Dispose()
     {
@@ -187,50 +189,54 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// well, as every copy of the game does, and it is the only lock where a folder cannot be opened: there the
     /// system does not let a file in use be removed.
     /// </summary>
-    /// <returns>The folder's lock, where there is one, and the file's.</returns>
-    private (SafeFileHandle? Folder, SafeFileHandle File) ClaimFolder(string name)
+    /// <remarks>The locks held before are let go only once both new ones are taken.</remarks>
+    private void TakeLocks(string name)
     {
-        var folder = PosixFiles.CanOpen ? PosixFiles.LockFolder(_directory) : null;
+        var folder = FileOpener.CanOpen ? FileLocks.LockFolder(_directory) : null;
+        SafeFileHandle file;
         try
         {
-            var file = PosixFiles.CanOpen
-                ? PosixFiles.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
+            file = FileOpener.CanOpen
+                ? FileOpener.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
                 : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-            return (folder, file);
         }
         catch
         {
             folder?.Dispose();
             throw;
         }
+
+        _folderLock?.Dispose();
+        _lock?.Dispose();
+        (_folderLock, _lock) = (folder, file);
     }
 
-    /// <summary>
-    /// Opens a file for reading, or makes it anew for writing: what stands at its name is removed or set aside,
-    /// and the file is made only where nothing is there, so that nothing put there in between is written to.
-    /// </summary>
-    private SafeFileHandle Open(string name, FileMode mode, FileAccess access)
-    {
-        if (access == FileAccess.Read)
-            return PosixFiles.CanOpen
-                ? PosixFiles.Open(PathOf(name), mode, access)
-                : File.OpenHandle(PathOf(name), mode, access, FileShare.Read);
+    private SafeFileHandle OpenToRead(string name) =>
+        FileOpener.CanOpen
+            ? FileOpener.Open(PathOf(name), FileMode.Open, FileAccess.Read)
+            : File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
 
+    /// <summary>
+    /// Makes a file anew for writing: what stands at its name is removed or set aside, and the file is made only
+    /// where nothing is there, so that nothing put there in between is written to.
+    /// </summary>
+    private SafeFileHandle OpenAnew(string name)
+    {
         KeepFolder();
         for (var tries = 1; ; tries++)
         {
             ClearTheWay(name, FileMode.Create);
             try
             {
-                return PosixFiles.CanOpen
-                    ? PosixFiles.Open(PathOf(name), FileMode.CreateNew, access)
-                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, access, FileShare.Read);
+                return FileOpener.CanOpen
+                    ? FileOpener.Open(PathOf(name), FileMode.CreateNew, FileAccess.Write)
+                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
             }
-            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception) && tries < MostTries)
+            catch (IOException exception) when (FileFailures.IsAlreadyThere(exception) && tries < MostTries)
             {
                 // Something was put at the name after it was cleared, and is cleared in its turn.
             }
-            catch (IOException exception) when (PosixFiles.IsAlreadyThere(exception))
+            catch (IOException exception) when (FileFailures.IsAlreadyThere(exception))
             {
                 throw new IOException(
                     $"Something else keeps being put at {PathOf(name)} while the game makes that file, so it is "
@@ -252,11 +258,11 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         for (var tries = 1; ; tries++)
         {
             ClearTheWay(name, FileMode.Append);
-            if (!PosixFiles.CanOpen)
+            if (!FileOpener.CanOpen)
                 return File.OpenHandle(PathOf(name), FileMode.Append, FileAccess.Write, FileShare.Read);
 
-            var file = PosixFiles.Open(PathOf(name), FileMode.Append, FileAccess.Write);
-            if (PosixFiles.FactsOf(file) is not { Links: > 1 })
+            var file = FileOpener.Open(PathOf(name), FileMode.Append, FileAccess.Write);
+            if (FileFactsReader.Of(file) is not { Links: > 1 })
                 return file;
 
             file.Dispose();
@@ -276,7 +282,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// </summary>
     private void ClearTheWay(string name, FileMode mode)
     {
-        if (PosixFiles.FactsOf(PathOf(name)) is not { } facts)
+        if (FileFactsReader.Of(PathOf(name)) is not { } facts)
             return;
 
         if (facts is { IsRegularFile: true, Links: 1 })
@@ -318,7 +324,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         string news;
         lock (_guard)
         {
-            var now = PosixFiles.FactsOf(_directory, followLink: true)?.Identity;
+            var now = FileFactsReader.Of(_directory, followLink: true)?.Identity;
             if (now is null ? System.IO.Directory.Exists(_directory) : now == _folder)
                 return;
 
@@ -328,10 +334,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             {
                 try
                 {
-                    var (folder, claim) = ClaimFolder(_lockName);
-                    _folderLock?.Dispose();
-                    _lock?.Dispose();
-                    (_folderLock, _lock) = (folder, claim);
+                    TakeLocks(_lockName);
                 }
                 catch (IOException exception)
                 {
@@ -367,13 +370,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             throw Changed(name);
 
         if (
-            PosixFiles.FactsOf(PathOf(newName)) is { IsRegularFile: true }
-            && PosixFiles.TrySwap(PathOf(name), PathOf(newName))
+            FileFactsReader.Of(PathOf(newName)) is { IsRegularFile: true }
+            && FolderNames.TrySwap(PathOf(name), PathOf(newName))
         )
         {
             if (!IsWritten(newName, written))
             {
-                PosixFiles.TrySwap(PathOf(name), PathOf(newName));
+                FolderNames.TrySwap(PathOf(name), PathOf(newName));
                 throw Changed(name);
             }
 
@@ -399,12 +402,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     private (ulong, ulong)? IdentityOfFolder() =>
         (
             _folderLock is { } folder
-                ? PosixFiles.FactsOf(folder)
-                : PosixFiles.FactsOf(_directory, followLink: true)
+                ? FileFactsReader.Of(folder)
+                : FileFactsReader.Of(_directory, followLink: true)
         )?.Identity;
 
     private bool IsWritten(string name, (ulong, ulong) written) =>
-        PosixFiles.FactsOf(PathOf(name)) is { IsRegularFile: true } facts && facts.Identity == written;
+        FileFactsReader.Of(PathOf(name)) is { IsRegularFile: true } facts && facts.Identity == written;
 
     private FileChangedException Changed(string name) =>
         new(
@@ -420,32 +423,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             File.Move(PathOf(name), PathOf(newName), overwrite: true);
     }
 
-    private bool IsLink(string name) => PosixFiles.FactsOf(PathOf(name)) is { IsLink: true };
+    private bool IsLink(string name) => FileFactsReader.Of(PathOf(name)) is { IsLink: true };
 
     /// <summary>Names the file in a failure of a handle, which does not know its own path.</summary>
     private IOException Named(string name, IOException exception) =>
-        PosixFiles.Told(
+        FileFailures.Told(
             new IOException($"{exception.Message.TrimEnd('.', ' ')} : '{PathOf(name)}'", exception.HResult),
             PathOf(name)
         );
-
-    public byte[] ReadRange(string name, long start, int count)
-    {
-        using var file = Open(name, FileMode.Open, FileAccess.Read);
-        try
-        {
-            var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, count)];
-            var done = 0;
-            while (
-                done < part.Length
-                && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
-            )
-                done += read;
-            return done == part.Length ? part : part[..done];
-        }
-        catch (IOException exception)
-        {
-            throw Named(name, exception);
-        }
-    }
 }

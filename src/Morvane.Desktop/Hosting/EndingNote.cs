@@ -166,10 +166,10 @@ internal sealed class EndingNote : IDisposable
     private bool IsAtItsName(FileStream file)
     {
         // A system that cannot tell leaves the note where it was held.
-        if (PosixFiles.FactsOf(file.SafeFileHandle) is not { Identity: { } held } facts)
+        if (FileFactsReader.Of(file.SafeFileHandle) is not { Identity: { } held } facts)
             return true;
         return facts.Links > 0
-            && PosixFiles.FactsOf(_files.PathOf(FileName)) is { IsRegularFile: true, Identity: var named }
+            && FileFactsReader.Of(_files.PathOf(FileName)) is { IsRegularFile: true, Identity: var named }
             && named == held;
     }
 

@@ -1,0 +1,184 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Morvane.Desktop;
+
+/// <summary>
+/// Tells what is at a name, or in an open file, by the newest call that the system answers: the newer call, then
+/// the older one, then the runtime's own functions.
+/// </summary>
+internal static unsafe class FileFactsReader
+{
+    private static bool _hasStatx = OperatingSystem.IsLinux();
+    private static bool _hasStat = OperatingSystem.IsLinux();
+
+    private enum Answer
+    {
+        ByNewerCall,
+        ByOlderCall,
+        NothingThere,
+        Untold,
+    }
+
+    /// <summary>What is at the path, or at a link there itself unless <paramref name="followLink"/>.</summary>
+    /// <returns>Null when nothing is there.</returns>
+    /// <exception cref="IOException">Neither the system nor the runtime can tell.</exception>
+    public static FileFacts? Of(string path, bool followLink = false) =>
+        Ask(LinuxCalls.CurrentDirectory, path, followLink ? 0 : LinuxCalls.NoFollow, out var facts) switch
+        {
+            Answer.ByNewerCall => facts,
+            Answer.ByOlderCall => WithAttributes(facts, path, followLink),
+            Answer.NothingThere => null,
+            _ => FactsByRuntime(path, followLink),
+        };
+
+    /// <summary>What is in the file that the handle has open, whatever has become of its name since.</summary>
+    /// <returns>Null when the system cannot tell.</returns>
+    public static FileFacts? Of(SafeFileHandle file)
+    {
+        var descriptor = (int)file.DangerousGetHandle();
+        return Ask(descriptor, "", LinuxCalls.EmptyPath, out var facts) switch
+        {
+            Answer.ByNewerCall => facts,
+            Answer.ByOlderCall => WithAttributes(facts, descriptor),
+            _ => null,
+        };
+    }
+
+    /// <summary>Asks the newer call, then the older one, of the path from the folder's descriptor.</summary>
+    private static Answer Ask(int directory, string path, int flags, out FileFacts facts)
+    {
+        facts = default;
+        if (_hasStatx)
+        {
+            var buffer = stackalloc byte[FactLayouts.StatxBytes];
+            try
+            {
+                if (LinuxCalls.Statx(directory, path, flags, LinuxCalls.BasicFacts, buffer) == 0)
+                {
+                    facts = FactLayouts.FromStatx(buffer);
+                    return Answer.ByNewerCall;
+                }
+                if (IsNothingThere(path))
+                    return Answer.NothingThere;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStatx = false;
+            }
+        }
+
+        if (FactLayouts.HasStatLayout && _hasStat)
+        {
+            var buffer = stackalloc byte[FactLayouts.StatBytes];
+            try
+            {
+                if (LinuxCalls.Fstatat(directory, path, buffer, flags) == 0)
+                {
+                    facts = FactLayouts.FromStat(buffer);
+                    return Answer.ByOlderCall;
+                }
+                if (IsNothingThere(path))
+                    return Answer.NothingThere;
+            }
+            catch (EntryPointNotFoundException)
+            {
+                _hasStat = false;
+            }
+        }
+
+        return Answer.Untold;
+    }
+
+    // Only "no such file" means that nothing is there; the file that a handle has open is there whatever a
+    // refusing call says.
+    private static bool IsNothingThere(string path) =>
+        path.Length > 0 && Marshal.GetLastPInvokeError() is LinuxCalls.NoSuchFile or LinuxCalls.NotAFolder;
+
+    /// <summary>
+    /// The older call does not tell whether a file is immutable or append-only, which would fail every save after
+    /// the start; the file or folder is then asked itself. Only these are opened, and only the one that was looked
+    /// at: opening a device may do what the device does.
+    /// </summary>
+    private static FileFacts WithAttributes(FileFacts facts, string path, bool followLink)
+    {
+        if (!facts.IsRegularFile && !facts.IsFolder)
+            return facts;
+
+        var descriptor = LinuxCalls.OpenFile(
+            path,
+            LinuxCalls.ReadOnly
+                | LinuxCalls.CloseOnExec
+                | LinuxCalls.NonBlocking
+                | (followLink ? 0 : LinuxCalls.NoFollowFlag),
+            0
+        );
+        if (descriptor < 0)
+            return facts;
+        try
+        {
+            var buffer = stackalloc byte[FactLayouts.StatBytes];
+            return
+                LinuxCalls.Fstat(descriptor, buffer) == 0
+                && FactLayouts.FromStat(buffer).Identity == facts.Identity
+                ? WithAttributes(facts, descriptor)
+                : facts;
+        }
+        finally
+        {
+            LinuxCalls.Close(descriptor);
+        }
+    }
+
+    private static FileFacts WithAttributes(FileFacts facts, int descriptor)
+    {
+        ulong attributes = 0;
+        return LinuxCalls.Ioctl(descriptor, LinuxCalls.GetAttributes, &attributes) == 0
+            ? facts with
+            {
+                IsImmutable = (attributes & LinuxCalls.ImmutableAttribute) != 0,
+                IsAppendOnly = (attributes & LinuxCalls.AppendOnlyAttribute) != 0,
+            }
+            : facts;
+    }
+
+    /// <summary>
+    /// Asks in the runtime's own way where the system refuses, or lacks, both calls that tell more: a system that
+    /// cannot tell is never taken to say that nothing is there, since a save would then be written over. The
+    /// runtime tells the kind, the size and the rights, but not the node, the names or the attributes.
+    /// </summary>
+    /// <exception cref="IOException">The runtime cannot tell either.</exception>
+    private static FileFacts? FactsByRuntime(string path, bool followLink)
+    {
+        try
+        {
+            FileSystemInfo info = new FileInfo(path);
+            if (followLink && info.LinkTarget is not null)
+                info = info.ResolveLinkTarget(returnFinalTarget: true) ?? info;
+            var attributes = info.Attributes;
+            if ((int)attributes == -1)
+                return null;
+
+            var kind =
+                attributes.HasFlag(FileAttributes.ReparsePoint) ? 0xA000
+                : attributes.HasFlag(FileAttributes.Directory) ? 0x4000
+                : 0x8000;
+            return new FileFacts(
+                kind | (int)info.UnixFileMode,
+                1,
+                ThisUser.Id,
+                null,
+                kind == 0x8000 ? ((FileInfo)info).Length : 0,
+                false,
+                false
+            );
+        }
+        catch (UnauthorizedAccessException exception)
+        {
+            throw new IOException(
+                $"The system does not tell what is at '{path}' ({exception.Message.TrimEnd('.')}).",
+                exception
+            );
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Morvane.Engine;
+
+namespace Morvane.Desktop;
+
+/// <summary>Tells the failures of file calls apart, on every system, and words those of the system's own calls.</summary>
+internal static unsafe class FileFailures
+{
+    private const int WindowsFileExists = 80;
+    private const int QuotaReached = 122;
+
+    private const int DiskFactsBytes = 112;
+    private const int FileNodesOffset = 40;
+    private const int FreeFileNodesOffset = 56;
+
+    /// <summary>Whether the error is that something stood at the name of a file to be made.</summary>
+    public static bool IsAlreadyThere(IOException exception) =>
+        OperatingSystem.IsWindows()
+            ? (exception.HResult & 0xFFFF) == WindowsFileExists
+            : exception.HResult == LinuxCalls.AlreadyThere;
+
+    /// <summary>Whether the error is that the disk, or the user's share of it, is full.</summary>
+    public static bool IsDiskFull(Exception exception) =>
+        exception is IOException { HResult: LinuxCalls.NoSpace or QuotaReached }
+        || exception.InnerException is { } inner && IsDiskFull(inner);
+
+    /// <summary>Whether the disk that holds the folder has no file node left, so that no file can be made on it.</summary>
+    /// <remarks>
+    /// A disk that gives no count of nodes makes them as it needs, and the layout of the facts is known only for
+    /// 64-bit processes; neither is taken for a disk without room.
+    /// </remarks>
+    public static bool HasNoRoomForFiles(string folder)
+    {
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return false;
+
+        var buffer = stackalloc byte[DiskFactsBytes];
+        return LinuxCalls.DiskFacts(folder, buffer) == 0
+            && *(ulong*)(buffer + FileNodesOffset) > 0
+            && *(ulong*)(buffer + FreeFileNodesOffset) == 0;
+    }
+
+    /// <summary>A disk without room for another file is told as such, not as a full disk.</summary>
+    public static IOException Told(IOException exception, string path) =>
+        exception.HResult == LinuxCalls.NoSpace
+        && exception is not FileFailureException
+        && HasNoRoomForFiles(Path.GetDirectoryName(path) ?? path)
+            ? new FileFailureException(
+                $"The disk has no room for more files : '{path}'",
+                FileFailureKind.NoRoomForFiles,
+                exception
+            )
+            : exception;
+
+    /// <summary>The system's words for the error, without the path that the message adds.</summary>
+    public static string WordsOf(Exception exception) =>
+        exception is IOException { HResult: > 0 and < 4096 }
+            ? Marshal.GetPInvokeErrorMessage(exception.HResult)
+            : exception.Message;
+
+    /// <summary>
+    /// The failure of the system's call that was made last, in the runtime's own kinds, with the system's words and
+    /// the path, as its own calls give.
+    /// </summary>
+    public static Exception OfLastCall(string path, bool isFolder = false)
+    {
+        var number = Marshal.GetLastPInvokeError();
+        // The system refuses a link or a socket with words that name neither.
+        if (!isFolder && KindAt(path) is { } kind)
+            return NotAFile(path, kind);
+
+        var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
+        // As the runtime's own calls do, the refusal keeps the error number, which tells a file that may not
+        // be changed by anyone from one that this user may not change.
+        return number is LinuxCalls.AccessDenied or LinuxCalls.PermissionDenied
+            ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure)
+            : Told(failure, path);
+    }
+
+    public static FileFailureException NotAFile(string path, string kind) =>
+        new($"'{path}' is {kind}, not a file.", FileFailureKind.InTheWay);
+
+    /// <returns>Null for a file, or where nothing is there or nothing can be told.</returns>
+    private static string? KindAt(string path)
+    {
+        try
+        {
+            return FileFactsReader.Of(path) is { IsRegularFile: false } facts ? facts.Kind : null;
+        }
+        catch (IOException)
+        {
+            // The system's own words for the first failure then stand alone.
+            return null;
+        }
+    }
+}

@@ -1,0 +1,62 @@
+using Microsoft.Win32.SafeHandles;
+
+namespace Morvane.Desktop;
+
+/// <summary>Opens files on Linux where the runtime would follow a link, or wait for a pipe.</summary>
+internal static class FileOpener
+{
+    /// <summary>Whether files are opened here rather than by the runtime.</summary>
+    public static bool CanOpen => OperatingSystem.IsLinux() && LinuxCalls.NoFollowFlag != 0;
+
+    /// <summary>
+    /// Opens a file without following a link at its name, and without waiting for a pipe or a device there,
+    /// which are then refused.
+    /// </summary>
+    /// <param name="mode">Open, OpenOrCreate, CreateNew or Append: a file is never cut short here.</param>
+    /// <param name="access">Read or Write, not both.</param>
+    /// <exception cref="ArgumentOutOfRangeException">A mode or an access that is not opened here.</exception>
+    /// <exception cref="IOException">With the system's error number as its result.</exception>
+    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, bool isSoleUse = false)
+    {
+        var flags =
+            LinuxCalls.CloseOnExec
+            | LinuxCalls.NoFollowFlag
+            | LinuxCalls.NonBlocking
+            | access switch
+            {
+                FileAccess.Read => LinuxCalls.ReadOnly,
+                FileAccess.Write => LinuxCalls.WriteOnly,
+                _ => throw new ArgumentOutOfRangeException(
+                    nameof(access),
+                    access,
+                    "A file is opened to read or to write."
+                ),
+            }
+            | mode switch
+            {
+                FileMode.Open => 0,
+                FileMode.CreateNew => LinuxCalls.Create | LinuxCalls.Exclusive,
+                FileMode.OpenOrCreate => LinuxCalls.Create,
+                FileMode.Append => LinuxCalls.Create | LinuxCalls.AppendFlag,
+                _ => throw new ArgumentOutOfRangeException(
+                    nameof(mode),
+                    mode,
+                    "A file is not cut short here; one that is written anew is made anew."
+                ),
+            };
+        var descriptor = LinuxCalls.OpenFile(path, flags, 0b110_110_110);
+        if (descriptor < 0)
+            throw FileFailures.OfLastCall(path);
+
+        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
+        if (FileFactsReader.Of(handle) is { IsRegularFile: false } facts)
+        {
+            handle.Dispose();
+            throw FileFailures.NotAFile(path, facts.Kind);
+        }
+        if (isSoleUse)
+            FileLocks.TakeSoleUse(handle, path);
+
+        return handle;
+    }
+}

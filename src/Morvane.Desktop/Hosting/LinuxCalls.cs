@@ -1,0 +1,123 @@
+using System.Runtime.InteropServices;
+
+namespace Morvane.Desktop;
+
+/// <summary>The system's own file calls on Linux, and the numbers that they take and give.</summary>
+internal static unsafe partial class LinuxCalls
+{
+    // The folder that a relative path of the *at calls starts from.
+    public const int CurrentDirectory = -100;
+
+    // Flags of the *at calls.
+    public const int NoFollow = 0x100;
+    public const int EmptyPath = 0x1000;
+
+    // What the newer call is asked to tell: the kind, names, owner, node, size and the rest of its basic facts.
+    public const uint BasicFacts = 0x7FF;
+
+    // The bits of a file's attributes, the same in what the newer call tells and in what the request reads.
+    public const ulong ImmutableAttribute = 0x10;
+    public const ulong AppendOnlyAttribute = 0x20;
+
+    // The request that reads a file's attributes from its handle, the same on the processors of the older call.
+    public const uint GetAttributes = 0x80086601;
+
+    // Flags of open.
+    public const int ReadOnly = 0;
+    public const int WriteOnly = 1;
+    public const int Create = 0x40;
+    public const int Exclusive = 0x80;
+    public const int AppendFlag = 0x400;
+    public const int NonBlocking = 0x800;
+    public const int CloseOnExec = 0x80000;
+
+    // The one flag that differs between the processors that the game is built for; 0 where it is not known.
+    public static readonly int NoFollowFlag = RuntimeInformation.ProcessArchitecture switch
+    {
+        Architecture.X64 or Architecture.X86 => 0x20000,
+        Architecture.Arm64 or Architecture.Arm => 0x8000,
+        _ => 0,
+    };
+
+    // Operations of flock.
+    public const int ExclusiveLock = 2;
+    public const int NoWait = 4;
+
+    // The flag of renameat2 that swaps the two names.
+    public const uint Exchange = 2;
+
+    // The system's error numbers.
+    public const int PermissionDenied = 1;
+    public const int NoSuchFile = 2;
+    public const int AccessDenied = 13;
+    public const int AlreadyThere = 17;
+    public const int NotAFolder = 20;
+    public const int InvalidArgument = 22;
+    public const int NoSpace = 28;
+    public const int NoSuchCall = 38;
+    public const int NotSupported = 95;
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "statx",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int Statx(int directory, string path, int flags, uint mask, byte* buffer);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "open",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int OpenFile(string path, int flags, int mode);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "fstatat",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int Fstatat(int directory, string path, byte* buffer, int flags);
+
+    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
+    public static partial int Fstat(int descriptor, byte* buffer);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "renameat2",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int Renameat2(
+        int directory,
+        string path,
+        int newDirectory,
+        string newPath,
+        uint flags
+    );
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "statvfs",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int DiskFacts(string path, byte* buffer);
+
+    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+    public static partial int Flock(int descriptor, int operation);
+
+    [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
+    public static partial int Ioctl(int descriptor, nuint request, ulong* result);
+
+    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    public static partial int Fsync(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "close")]
+    public static partial int Close(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "geteuid")]
+    public static partial uint GetEffectiveUser();
+}
