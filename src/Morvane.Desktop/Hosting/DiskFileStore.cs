@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Win32.SafeHandles;
 using Morvane.Engine;
 
@@ -16,6 +17,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     // Tries at making a file anew, where others keep putting something at its name.
     private const int MostTries = 5;
+
+    // How long a read that fails is tried again, and the first pause, which doubles after each try.
+    private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);
+    private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
 
     private readonly Lock _guard = new();
     private readonly Dictionary<string, (ulong, ulong)> _written = [];
@@ -60,9 +65,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 ? file.Length
                 : 0;
 
-    public byte[] Read(string name) => ReadPart(name, 0, long.MaxValue);
+    public byte[] Read(string name) => Patiently(() => ReadPart(name, 0, long.MaxValue));
 
-    public byte[] ReadRange(string name, long start, int count) => ReadPart(name, start, count);
+    public byte[] ReadRange(string name, long start, int count) =>
+        Patiently(() => ReadPart(name, start, count));
 
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
     private byte[] ReadPart(string name, long start, long most)
@@ -319,6 +325,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// Makes the folder again where it went away, or takes the folder made in its place, as long as no other copy
     /// of the game has claimed it; so that the rest of the play is kept where the next start looks for it.
     /// </summary>
+    /// <remarks>
+    /// Files are named by the folder's path, not from the locked folder's handle. A folder put at the path between
+    /// this check and a write takes that one write, and the next check finds it; working from the handle would close
+    /// that moment, but the runtime's functions off Linux and where the system refuses the calls know only paths, so
+    /// every step would be written twice, and only a program of the player's own, which may write into the folder
+    /// anyway, can swap it.
+    /// </remarks>
     private void KeepFolder()
     {
         string news;
@@ -424,6 +437,31 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     }
 
     private bool IsLink(string name) => FileFactsReader.Of(PathOf(name)) is { IsLink: true };
+
+    /// <summary>
+    /// A read fails for a moment where a disk gives one bad answer, a network disk times out or loses its handle, a
+    /// program that holds a lease on the file is asked to give it up, or the game has as many files open as it may
+    /// for a while. Such a file may be whole, so the caller is told only of a failure that lasts.
+    /// </summary>
+    private static byte[] Patiently(Func<byte[]> read)
+    {
+        var clock = Stopwatch.StartNew();
+        for (var pause = FirstPause; ; pause *= 2)
+        {
+            try
+            {
+                return read();
+            }
+            catch (IOException exception) when (MayPass(exception) && clock.Elapsed + pause < ReadPatience)
+            {
+                Thread.Sleep(pause);
+            }
+        }
+    }
+
+    // What is not a file there, or nothing at all, stays so.
+    private static bool MayPass(IOException exception) =>
+        exception.KindOf() is not (FileFailureKind.InTheWay or FileFailureKind.FolderGone);
 
     /// <summary>Names the file in a failure of a handle, which does not know its own path.</summary>
     private IOException Named(string name, IOException exception) =>

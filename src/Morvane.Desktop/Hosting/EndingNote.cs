@@ -36,6 +36,9 @@ internal sealed class EndingNote : IDisposable
     private byte[] _note = [];
     private byte[] _previousNote = [];
 
+    // Why no room is held for this session's note.
+    private string? _noRoom;
+
     /// <summary>Reads what the last session left, and makes the room for this session's note.</summary>
     /// <param name="warn">Tells what the note cannot do, for it does not end the start.</param>
     public EndingNote(DiskFileStore files, Action<string> warn)
@@ -45,7 +48,8 @@ internal sealed class EndingNote : IDisposable
         Previous = ReadPrevious();
         if (Previous is { } previous)
             _note = _previousNote = JsonSerializer.SerializeToUtf8Bytes(previous);
-        if (WriteNote(_note) is { } unmade)
+        // A note that could not be read may still tell of the session before, and is left for the next start.
+        if (_noRoom is null && WriteNote(_note) is { } unmade)
             _warn(
                 $"{_files.PathOf(FileName)} could not be made ({unmade}), so a last save that fails is told only "
                     + "as the game ends, and not again at the next start."
@@ -58,6 +62,8 @@ internal sealed class EndingNote : IDisposable
                 _file = null;
                 if (WriteNote(_note) is { } unmade)
                     _warn($"{_files.PathOf(FileName)} could not be made again ({unmade}).");
+                else
+                    _noRoom = null;
             });
     }
 
@@ -73,7 +79,7 @@ internal sealed class EndingNote : IDisposable
             return $"the note is longer than the {Room} bytes kept for it";
 
         string? unnoted = null;
-        return _writer.Run(() => unnoted = WriteNote(note))
+        return _writer.Run(() => unnoted = _noRoom ?? WriteNote(note))
             ? unnoted
             : $"the disk did not finish writing it within {LongestWait.TotalSeconds:0} seconds";
     }
@@ -108,6 +114,17 @@ internal sealed class EndingNote : IDisposable
                     is { Folder: not null, Reason: not null } failure
                 ? failure
                 : throw new JsonException("It names no folder and no reason.");
+        }
+        catch (Exception exception) when (exception.IsFailedRead())
+        {
+            _noRoom =
+                $"{_files.PathOf(FileName)} could not be read at the start, and holds the last session's note";
+            _warn(
+                $"{_files.PathOf(FileName)} could not be read ({exception.Message}), so whether the last session "
+                    + "ended with a save is not known. It is left as it is for the next start, and a last save of "
+                    + "this session that fails is told only as the game ends."
+            );
+            return null;
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {

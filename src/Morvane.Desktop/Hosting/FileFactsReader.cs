@@ -145,7 +145,8 @@ internal static unsafe class FileFactsReader
     /// <summary>
     /// Asks in the runtime's own way where the system refuses, or lacks, both calls that tell more: a system that
     /// cannot tell is never taken to say that nothing is there, since a save would then be written over. The
-    /// runtime tells the kind, the size and the rights, but not the node, the names or the attributes.
+    /// runtime tells a folder and a link from the rest, the size and the rights, but not the node, the names or the
+    /// attributes; a pipe, a socket or a device is told as a file.
     /// </summary>
     /// <exception cref="IOException">The runtime cannot tell either.</exception>
     private static FileFacts? FactsByRuntime(string path, bool followLink)

@@ -11,7 +11,9 @@ internal static unsafe class FileFailures
 
     private const int DiskFactsBytes = 112;
     private const int FileNodesOffset = 40;
-    private const int FreeFileNodesOffset = 56;
+
+    // The nodes that are left to a user without the system's rights, which some disks keep a share of.
+    private const int AvailableFileNodesOffset = 56;
 
     /// <summary>Whether the error is that something stood at the name of a file to be made.</summary>
     public static bool IsAlreadyThere(IOException exception) =>
@@ -24,7 +26,7 @@ internal static unsafe class FileFailures
         exception is IOException { HResult: LinuxCalls.NoSpace or QuotaReached }
         || exception.InnerException is { } inner && IsDiskFull(inner);
 
-    /// <summary>Whether the disk that holds the folder has no file node left, so that no file can be made on it.</summary>
+    /// <summary>Whether the disk that holds the folder has no file node left for this user, so that no file can be made on it.</summary>
     /// <remarks>
     /// A disk that gives no count of nodes makes them as it needs, and the layout of the facts is known only for
     /// 64-bit processes; neither is taken for a disk without room.
@@ -37,7 +39,7 @@ internal static unsafe class FileFailures
         var buffer = stackalloc byte[DiskFactsBytes];
         return LinuxCalls.DiskFacts(folder, buffer) == 0
             && *(ulong*)(buffer + FileNodesOffset) > 0
-            && *(ulong*)(buffer + FreeFileNodesOffset) == 0;
+            && *(ulong*)(buffer + AvailableFileNodesOffset) == 0;
     }
 
     /// <summary>A disk without room for another file is told as such, not as a full disk.</summary>
@@ -70,8 +72,9 @@ internal static unsafe class FileFailures
             return NotAFile(path, kind);
 
         var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
-        // As the runtime's own calls do, the refusal keeps the error number, which tells a file that may not
-        // be changed by anyone from one that this user may not change.
+        // As the runtime's own calls do, the refusal keeps the error number, which tells a change that the system
+        // refuses whatever the rights, as at a file marked immutable, another user's file in a sticky folder or
+        // a filter's refusal, from one that this user's rights do not allow.
         return number is LinuxCalls.AccessDenied or LinuxCalls.PermissionDenied
             ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure)
             : Told(failure, path);

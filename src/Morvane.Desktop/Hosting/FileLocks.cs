@@ -10,6 +10,9 @@ internal static class FileLocks
     /// other process can take away from the holder, as it could remove or rename a lock file inside it.
     /// </summary>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
+    /// <exception cref="UnauthorizedAccessException">
+    /// The user may not open it, with the system's error as its inner exception.
+    /// </exception>
     public static SafeFileHandle LockFolder(string path)
     {
         var descriptor = LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.CloseOnExec, 0);

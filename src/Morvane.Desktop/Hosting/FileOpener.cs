@@ -16,6 +16,9 @@ internal static class FileOpener
     /// <param name="access">Read or Write, not both.</param>
     /// <exception cref="ArgumentOutOfRangeException">A mode or an access that is not opened here.</exception>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
+    /// <exception cref="UnauthorizedAccessException">
+    /// The user may not open it, with the system's error as its inner exception.
+    /// </exception>
     public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, bool isSoleUse = false)
     {
         var flags =

@@ -10,6 +10,9 @@ internal static class FolderNames
     /// <summary>Swaps what two names of a folder stand for, in one step.</summary>
     /// <returns>False where the system or the disk cannot swap names.</returns>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
+    /// <exception cref="UnauthorizedAccessException">
+    /// The user may not change the folder, with the system's error as its inner exception.
+    /// </exception>
     public static bool TrySwap(string path, string otherPath)
     {
         if (!_hasExchange)

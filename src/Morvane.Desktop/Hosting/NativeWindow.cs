@@ -70,9 +70,9 @@ internal static unsafe partial class NativeWindow
     }
 
     /// <summary>
-    /// Lets the game end itself when the display goes away or fails. It runs on the thread that met the failure,
-    /// which is the one that runs the window, between two of the engine's frames, and the process ends once it
-    /// returns.
+    /// Lets the game end itself when the display goes away or fails. It runs inside whichever of Xlib's calls met
+    /// the failure, on the thread that runs the window, which may be in the middle of a frame, and the process ends
+    /// once it returns.
     /// </summary>
     /// <param name="end">Gets what happened, as in "Morvane lost its display :0", and gives the exit code.</param>
     /// <returns>Takes the handler away when disposed.</returns>

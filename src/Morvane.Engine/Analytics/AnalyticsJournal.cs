@@ -22,6 +22,9 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
     private readonly PatientWriter _writer = new(LongestWait);
     private int _hasWarned;
 
+    // The journal could not be read to be trimmed, and is left as it is.
+    private bool _isStopped;
+
     /// <param name="data">An object whose properties are the call's arguments.</param>
     /// <returns>The line as UTF-8, or null when the data has no JSON form.</returns>
     public byte[]? Record(string client, string call, object? data = null)
@@ -57,6 +60,8 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
     {
         try
         {
+            if (_isStopped)
+                return;
             if (files.SizeOf(FileName) + line.Length >= MaximumBytes)
                 KeepNewerHalf();
             files.Append(FileName, [.. line, (byte)'\n']);
@@ -74,22 +79,34 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
     }
 
     /// <summary>
-    /// Reads only the end, since a journal that others grew may be far too large to read whole. What cannot be
-    /// trimmed is set aside, as it would otherwise stop every later call from being kept.
+    /// Reads only the end, since a journal that others grew may be far too large to read whole. What was read but
+    /// cannot be trimmed is set aside, as it would otherwise stop every later call from being kept.
     /// </summary>
     private void KeepNewerHalf()
     {
         const int kept = MaximumBytes / 2;
+        var isRead = false;
         try
         {
             var size = files.SizeOf(FileName);
             var newer = files.ReadRange(FileName, Math.Max(0, size - kept), kept);
+            isRead = true;
             // The part begins inside a line unless it begins the file; without a break it holds no whole line.
             var torn =
                 size <= kept ? 0
                 : newer.AsSpan().IndexOf((byte)'\n') is >= 0 and var end ? end + 1
                 : newer.Length;
             files.Replace(FileName, newer.AsSpan(torn));
+        }
+        // What was not read may still be whole; each later call would only wait on the disk again.
+        catch (Exception exception) when (!isRead && exception.IsFailedRead())
+        {
+            _isStopped = true;
+            throw new IOException(
+                $"{FileName} could not be read to be trimmed ({exception.Message.TrimEnd('.')}), so it is left as it "
+                    + "is, and no more calls are kept in it until the game starts again.",
+                exception
+            );
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

@@ -11,7 +11,11 @@ public enum FileFailureKind
     NoRoomForFiles,
     NoPermission,
 
-    /// <summary>The disk is mounted read-only, or the file or folder is marked immutable or append-only.</summary>
+    /// <summary>
+    /// The disk is mounted read-only, or the system refuses the change whatever the user's rights: the file or
+    /// folder is marked immutable or append-only, it is another user's in a folder where only owners may replace
+    /// files, or a filter refuses it.
+    /// </summary>
     ReadOnly,
     FolderGone,
 

@@ -28,13 +28,13 @@ public static class FileStoreExtensions
     /// Reads a file that is no larger than the game makes it, without taking more than that into memory; one
     /// that is larger was not written by the game, and may be too large to read at all.
     /// </summary>
-    /// <exception cref="IOException">The file holds more than <paramref name="most"/> bytes.</exception>
+    /// <exception cref="FileTooLargeException">The file holds more than <paramref name="most"/> bytes.</exception>
     public static byte[] ReadAtMost(this IFileStore files, string name, int most)
     {
         var contents = files.ReadRange(name, 0, most + 1);
         return contents.Length <= most
             ? contents
-            : throw new IOException(
+            : throw new FileTooLargeException(
                 $"'{files.PathOf(name)}' holds more than {most / 1024} KB, far more than the game reads there, "
                     + "so it was not read."
             );
@@ -50,4 +50,15 @@ public static class FileStoreExtensions
     /// <summary>Whether this is one of the ways in which an <see cref="IFileStore"/> fails.</summary>
     public static bool IsFileFailure(this Exception exception) =>
         exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// Whether looking at a file or reading it failed on the way, so that nothing is known of what it holds, which
+    /// may be whole: a disk that gave an error, a file that another program holds or this user may not read. That
+    /// something other than a file is at the name, that the file is far larger than is read there, or that it went
+    /// away, is known, and is no such failure.
+    /// </summary>
+    public static bool IsFailedRead(this Exception exception) =>
+        exception.IsFileFailure()
+        && exception is not FileTooLargeException
+        && exception.KindOf() is not (FileFailureKind.InTheWay or FileFailureKind.FolderGone);
 }

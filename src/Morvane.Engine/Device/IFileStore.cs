@@ -13,12 +13,15 @@ public interface IFileStore
     /// <summary>Size in bytes; 0 for a missing file.</summary>
     long SizeOf(string name);
 
-    /// <summary>Refuses at once what is not a file, as a pipe would never end.</summary>
+    /// <summary>
+    /// Refuses at once what is not a file, as a pipe would never end. A failure that may pass, such as an error of
+    /// the disk or of a network, is tried again for a second or two before it is thrown.
+    /// </summary>
     byte[] Read(string name);
 
     /// <summary>
     /// Reads at most <paramref name="count"/> bytes from <paramref name="start"/>, fewer where the file ends
-    /// first; refuses what is not a file as <see cref="Read"/> does.
+    /// first; refuses and tries again as <see cref="Read"/> does.
     /// </summary>
     byte[] ReadRange(string name, long start, int count);
 

@@ -12,6 +12,9 @@ public sealed class PreferenceStore(IFileStore files, Log log)
 
     private Dictionary<string, string> Values => field ??= Read();
 
+    // A file that could not be read may hold more than the defaults, which writing it would lose.
+    private bool _isUnread;
+
     public string? GetString(string key) => Values.GetValueOrDefault(key);
 
     public void SetString(string key, string value)
@@ -35,6 +38,14 @@ public sealed class PreferenceStore(IFileStore files, Log log)
                         files.ReadAtMost(FileName, LargestReadable)
                     ) ?? [];
         }
+        catch (Exception exception) when (exception.IsFailedRead())
+        {
+            _isUnread = true;
+            log.Warning(
+                $"{FileName} could not be read ({exception.Message.TrimEnd('.')}), so the defaults apply, and it is "
+                    + "left as it is: what is changed in it is kept only until the game ends."
+            );
+        }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {
             log.Warning($"{FileName} could not be read, so the defaults apply: {exception.Message}");
@@ -45,6 +56,8 @@ public sealed class PreferenceStore(IFileStore files, Log log)
 
     private void Write()
     {
+        if (_isUnread)
+            return;
         try
         {
             files.Replace(FileName, JsonSerializer.SerializeToUtf8Bytes(Values));

@@ -96,7 +96,10 @@ public sealed class FailingDisk : IDisposable
     /// <param name="calls">Separated by commas: read, write, open, create, flush, fsync, fsyncdir, flock,
     /// getattr, readdir, opendir, access, rename, link, unlink, mkdir, rmdir, mknod, symlink, readlink,
     /// truncate, chmod, chown, utimens, statfs.</param>
-    /// <param name="name">A pattern of paths on the disk, without a leading slash; <c>*</c> matches any.</param>
+    /// <param name="name">
+    /// A pattern of a file's name in any folder, such as <c>*.tmp</c>, or, with a slash, of its path on the disk
+    /// without the leading slash; <c>*</c> matches every path.
+    /// </param>
     /// <param name="times">How many matching calls fail; 0 for all of them.</param>
     public FailingDisk Fail(string calls, string name, string error, int times = 0) =>
         Add(new DiskRule(calls.Split(','), name, error, 0, times));
@@ -164,7 +167,7 @@ public sealed class FailingDisk : IDisposable
 
 /// <summary>Which calls on which paths of a <see cref="FailingDisk"/> fail or stall, and how often.</summary>
 /// <param name="Calls">The kinds of call, such as read or fsync.</param>
-/// <param name="Name">A pattern of paths on the disk, without a leading slash; <c>*</c> matches any.</param>
+/// <param name="Name">A pattern of a file's name, or with a slash of its path, as for <see cref="FailingDisk.Fail"/>.</param>
 /// <param name="Error">The system's error by its name, such as EIO, or null to let the call through.</param>
 /// <param name="Stall">Seconds that each matching call waits first.</param>
 /// <param name="Times">How many matching calls the rule takes; 0 for all of them.</param>

@@ -4,10 +4,11 @@
 
 RULES is a JSON list, read again whenever the file is replaced, of
     {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "times": 1}
-A rule matches a call of those kinds on a path in the disk, without its leading slash, that the pattern "name"
-matches ("*" matches any path). A matching call waits "stall" seconds, if given, then fails with "error", if
-given, or else goes through; "times" ends the rule after that many matches, counted for as long as the rule
-stays in its place in the list. Each match is appended to HITS as
+A rule matches a call of those kinds on a path in the disk that the pattern "name" matches: a pattern with a slash
+is matched against the path without its leading slash, and one without against the file's own name, so that
+"cloudData.dat" matches that file in any folder ("*" matches every path). A matching call waits "stall" seconds,
+if given, then fails with "error", if given, or else goes through; "times" ends the rule after that many matches,
+counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
 "CALL PATH WHAT".
 
 Lock requests of flock(2) go to the folder's own file, so that other programs there see them. Those of fcntl(2)
@@ -25,6 +26,11 @@ import threading
 import time
 
 import fusepy
+
+
+def matches(path, pattern):
+    """A pattern with a slash is matched against the whole path, one without against the file's own name."""
+    return fnmatch.fnmatchcase(path if "/" in pattern else os.path.basename(path), pattern)
 
 
 class Rules:
@@ -45,7 +51,7 @@ class Rules:
                     rule
                     for rule in self._rules
                     if call in rule["calls"]
-                    and any(fnmatch.fnmatchcase(name, rule["name"]) for name in names)
+                    and any(matches(name, rule["name"]) for name in names)
                     and rule["left"] != 0
                 ),
                 None,

@@ -21,7 +21,7 @@ public sealed class AnalyticsJournalTests
     [InlineData(Lines, true, "could not be trimmed")]
     public void A_journal_far_over_its_size_keeps_its_newest_whole_lines_or_is_set_aside(
         string fill,
-        bool isUnreadable,
+        bool isUnwritable,
         string keptAside
     )
     {
@@ -30,7 +30,7 @@ public sealed class AnalyticsJournalTests
                 ? OldLines(8 * AnalyticsJournal.MaximumBytes)
                 : new byte[8 * AnalyticsJournal.MaximumBytes];
         _files.Disk.Write(Journal, old);
-        _files.IsUnreadable = isUnreadable;
+        _files.IsUnwritable = isUnwritable;
         var log = new Log();
         log.Written += entry => _warnings.Add(entry.Message);
 
@@ -41,7 +41,7 @@ public sealed class AnalyticsJournalTests
         Assert.InRange(journal.Length, 1, AnalyticsJournal.MaximumBytes);
         Assert.All(lines, line => JsonDocument.Parse(line).Dispose());
         Assert.Contains("\"newest\"", lines[^1]);
-        Assert.Equal(fill == Lines && !isUnreadable, lines.Length > 1 && lines[^2] == LastOldLine);
+        Assert.Equal(fill == Lines && !isUnwritable, lines.Length > 1 && lines[^2] == LastOldLine);
         Assert.Equal(keptAside.Length > 0 ? 1 : 0, _warnings.Count(warning => warning.Contains(keptAside)));
         Assert.Equal(
             keptAside.Length > 0 ? old : null,
@@ -95,6 +95,33 @@ public sealed class AnalyticsJournalTests
     private static string[] JournalLines(StalledFiles files) =>
         Encoding.UTF8.GetString(files.Disk.Read(Journal)).TrimEnd('\n').Split('\n');
 
+    /// <summary>
+    /// A journal that could not be read may still be whole, so it is neither trimmed nor set aside, and the later
+    /// calls do not wait on the disk again.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_journal_far_over_its_size_that_cannot_be_read_is_left_as_it_is(bool isRefused)
+    {
+        var old = OldLines(8 * AnalyticsJournal.MaximumBytes);
+        _files.Disk.Write(Journal, old);
+        _files.ReadFailure = isRefused
+            ? new UnauthorizedAccessException($"Access to '{Journal}' is denied.")
+            : new IOException("Input/output error", 5);
+        var log = new Log();
+        log.Written += entry => _warnings.Add(entry.Message);
+
+        var journal = new AnalyticsJournal(_files, new EngineTime(new SteppedClock()), log);
+        journal.Record("test", "newest");
+        journal.Record("test", "later");
+
+        Assert.Equal(old, _files.Disk.Read(Journal));
+        Assert.Equal([Journal], _files.Disk.Names);
+        Assert.Single(_warnings, warning => warning.Contains("could not be read to be trimmed"));
+        Assert.Equal(1, _files.Reads);
+    }
+
     private static string LastOldLine => "{\"old\":\"last\"}";
 
     private static byte[] OldLines(int size)
@@ -140,7 +167,13 @@ public sealed class AnalyticsJournalTests
     {
         public MemoryFileStore Disk { get; } = new();
 
-        public bool IsUnreadable { get; set; }
+        /// <summary>Fails every read of a part.</summary>
+        public Exception? ReadFailure { get; set; }
+
+        /// <summary>Refuses every file that is written anew.</summary>
+        public bool IsUnwritable { get; set; }
+
+        public int Reads { get; private set; }
 
         public bool Exists(string name) => Disk.Exists(name);
 
@@ -153,12 +186,18 @@ public sealed class AnalyticsJournalTests
                 ? throw new InvalidOperationException($"{name} was read whole.")
                 : Disk.Read(name);
 
-        public byte[] ReadRange(string name, long start, int count) =>
-            IsUnreadable
-                ? throw new UnauthorizedAccessException($"Access to '{name}' is denied.")
-                : Disk.ReadRange(name, start, count);
+        public byte[] ReadRange(string name, long start, int count)
+        {
+            Reads++;
+            return ReadFailure is { } failure ? throw failure : Disk.ReadRange(name, start, count);
+        }
 
-        public void Write(string name, ReadOnlySpan<byte> contents) => Disk.Write(name, contents);
+        public void Write(string name, ReadOnlySpan<byte> contents)
+        {
+            if (IsUnwritable)
+                throw new UnauthorizedAccessException($"Access to '{name}' is denied.");
+            Disk.Write(name, contents);
+        }
 
         public void Append(string name, ReadOnlySpan<byte> contents) => Disk.Append(name, contents);
 

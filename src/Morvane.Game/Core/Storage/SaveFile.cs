@@ -47,7 +47,8 @@ internal sealed class SaveFile(
 
     /// <returns>Null when the file is missing or does not load.</returns>
     /// <exception cref="UnusableSaveException">
-    /// What is in a file's place cannot be moved away, or the system does not let the file be read.
+    /// What is in a file's place cannot be moved away, or the file, or the save beside it that would be taken in
+    /// its place, cannot be read.
     /// </exception>
     public Dictionary<string, object?>? Read()
     {
@@ -75,11 +76,11 @@ internal sealed class SaveFile(
                 return envelope;
             }
         }
-        // A file that this user may not read can still be whole, and the next save would replace it. Only looking
-        // at the folder replaces nothing, and tells of it as of any file that does not load.
-        catch (UnauthorizedAccessException exception) when (!readOnly)
+        // Only what was read and does not load, or is no file, is damaged. A file that could not be read may be
+        // whole, and the next save would replace it.
+        catch (Exception exception) when (exception.IsFailedRead())
         {
-            throw UnusableSaveException.Unreadable(files.PathOf(name), exception);
+            return NotRead(name, exception);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -141,16 +142,30 @@ internal sealed class SaveFile(
     private Dictionary<string, object?>? FromUnplacedSave()
     {
         var temporary = name + FileStoreExtensions.TemporarySuffix;
+        byte[] contents;
         try
         {
             if (!files.IsFile(temporary) || files.SizeOf(temporary) > LargestReadable)
                 return null;
 
-            var contents = files.Read(temporary);
-            if (Unscrambled(contents) is not { } envelope)
-                return null;
+            contents = files.Read(temporary);
+        }
+        catch (Exception exception) when (exception.IsFailedRead())
+        {
+            return NotRead(temporary, exception);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // Gone, or no file, since it was looked at: it holds no save.
+            return null;
+        }
 
-            var why = KeptAt is null ? "was missing" : "did not load";
+        if (Unscrambled(contents) is not { } envelope)
+            return null;
+
+        var why = KeptAt is null ? "was missing" : "did not load";
+        try
+        {
             if (readOnly)
                 log.Info(
                     $"{name} {why}; the save in {temporary}, which never took its place, is read instead."
@@ -171,13 +186,15 @@ internal sealed class SaveFile(
             }
             return envelope;
         }
+        // What was read is the latest progress, whether or not it could take its place; a new game would be
+        // written over it.
         catch (Exception exception) when (exception.IsFileFailure())
         {
             log.Warning(
-                $"{temporary} may hold the latest progress, but could not be taken "
-                    + $"({exception.Message.TrimEnd('.')}); it is left as it is until the next save."
+                $"{name} {why}; the game goes on with the save in {temporary}, which never took its place and "
+                    + $"could not be put there yet ({exception.Message.TrimEnd('.')}). The next save puts it there."
             );
-            return null;
+            return envelope;
         }
     }
 
@@ -222,6 +239,23 @@ internal sealed class SaveFile(
         contents.AsSpan().StartsWith(Encoding.UTF8.Preamble)
             ? contents.AsSpan(Encoding.UTF8.Preamble.Length)
             : contents;
+
+    /// <summary>
+    /// A file that could not be read is left where it is. Only looking at the folder may go on without it, as it
+    /// writes nothing.
+    /// </summary>
+    /// <exception cref="UnusableSaveException">Unless only the folder is looked at.</exception>
+    private Dictionary<string, object?>? NotRead(string unread, Exception exception)
+    {
+        var path = files.PathOf(unread);
+        if (!readOnly)
+            throw exception is UnauthorizedAccessException
+                ? UnusableSaveException.Unreadable(path, exception)
+                : UnusableSaveException.NotRead(path, exception);
+
+        log.Warning($"{unread} could not be read ({exception.Message.TrimEnd('.')}); it is left as it is.");
+        return null;
+    }
 
     private Dictionary<string, object?>? SetAside(string problem)
     {

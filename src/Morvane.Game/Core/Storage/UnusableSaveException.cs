@@ -27,4 +27,29 @@ public sealed class UnusableSaveException : Exception
                 + "as it is. Give back the right to read it, or choose another folder with --data-dir.",
             failure
         );
+
+    /// <summary>
+    /// Reading a save failed, also when it was tried again, so that what it holds is not known. It may be whole, so
+    /// it is not set aside as a damaged save would be, and no save may be written over it.
+    /// </summary>
+    public static UnusableSaveException NotRead(string path, Exception failure)
+    {
+        var words = failure.Message.Replace($" : '{path}'", "", StringComparison.Ordinal).TrimEnd('.', ' ');
+        // By the system's error numbers: a file that another program holds, and a process or a system that has
+        // as many files open as it may.
+        var (why, advice) = failure.HResult switch
+        {
+            11 or 35 => ("another program holds it", "Close that program and start again"),
+            23 or 24 => (
+                "the game has as many files open as the system allows",
+                "Raise the limit of open files (ulimit -n), or close other programs, and start again"
+            ),
+            _ => ("the disk did not give it", "Check the disk, or its network, and start again"),
+        };
+        return new(
+            $"Morvane cannot read its progress: '{path}' could not be read, also when tried again: {why} "
+                + $"({words}). The file is left as it is. {advice}, or choose another folder with --data-dir.",
+            failure
+        );
+    }
 }

@@ -32,7 +32,7 @@ internal sealed class FaultyFileStore : IFileStore
     {
         Before?.Invoke(nameof(Read));
         if (NotFiles.Contains(name))
-            throw new IOException($"'{name}' is a folder, not a file");
+            throw new FileFailureException($"'{name}' is a folder, not a file.", FileFailureKind.InTheWay);
         return Disk.Read(name);
     }
 

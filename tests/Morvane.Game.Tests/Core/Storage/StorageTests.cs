@@ -157,28 +157,62 @@ public sealed class StorageTests
     }
 
     [Theory]
-    [InlineData("", false)]
-    [InlineData("{\"level\":", false)]
-    [InlineData("[1]", false)]
-    [InlineData("{\"level\":9}", true)]
-    [InlineData(
-        "{\"__storagd\":{\"level\":9},\"__meta_string_lists\":[],\"__objects\":[],\"__ints\":[]}",
-        false
-    )]
-    [InlineData("{\"__storage\":[9],\"__ints\":[\"level\"]}", false)]
-    public void A_file_that_does_not_load_is_kept(string plain, bool isLocked)
+    [InlineData("")]
+    [InlineData("{\"level\":")]
+    [InlineData("[1]")]
+    [InlineData("{\"__storagd\":{\"level\":9},\"__meta_string_lists\":[],\"__objects\":[],\"__ints\":[]}")]
+    [InlineData("{\"__storage\":[9],\"__ints\":[\"level\"]}")]
+    public void A_file_that_does_not_load_is_kept(string plain)
     {
         WritePlain(plain);
         var original = _files.Read(Cloud);
-        _files.Before = isLocked ? _ => throw new IOException("Locked.") : null;
         var store = Open();
         store.SetInt("level", 1);
         store.SaveImmiediate();
-        _files.Before = null;
         store.SaveImmiediate();
 
         Assert.Equal(original, _files.Read(Cloud + ".unreadable-1"));
         Assert.Equal(1, Open().GetInt("level"));
+    }
+
+    /// <summary>
+    /// A save that could not be read may be whole, and so may the one beside it that never took its place: the
+    /// start is refused in words, and the file left as it is.
+    /// </summary>
+    /// <param name="error">The system's error number, or 0.</param>
+    [Theory]
+    [InlineData(Cloud, 0, "the disk did not give it (Locked)")]
+    [InlineData(
+        Cloud,
+        11,
+        "another program holds it (Locked). The file is left as it is. Close that program"
+    )]
+    [InlineData(Cloud, 24, "the game has as many files open as the system allows (Locked)")]
+    [InlineData(Cloud + ".tmp", 5, "the disk did not give it (Locked)")]
+    public void A_save_that_cannot_be_read_refuses_the_start_and_is_left_as_it_is(
+        string name,
+        int error,
+        string said
+    )
+    {
+        WritePlain("{\"level\":9}");
+        _files.Disk.Rename(Cloud, name);
+        var original = _files.Read(name);
+        _files.Before = operation =>
+        {
+            if (operation == "Read")
+                throw new IOException("Locked.", error);
+        };
+
+        var refusal = Assert.Throws<UnusableSaveException>(Open);
+
+        Assert.StartsWith(
+            $"Morvane cannot read its progress: '{name}' could not be read, also when tried again: {said}",
+            refusal.Message
+        );
+        _files.Before = null;
+        Assert.Equal([name], _files.Disk.Names);
+        Assert.Equal(original, _files.Read(name));
     }
 
     [Fact]

@@ -1,0 +1,355 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Morvane.Engine;
+using Xunit.Abstractions;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>
+/// A save of 50 coins on a disk whose reads fail, met by the real executable, which is started, shown until its
+/// window opens, and ended as a shutdown would, unless it ended by itself. What could not be read is never taken for a damaged save.
+/// </summary>
+public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
+{
+    private const string Cloud = EncryptedFileStorage.cloudFileName;
+    private const int Coins = 50;
+
+    private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
+
+    private readonly FailingDisk _disk = new();
+
+    private string Data => Path.Combine(_disk.Path, "data");
+
+    private string Backing => Path.Combine(_disk.Backing, "data");
+
+    public void Dispose() => _disk.Dispose();
+
+    /// <param name="fault">
+    /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, <c>lease NAME</c> has
+    /// another program hold a lease on the file, <c>ulimit N</c> lets the game open that many files, <c>move A B</c>
+    /// renames a file of the folder and <c>flip NAME</c> damages one, both before the start.
+    /// </param>
+    /// <param name="said">Words the game must say; <c>{0}</c> is the data folder.</param>
+    /// <param name="kept">Names in the data folder that are set aside as <c>NAME.unreadable-1</c>.</param>
+    /// <param name="coins">The coins that the folder holds afterwards.</param>
+    [LinuxTheory]
+    [InlineData(
+        "read cloudData.dat EIO",
+        false,
+        "Morvane cannot read its progress: '{0}/cloudData.dat' could not be read, also when tried again: the disk "
+            + "did not give it (Input/output error). The file is left as it is. Check the disk, or its network, and "
+            + "start again, or choose another folder with --data-dir.",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "open cloudData.dat EAGAIN",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: another program holds it (Resource "
+            + "temporarily unavailable). The file is left as it is. Close that program and start again",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "lease cloudData.dat",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: another program holds it",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "read cloudData.dat ESTALE",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (Stale file handle)",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "read cloudData.dat ETIMEDOUT",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (Connection timed out)",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData(
+        "ulimit 140",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: the game has as many files open as the "
+            + "system allows (Too many open files). The file is left as it is. Raise the limit of open files",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "read localData.dat EIO",
+        false,
+        "Morvane cannot read its progress: '{0}/localData.dat' could not be read, also when tried again",
+        new string[0],
+        Coins,
+        1
+    )]
+    // The save that never took its place is the latest progress, whether it cannot be read or cannot be put there.
+    [InlineData(
+        "move cloudData.dat cloudData.dat.tmp; read cloudData.dat.tmp EIO",
+        false,
+        "Morvane cannot read its progress: '{0}/cloudData.dat.tmp' could not be read, also when tried again",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "move cloudData.dat cloudData.dat.tmp; rename cloudData.dat.tmp EIO 1",
+        true,
+        "cloudData.dat was missing; the game goes on with the save in cloudData.dat.tmp, which never took its "
+            + "place and could not be put there yet (Input/output error",
+        new string[0],
+        Coins,
+        0
+    )]
+    // What was read and does not load is damaged, and set aside as ever.
+    [InlineData(
+        "flip cloudData.dat",
+        true,
+        "cloudData.dat did not load (it is damaged). It is kept as {0}/cloudData.dat.unreadable-1.",
+        new[] { Cloud },
+        0,
+        0
+    )]
+    public void A_save_that_cannot_be_read_is_left_as_it_is_and_the_start_says_why(
+        string fault,
+        bool isStarted,
+        string said,
+        string[] kept,
+        int coins,
+        int exitCode
+    )
+    {
+        Save();
+        var script = Prepare(fault);
+        var saved = Directory
+            .GetFiles(Backing)
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes);
+        var clock = Stopwatch.StartNew();
+        var (code, output) = Run(script);
+        log.WriteLine(output);
+        log.WriteLine(string.Join('\n', _disk.Hits));
+
+        Assert.Equal(
+            kept.Select(name => name + ".unreadable-1").Order(),
+            Directory.GetFiles(Backing, "*.unreadable-*").Select(Path.GetFileName).Order()
+        );
+        if (!isStarted)
+            Assert.All(
+                saved,
+                file => Assert.Equal(file.Value, File.ReadAllBytes(Path.Combine(Backing, file.Key)))
+            );
+        _disk.Clear();
+        Assert.Equal(coins, Storage().GetInt(SaveKeys.playerCoins));
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, Data), output);
+        Assert.Equal(isStarted, output.Contains("It ran until it was ended."));
+        Assert.DoesNotContain("unexpectedly", output);
+        if (kept.Length == 0)
+            Assert.DoesNotContain("did not load", output);
+        Assert.Equal(exitCode, code);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 90);
+    }
+
+    /// <summary>
+    /// What is not progress does not stop the start, but what could not be read is not known to be damaged: it is
+    /// not set aside, trimmed, written over or taken for empty, whatever the game does in the session.
+    /// </summary>
+    /// <param name="action">Shell commands run while the window shows.</param>
+    /// <param name="said">Words the game must say; <c>{0}</c> is the data folder.</param>
+    [LinuxTheory]
+    // The cohort that is picked is kept for this session only.
+    [InlineData(
+        "preferences.json",
+        "PickABTestGroup slow-when-idle",
+        "preferences.json could not be read (Input/output error : '{0}/preferences.json'), so the defaults apply, "
+            + "and it is left as it is: what is changed in it is kept only until the game ends."
+    )]
+    // Larger than a journal may grow, so that the first call trims it.
+    [InlineData(
+        "analytics.jsonl",
+        "",
+        "Analytics calls are missing from analytics.jsonl: analytics.jsonl could not be read to be trimmed "
+            + "(Input/output error : '{0}/analytics.jsonl'), so it is left as it is"
+    )]
+    // It tells that the last session's last save failed.
+    [InlineData(
+        "ending.note",
+        "",
+        "{0}/ending.note could not be read (Input/output error : '{0}/ending.note'), so whether the last session "
+            + "ended with a save is not known. It is left as it is for the next start"
+    )]
+    public void A_file_beside_the_saves_that_cannot_be_read_is_left_as_it_is(
+        string name,
+        string action,
+        string said
+    )
+    {
+        Save();
+        var contents = name switch
+        {
+            "preferences.json" => """{"mrv.debugCohort":"slow-when-idle","shade":"blue"}"""u8.ToArray(),
+            "analytics.jsonl" => Encoding.UTF8.GetBytes(
+                string.Concat(Enumerable.Range(0, 40_000).Select(call => $"{{\"call\":\"c{call}\"}}\n"))
+            ),
+            "ending.note" => Encoding.UTF8.GetBytes(
+                JsonSerializer
+                    .Serialize(
+                        new SaveFailure("/elsewhere", FileFailureKind.DiskFull, "No space left", false)
+                    )
+                    .PadRight(16 * 1024)
+            ),
+            _ => throw new ArgumentException($"No such file: {name}."),
+        };
+        File.WriteAllBytes(Path.Combine(Backing, name), contents);
+        _disk.Fail("read", name, "EIO");
+        var (code, output) = Run($"./play '{(action == "" ? "" : Console(action))}'");
+        log.WriteLine(output);
+        log.WriteLine(string.Join('\n', _disk.Hits));
+
+        Assert.Empty(Directory.GetFiles(Backing, "*.unreadable-*"));
+        Assert.Equal(contents, File.ReadAllBytes(Path.Combine(Backing, name)));
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, Data), output);
+        Assert.Contains("It ran until it was ended.", output);
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Equal(0, code);
+    }
+
+    /// <summary>Types a line in the console, which is opened and closed with the key below Escape.</summary>
+    private static string Console(string line) =>
+        "w=$(xdotool search --onlyvisible --name Morvane | head -1); xdotool key --window $w grave sleep 0.5"
+        + $" type --window $w \"{line}\"; xdotool key --window $w Return sleep 0.5 key --window $w grave sleep 1";
+
+    /// <summary>Writes the save on the disk's own folder, where no rule applies.</summary>
+    private void Save()
+    {
+        var store = new EncryptedFileStorage(new DiskFileStore(Backing), Settings, new Log());
+        store.Init();
+        store.SetDontSync(SaveKeys.currentLanguage);
+        store.SetInt(SaveKeys.currentLanguage, (int)LocalizationService.Language.DE);
+        store.SetInt(SaveKeys.playerCoins, Coins);
+        store.SaveImmiediate();
+    }
+
+    /// <summary>The saves in the folder, as the game reads them, without changing anything there.</summary>
+    private EncryptedFileStorage Storage() =>
+        EncryptedFileStorage.OpenToRead(new DiskFileStore(Backing), Settings, new Log());
+
+    /// <returns>Shell commands that start the game in <c>data</c> with the fault.</returns>
+    private string Prepare(string fault)
+    {
+        var before = "";
+        var limit = "";
+        foreach (var step in fault.Split(';', StringSplitOptions.TrimEntries))
+        {
+            switch (step.Split(' '))
+            {
+                case ["move", var from, var to]:
+                    File.Move(Path.Combine(Backing, from), Path.Combine(Backing, to));
+                    break;
+                case ["flip", var name]:
+                    var bytes = File.ReadAllBytes(Path.Combine(Backing, name));
+                    bytes[0] ^= 1;
+                    File.WriteAllBytes(Path.Combine(Backing, name), bytes);
+                    break;
+                case ["lease", var name]:
+                    // The holder is told to give the file up, and takes its time as a program may.
+                    before =
+                        "python3 -c \"import fcntl, os, signal, time; signal.signal(signal.SIGIO, signal.SIG_IGN);"
+                        + $" fcntl.fcntl(os.open('data/{name}', os.O_RDONLY), fcntl.F_SETLEASE, fcntl.F_WRLCK);"
+                        + " open('held', 'w').close(); time.sleep(60)\" & holder=$!;"
+                        + " until [ -e held ]; do sleep 0.1; done;";
+                    break;
+                case ["ulimit", var most]:
+                    limit = $"ulimit -n {most};";
+                    break;
+                case [var call, var name, var error]:
+                    _disk.Fail(call, name, error);
+                    break;
+                case [var call, var name, var error, var times]:
+                    _disk.Fail(call, name, error, int.Parse(times, CultureInfo.InvariantCulture));
+                    break;
+                default:
+                    throw new ArgumentException($"No such step: {step}.");
+            }
+        }
+
+        return $"{before} ( {limit} exec ./play )";
+    }
+
+    private (int ExitCode, string Output) Run(string script)
+    {
+        var play = Path.Combine(_disk.Path, "play");
+        File.WriteAllText(
+            play,
+            $"""
+            #!/bin/sh
+            dotnet '{typeof(GameWindow).Assembly.Location}' --data-dir data &
+            game=$!
+            for _ in $(seq 60); do
+              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
+                echo 'A window opened.'
+                sleep 4
+                kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
+                sh -c "$1"
+                break
+              fi
+              kill -0 $game 2>/dev/null || break
+              sleep 0.5
+            done
+            kill $game 2>/dev/null
+            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
+            watchdog=$!
+            wait $game
+            code=$?
+            kill $watchdog
+            echo "Ended with $code."
+            exit $code
+            """
+        );
+
+        var start = new ProcessStartInfo(
+            "timeout",
+            [
+                "-k",
+                "5",
+                "150",
+                "xvfb-run",
+                "-a",
+                "-s",
+                "-screen 0 1366x768x24",
+                "sh",
+                "-c",
+                $"exec 2>&1; chmod +x play; {script}; code=$?; [ -n \"$holder\" ] && kill $holder; exit $code",
+            ]
+        )
+        {
+            WorkingDirectory = _disk.Path,
+            RedirectStandardOutput = true,
+            Environment = { ["DOTNET_CLI_HOME"] = _disk.Path },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
+            process.Kill(entireProcessTree: true);
+        return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
+    }
+
+    private sealed class LinuxTheoryAttribute : TheoryAttribute
+    {
+        public LinuxTheoryAttribute() =>
+            Skip = OperatingSystem.IsLinux() ? null : "Needs FUSE, Xvfb and xdotool.";
+    }
+}
