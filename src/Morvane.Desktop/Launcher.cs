@@ -153,7 +153,9 @@ internal static class Launcher
                     ? null
                     : $"the disk did not take them within {CrashLogWait.TotalSeconds:0} seconds";
             }
-            catch (Exception failure) when (failure.IsFileFailure())
+            // Whatever keeps the details from the disk is told with them, as a limit on the size of files is, which
+            // the runtime tells as a length that the disk cannot hold.
+            catch (Exception failure)
             {
                 unwritten = failure.Message;
             }

@@ -98,9 +98,9 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     /// <summary>
     /// A full disk fails the ending's save, which says what is lost, and so does the next start, but only that
     /// one. A disk that copies what is written over needs new room for that too, unless the note is written in
-    /// place. The tmpfs disk is mounted where only the script sees it. The btrfs disk keeps its data and its own
-    /// records in the same room, so that the saves, which are small enough to be kept among those records, find
-    /// none either.
+    /// place. The second start plays on until its menu has told the note. The tmpfs disk is mounted where only the
+    /// script sees it. The btrfs disk keeps its data and its own records in the same room, so that the saves, which
+    /// are small enough to be kept among those records, find none either.
     /// </summary>
     [LinuxTheory]
     [InlineData("unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m tmpfs data && {0}'")]
@@ -116,7 +116,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
                     CultureInfo.InvariantCulture,
                     disk,
                     "./play \"cat /dev/zero >data/filler 2>/dev/null\" \"kill \\$game\"; code=$?; rm data/filler;"
-                        + " sync; ./play \"\" \"kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
+                        + " sync; ./play \"\" \"sleep 4; kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
                 )
         );
 

@@ -20,7 +20,10 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
     public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
 
     private readonly PatientWriter _writer = new(LongestWait);
+
+    // Each is told once: a failure of the disk, and a disk that is late, which may also fail after.
     private int _hasWarned;
+    private int _hasWarnedOfWait;
 
     // The journal could not be read to be trimmed, and is left as it is.
     private bool _isStopped;
@@ -48,10 +51,11 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         }
 
         // The last call is made as the game ends, which a disk that does not answer must not hold up.
-        if (!_writer.Run(() => Append(line)))
-            Warn(
-                $"the disk did not take a line within {LongestWait.TotalSeconds:0} second, so later ones wait in "
-                    + "memory, and are lost if the game ends first"
+        if (!_writer.Run(() => Append(line)) && Interlocked.Exchange(ref _hasWarnedOfWait, 1) == 0)
+            log.Warning(
+                $"Analytics calls are missing from {FileName}: the disk did not take a line within "
+                    + $"{LongestWait.TotalSeconds:0} second, so later ones wait in memory, and are lost if the game "
+                    + "ends first"
             );
         return line;
     }
