@@ -16,8 +16,9 @@ namespace Morvane.Desktop.Tests;
 public sealed class EndingTests(ITestOutputHelper log) : IDisposable
 {
     // A save that is refused while the coins are added leaves them only in memory, for the ending to save;
-    // each ending below begins after that.
-    private const string Held = "chattr +i data/cloudData.dat";
+    // each ending below begins after that. The first save may come late on a busy machine.
+    private const string Held =
+        "timeout 20 sh -c \"until [ -e data/cloudData.dat ]; do sleep 0.1; done\"; chattr +i data/cloudData.dat";
     private const string Freed = "chattr -i data/cloudData.dat; ";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
