@@ -85,6 +85,10 @@ internal static class Launcher
                     IsHeldByAnotherProcess(exception)
                         ? $"Another copy of Morvane, or another program, is using '{dataDirectory}'. Close it "
                             + "first, or choose another folder with --data-dir."
+                    : exception is LockRefusedException refused
+                        ? $"Morvane cannot lock '{dataDirectory}', by which it keeps other copies out of the "
+                            + $"folder: its disk gives no lock there ({refused.Words}). Choose another folder with "
+                            + "--data-dir."
                     : DataFolderCheck.IsThere(files, LockFile)
                         ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
                             + "of the folder. If no copy of Morvane is running, delete it; or choose another "

@@ -255,6 +255,89 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     private const string TellsAgain = "The next start tells this again.";
     private const string Previous = "The last time Morvane ended, its last save failed in {0} ";
 
+    /// <summary>
+    /// A save put back from a backup while the game runs, and the game ended at once, or killed as it ends: the
+    /// save's name holds a whole save at every moment, and what stood there is whole at the name or kept beside it.
+    /// The backup holds 5 coins, and the game 10 when it ends.
+    /// </summary>
+    /// <param name="rule">Where the data folder is on a disk of the tests' own (with no swap of names), the calls
+    /// that it fails or holds up from the backup's putting back on, as <c>CALL:ERROR</c> or <c>CALL:stall</c>;
+    /// null for the test machine's own disk.</param>
+    /// <param name="killedAfter">Seconds from the ending's signal to the kill; null where the game ends by itself.</param>
+    /// <param name="placed">The coins that the save at the name may hold.</param>
+    [LinuxTheory]
+    [InlineData(null, 0.0, new[] { 5, 10 })]
+    [InlineData(null, 0.02, new[] { 5, 10 })]
+    [InlineData(null, 0.04, new[] { 5, 10 })]
+    [InlineData(null, 0.06, new[] { 5, 10 })]
+    [InlineData(null, 0.08, new[] { 5, 10 })]
+    [InlineData("", 0.0, new[] { 5, 10 })]
+    [InlineData("", 0.04, new[] { 5, 10 })]
+    [InlineData("", 0.08, new[] { 5, 10 })]
+    [InlineData("write:stall", 1.0, new[] { 5 })]
+    // The disk fills as the backup is put back, so that no save can be written after it.
+    [InlineData("write:ENOSPC", null, new[] { 5 })]
+    [InlineData("", null, new[] { 10 })]
+    public void A_save_put_back_during_play_is_never_lost_as_the_game_ends(
+        string? rule,
+        double? killedAfter,
+        int[] placed
+    )
+    {
+        using var disk = rule is null ? null : new FailingDisk();
+        var armed = Path.Combine(_folder.FullName, "armed.json");
+        File.WriteAllText(
+            armed,
+            rule?.Split(':') switch
+            {
+                [var call, "stall"] => $$"""[{"calls":["{{call}}"],"name":"cloudData.dat.tmp","stall":3}]""",
+                [var call, var error] =>
+                    $$"""[{"calls":["{{call}}"],"name":"cloudData.dat.tmp","error":"{{error}}"}]""",
+                _ => "[]",
+            }
+        );
+        var ending = killedAfter is { } seconds
+            ? $"kill -TERM $game; sleep {seconds.ToString(CultureInfo.InvariantCulture)}; kill -KILL $game"
+            : "kill -TERM $game";
+        var (_, output) = Run(
+            (disk is null ? "mkdir data" : $"ln -s {disk.Path} data")
+                + "; ./play '' 'kill $game' >/dev/null; cp data/cloudData.dat backup;"
+                + $" ./play '' 'cp backup data/cloudData.dat; {(disk is null ? "" : $"mv armed.json {disk.RulesPath}; ")}{ending}'"
+        );
+
+        var data = Path.Combine(_folder.FullName, "data");
+        var kept = Path.Combine(data, "cloudData.dat.unreadable-1");
+        Assert.True(File.Exists(Path.Combine(data, "cloudData.dat")), output);
+        var coins = CoinsIn(Path.Combine(data, "cloudData.dat"));
+        log.WriteLine(
+            $"At the name: {coins} coins; kept: {(File.Exists(kept) ? CoinsIn(kept) : "nothing")}."
+        );
+        Assert.Contains(coins, placed);
+        Assert.True(coins == 5 ? !File.Exists(kept) || CoinsIn(kept) == 5 : CoinsIn(kept) == 5, output);
+        Assert.DoesNotContain("unexpectedly", output);
+    }
+
+    /// <summary>The coins in a save, read as the game's next start would read it at the save's name.</summary>
+    private static int CoinsIn(string save)
+    {
+        var folder = Directory.CreateTempSubdirectory("morvane-save");
+        try
+        {
+            File.Copy(save, Path.Combine(folder.FullName, EncryptedFileStorage.cloudFileName));
+            using var files = new DiskFileStore(folder.FullName);
+            using var storage = EncryptedFileStorage.OpenToRead(
+                files,
+                GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+                new Log()
+            );
+            return storage.GetInt(SaveKeys.resourcePrefix + ResourceService.CoinsId);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     /// <summary>The coins in the saves that the game left, read as its next start would, changing nothing.</summary>
     private int SavedCoins(string? data = null)
     {

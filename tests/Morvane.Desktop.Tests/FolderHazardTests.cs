@@ -339,6 +339,38 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         false,
         1
     )]
+    // A folder that its user may write to but not read cannot be locked itself; its lock file keeps a second copy
+    // out alone.
+    [InlineData(
+        "cp \"$XAUTHORITY\" screen; chmod -R a+rwX .; mkdir -m 300 data; chown nobody data;"
+            + " runuser -u nobody -- env XAUTHORITY=screen ./play '"
+            + Save
+            + "; ./play >second; cat second'",
+        true,
+        Held,
+        new string[0],
+        true,
+        0
+    )]
+    // Where the system gives no lock at all, the start says so, rather than to delete the lock file.
+    [InlineData(
+        "mkdir data; REFUSED='python3 refuse.py 37 flock,fcntl' ./play",
+        false,
+        "Morvane cannot lock '{0}', by which it keeps other copies out of the folder: its disk gives no lock there "
+            + "(No locks available). Choose another folder with --data-dir.",
+        new string[0],
+        false,
+        1
+    )]
+    [InlineData(
+        "mkdir data; REFUSED='python3 refuse.py 38 flock,fcntl' ./play",
+        false,
+        "Morvane cannot lock '{0}', by which it keeps other copies out of the folder: its disk gives no lock there "
+            + "(Function not implemented). Choose another folder with --data-dir.",
+        new string[0],
+        false,
+        1
+    )]
     // A disk with room for the saves but for no more files says so.
     [InlineData(
         "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m,nr_inodes=1 tmpfs data && ./play'",
@@ -435,6 +467,51 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         Assert.Equal(SavedLevel, Storage(data).GetInt(SaveKeys.level));
     }
 
+    /// <summary>
+    /// A disk that refuses the lock of a whole file that the game takes first, as some network disks and others do:
+    /// the file is locked as a record instead, which a program that asks for that lock is refused, and a second copy
+    /// is kept out by it, also where the folder cannot be locked itself (one that its user may write to but not read).
+    /// </summary>
+    /// <param name="error">The error by which the disk refuses the lock.</param>
+    [LinuxTheory]
+    [InlineData("ENOLCK", false)]
+    [InlineData("ENOSYS", false)]
+    [InlineData("ENOLCK", true)]
+    [InlineData("ENOSYS", true)]
+    public void A_disk_that_refuses_a_lock_of_the_file_still_keeps_one_copy_in_the_folder(
+        string error,
+        bool isUnreadable
+    )
+    {
+        using var disk = new FailingDisk().Fail("flock", "*", error);
+        File.WriteAllText(Path.Combine(_folder.FullName, "probe.py"), RecordLockProbe);
+        var user = isUnreadable ? "runuser -u nobody -- env XAUTHORITY=screen " : "";
+        var (code, output) = Run(
+            $"ln -s {disk.Path} data; cp \"$XAUTHORITY\" screen; chmod -R a+rwX .;"
+                + $" chmod a+x {Path.GetDirectoryName(disk.Path)};"
+                + (isUnreadable ? $" chown nobody {disk.Backing}; chmod 300 {disk.Backing};" : "")
+                + $" {user}./play '{Save}; python3 probe.py; ./play >second; cat second'"
+        );
+        log.WriteLine(output);
+
+        var data = Path.Combine(_folder.FullName, "data");
+        Assert.Contains("A window opened.", output);
+        Assert.Contains("The lock file is held as a record.", output);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, Held, data), output);
+        Assert.Contains(disk.Hits, hit => hit.StartsWith("flock running.lock", StringComparison.Ordinal));
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Equal(0, code);
+        Assert.True(File.Exists(Path.Combine(disk.Backing, "cloudData.dat")), output);
+    }
+
+    // Tells whether a lock of the lock file as a record is held, which is not one of the whole file.
+    private const string RecordLockProbe = """
+        import fcntl, os
+        request = fcntl.fcntl(os.open("data/running.lock", os.O_WRONLY), fcntl.F_GETLK, bytes(32))
+        if request[0] != fcntl.F_UNLCK:
+            print("The lock file is held as a record.")
+        """;
+
     private const int SavedLevel = 2;
 
     private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
@@ -529,19 +606,32 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
 
     /// <summary>
     /// <c>python3 refuse.py ERROR CALL,… COMMAND…</c> runs the command with the named system calls refused with
-    /// that error, by a filter that the system keeps for the command and all that it starts.
+    /// that error, by a filter that the system keeps for the command and all that it starts; of <c>fcntl</c>, only
+    /// the requests that set a lock are refused.
     /// </summary>
     private const string RefuseScript = """
         import ctypes, os, platform, struct, sys
 
         numbers = {
-            "x86_64": {"statx": 332, "renameat2": 316},
-            "aarch64": {"statx": 291, "renameat2": 276},
+            "x86_64": {"statx": 332, "renameat2": 316, "flock": 73, "fcntl": 72},
+            "aarch64": {"statx": 291, "renameat2": 276, "flock": 32, "fcntl": 25},
         }[platform.machine()]
+        # The requests of fcntl that set a lock of a record, held by the process or by the open file.
+        lock_requests = [6, 7, 37, 38]
         error, calls, command = int(sys.argv[1]), sys.argv[2].split(","), sys.argv[3:]
         load, jump_if_equal, give = 0x20, 0x15, 0x06
-        program = [struct.pack("HBBI", load, 0, 0, 0)]
+        # Where the call's number and its second argument lie in what the filter is given.
+        number_at, request_at = 0, 24
+        program = [struct.pack("HBBI", load, 0, 0, number_at)]
         for call in calls:
+            if call == "fcntl":
+                program.append(struct.pack("HBBI", jump_if_equal, 0, 2 + 2 * len(lock_requests), numbers[call]))
+                program.append(struct.pack("HBBI", load, 0, 0, request_at))
+                for request in lock_requests:
+                    program.append(struct.pack("HBBI", jump_if_equal, 0, 1, request))
+                    program.append(struct.pack("HBBI", give, 0, 0, 0x00050000 | error))
+                program.append(struct.pack("HBBI", load, 0, 0, number_at))
+                continue
             program.append(struct.pack("HBBI", jump_if_equal, 0, 1, numbers[call]))
             program.append(struct.pack("HBBI", give, 0, 0, 0x00050000 | error))
         program.append(struct.pack("HBBI", give, 0, 0, 0x7FFF0000))

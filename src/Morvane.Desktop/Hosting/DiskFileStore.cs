@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Morvane.Engine;
 
@@ -24,6 +25,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     private readonly Lock _guard = new();
     private readonly Dictionary<string, (ulong, ulong)> _written = [];
+
+    // The files written and not yet renamed, held open: a file is told from others by its node only while it is
+    // open, since the disk may give the node of a removed file to the next file made.
+    private readonly Dictionary<string, SafeFileHandle> _held = [];
     private (ulong, ulong)? _folder;
     private string? _lockName;
     private SafeFileHandle? _lock;
@@ -44,6 +49,13 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>The folder was made again, so files that are held open now lie elsewhere.</summary>
     public event Action? FolderMadeAgain;
+
+    /// <summary>
+    /// Called just before each call by which the store makes a file anew, or swaps or renames names, with the name
+    /// that the call acts on, after the store has looked at what is there. Another program may act at that
+    /// moment; a test has no other way to be that program at a moment of its choosing, so only tests set this.
+    /// </summary>
+    internal Action<FileStep, string>? BeforeStep { get; set; }
 
     public bool Exists(string name) =>
         FileOpener.CanOpen
@@ -93,22 +105,31 @@ public sealed class DiskFileStore : IFileStore, IDisposable
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
-        using var file = OpenAnew(name);
+        var file = OpenAnew(name);
+        var isHeld = false;
         try
         {
             RandomAccess.Write(file, contents, 0);
-            RandomAccess.FlushToDisk(file);
+            FileFlush.ToDisk(file);
             lock (_guard)
             {
+                Forget(name);
                 if (FileFactsReader.Of(file)?.Identity is { } written)
+                {
                     _written[name] = written;
-                else
-                    _written.Remove(name);
+                    _held[name] = file;
+                    isHeld = true;
+                }
             }
         }
         catch (IOException exception)
         {
             throw Named(name, exception);
+        }
+        finally
+        {
+            if (!isHeld)
+                file.Dispose();
         }
     }
 
@@ -125,18 +146,39 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         }
     }
 
-    public void Rename(string name, string newName)
+    public void Rename(string name, string newName) => Rename(name, newName, keptName: null);
+
+    public bool Rename(string name, string newName, string? keptName)
     {
         // A folder in this one's place may be another copy's, whose files are not this copy's to move.
         KeepFolder();
         bool isWritten;
         (ulong, ulong) written;
+        SafeFileHandle? held;
         lock (_guard)
+        {
             isWritten = _written.Remove(name, out written);
-        if (isWritten)
-            PutInPlace(name, newName, written);
-        else
-            Move(name, newName);
+            _held.Remove(name, out held);
+        }
+        KeptFile? kept = null;
+        try
+        {
+            kept = keptName is null ? null : KeepSecondName(newName, keptName);
+            if (isWritten)
+                PutInPlace(name, newName, written, kept);
+            else
+                Move(name, newName);
+        }
+        catch when (kept is { Original: not null })
+        {
+            Restore(newName, kept);
+            throw;
+        }
+        finally
+        {
+            held?.Dispose();
+        }
+
         try
         {
             FolderNames.Sync(_directory);
@@ -148,13 +190,14 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 $"{PathOf(newName)} is in place, but may not outlast a power cut: {exception.Message}"
             );
         }
+        return kept is not null;
     }
 
     public void Delete(string name)
     {
         File.Delete(PathOf(name));
         lock (_guard)
-            _written.Remove(name);
+            Forget(name);
     }
 
     public string PathOf(string name) =>
@@ -186,30 +229,53 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             _lock?.Dispose();
             _folderLock?.Dispose();
+            foreach (var file in _held.Values)
+                file.Dispose();
+            _held.Clear();
         }
+    }
+
+    /// <summary>Lets go of a file that was written at the name, which is then no longer put in place.</summary>
+    private void Forget(string name)
+    {
+        _written.Remove(name);
+        if (_held.Remove(name, out var file))
+            file.Dispose();
     }
 
     /// <summary>
     /// A lock file alone can be removed or renamed while the game runs, after which a second copy would make a
     /// new one and share the folder; the lock on the folder itself cannot be taken away. The file is locked as
     /// well, as every copy of the game does, and it is the only lock where a folder cannot be opened: there the
-    /// system does not let a file in use be removed.
+    /// system does not let a file in use be removed. One of the two is enough to keep other copies out, and a
+    /// start is refused for the locks only where the disk gives neither.
     /// </summary>
-    /// <remarks>The locks held before are let go only once both new ones are taken.</remarks>
+    /// <remarks>The locks held before are let go only once the new ones are taken.</remarks>
+    /// <exception cref="LockRefusedException">The disk gives no lock of the folder or of the file.</exception>
     private void TakeLocks(string name)
     {
-        var folder = FileOpener.CanOpen ? FileLocks.LockFolder(_directory) : null;
+        var folder = FileOpener.CanOpen ? FileLocks.TryLockFolder(_directory) : null;
         SafeFileHandle file;
+        IOException? unlocked;
         try
         {
-            file = FileOpener.CanOpen
-                ? FileOpener.Open(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, isSoleUse: true)
-                : File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+            (file, unlocked) = FileOpener.CanOpen
+                ? FileLocks.LockFile(PathOf(name))
+                : (
+                    File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None),
+                    null
+                );
         }
         catch
         {
             folder?.Dispose();
             throw;
+        }
+
+        if (unlocked is not null && folder is null)
+        {
+            file.Dispose();
+            throw new LockRefusedException(_directory, unlocked);
         }
 
         _folderLock?.Dispose();
@@ -234,6 +300,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             ClearTheWay(name, FileMode.Create);
             try
             {
+                BeforeStep?.Invoke(FileStep.Make, name);
                 return FileOpener.CanOpen
                     ? FileOpener.Open(PathOf(name), FileMode.CreateNew, FileAccess.Write)
                     : File.OpenHandle(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
@@ -363,7 +430,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             news = isGone
                 ? $"'{_directory}' went away while the game ran, and is made again to keep the progress."
                 : $"'{_directory}' was replaced while the game ran; the progress is kept in the new folder, where a save "
-                    + "that this copy did not write is kept aside before one takes its place.";
+                    + "that this copy did not write is kept aside as one takes its place.";
         }
 
         FolderMadeAgain?.Invoke();
@@ -376,21 +443,41 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     /// the swap is undone when the file that came into place is not the one written, so that no moment lies
     /// between the check and the renaming.
     /// </summary>
+    /// <param name="kept">What stood at the new name and is kept, which the file that the swap takes out of place
+    /// must be; null where nothing is kept.</param>
     /// <exception cref="FileChangedException">Another file was at the name; what is at the new name stays.</exception>
-    private void PutInPlace(string name, string newName, (ulong, ulong) written)
+    private void PutInPlace(string name, string newName, (ulong, ulong) written, KeptFile? kept)
     {
         if (!IsWritten(name, written))
             throw Changed(name);
 
-        if (
-            FileFactsReader.Of(PathOf(newName)) is { IsRegularFile: true }
-            && FolderNames.TrySwap(PathOf(name), PathOf(newName))
-        )
+        if (FileFactsReader.Of(PathOf(newName)) is { IsRegularFile: true } && Swap(name, newName))
         {
             if (!IsWritten(newName, written))
             {
-                FolderNames.TrySwap(PathOf(name), PathOf(newName));
+                // What came into place is then at the temporary name, and the save before it stays there until
+                // the next save is written over it, which the next start takes where no save loads.
+                if (!Swap(name, newName))
+                    throw new FileFailureException(
+                        $"Another program put something at {PathOf(newName)} as the game saved there, and the "
+                            + $"system does not let the game take it out again; the save before it is kept as "
+                            + $"{PathOf(name)}. Close that program, and move away what it put there.",
+                        FileFailureKind.InTheWay
+                    );
                 throw Changed(name);
+            }
+
+            // What was put at the new name after it was kept is not lost either; it is told by the file that the
+            // swap took out of place.
+            if (kept is { Original: { } old } && FileFactsReader.Of(PathOf(name))?.Identity != old)
+            {
+                var alsoKept = this.UnusedName(newName);
+                Move(name, alsoKept);
+                Warned?.Invoke(
+                    $"{PathOf(newName)} was put there by another program as the save took its place, and is kept "
+                        + $"as {PathOf(alsoKept)}."
+                );
+                return;
             }
 
             File.Delete(PathOf(name));
@@ -402,14 +489,101 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             // Only where no file stood at the new name, or the disk cannot swap names: what came into place is
             // kept aside rather than taken for a save.
-            var kept = this.UnusedName(newName);
-            Move(newName, kept);
+            var moved = this.UnusedName(newName);
+            Move(newName, moved);
             Warned?.Invoke(
-                $"{PathOf(newName)} was put there by another program, and is kept as {PathOf(kept)}."
+                $"{PathOf(newName)} was put there by another program, and is kept as {PathOf(moved)}."
             );
             throw Changed(name);
         }
     }
+
+    /// <summary>
+    /// Gives what stands at a name a second name, before a file takes its place: a file keeps its first name until
+    /// then, so that one of the two holds it whole at every moment. A disk without second names gets a copy, which
+    /// is on the disk before the file's place is taken. What is not a file holds nothing to lose, and is moved.
+    /// </summary>
+    /// <returns>Null where nothing stood at the name.</returns>
+    private KeptFile? KeepSecondName(string name, string keptName)
+    {
+        if (FileFactsReader.Of(PathOf(name)) is not { } facts)
+            return null;
+
+        if (!facts.IsRegularFile)
+        {
+            Move(name, keptName, overwrite: false);
+            return new KeptFile(keptName, null);
+        }
+
+        return FileOpener.CanOpen && TryLink(name, keptName)
+            ? new KeptFile(keptName, FileFactsReader.Of(PathOf(keptName))?.Identity ?? facts.Identity)
+            : new KeptFile(keptName, Copy(name, keptName));
+    }
+
+    /// <returns>False where the disk or the system gives no file a second name.</returns>
+    private bool TryLink(string name, string newName)
+    {
+        if (LinuxCalls.Link(PathOf(name), PathOf(newName)) == 0)
+            return true;
+        if (
+            Marshal.GetLastPInvokeError()
+            is LinuxCalls.PermissionDenied
+                or LinuxCalls.CrossDevice
+                or LinuxCalls.TooManyLinks
+                or LinuxCalls.NoSuchCall
+                or LinuxCalls.NotSupported
+        )
+            return false;
+        throw FileFailures.OfLastCall(PathOf(newName));
+    }
+
+    /// <returns>What the copied file is, as it was opened.</returns>
+    private (ulong, ulong)? Copy(string name, string newName)
+    {
+        const int Part = 64 * 1024;
+        using var from = OpenToRead(name);
+        using var to = FileOpener.CanOpen
+            ? FileOpener.Open(PathOf(newName), FileMode.CreateNew, FileAccess.Write)
+            : File.OpenHandle(PathOf(newName), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        try
+        {
+            var part = new byte[Part];
+            for (long done = 0; RandomAccess.Read(from, part, done) is > 0 and var read; done += read)
+                RandomAccess.Write(to, part.AsSpan(0, read), done);
+            FileFlush.ToDisk(to);
+            return FileFactsReader.Of(from)?.Identity;
+        }
+        catch (IOException exception)
+        {
+            to.Dispose();
+            File.Delete(PathOf(newName));
+            throw Named(newName, exception);
+        }
+    }
+
+    /// <summary>
+    /// Takes back the second name of a file that kept its place, so that the next try keeps it under the same name;
+    /// or, where its name was left empty, puts it back there.
+    /// </summary>
+    private void Restore(string name, KeptFile kept)
+    {
+        try
+        {
+            var now = FileFactsReader.Of(PathOf(name));
+            if (now is null)
+                Move(kept.Name, name, overwrite: false);
+            else if (now.Value.Identity == kept.Original)
+                File.Delete(PathOf(kept.Name));
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The file is whole under one of its names, and the failure that came first is the one told.
+        }
+    }
+
+    /// <param name="Original">The file that stood at the name, which the kept name holds, or a copy of it; null for
+    /// what was not a file.</param>
+    private sealed record KeptFile(string Name, (ulong, ulong)? Original);
 
     /// <summary>The folder that is locked, where it is, whatever has been put at its path since.</summary>
     private (ulong, ulong)? IdentityOfFolder() =>
@@ -428,12 +602,19 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 + "place."
         );
 
-    private void Move(string name, string newName)
+    private bool Swap(string name, string newName)
     {
+        BeforeStep?.Invoke(FileStep.Swap, name);
+        return FolderNames.TrySwap(PathOf(name), PathOf(newName));
+    }
+
+    private void Move(string name, string newName, bool overwrite = true)
+    {
+        BeforeStep?.Invoke(FileStep.Rename, name);
         if (System.IO.Directory.Exists(PathOf(name)) && !IsLink(name))
             System.IO.Directory.Move(PathOf(name), PathOf(newName));
         else
-            File.Move(PathOf(name), PathOf(newName), overwrite: true);
+            File.Move(PathOf(name), PathOf(newName), overwrite);
     }
 
     private bool IsLink(string name) => FileFactsReader.Of(PathOf(name)) is { IsLink: true };

@@ -198,6 +198,7 @@ internal sealed class EndingNote : IDisposable
         room.AsSpan(note.Length).Fill((byte)' ');
         file.Position = 0;
         file.Write(room);
-        file.Flush(flushToDisk: true);
+        file.Flush();
+        FileFlush.ToDisk(file.SafeFileHandle);
     }
 }

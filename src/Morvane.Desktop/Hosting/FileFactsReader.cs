@@ -12,6 +12,17 @@ internal static unsafe class FileFactsReader
     private static bool _hasStatx = OperatingSystem.IsLinux();
     private static bool _hasStat = OperatingSystem.IsLinux();
 
+    /// <summary>
+    /// Asks as a system that lacks the newer call, or both, until disposed of. No test can take these calls away
+    /// from its own process, whose runtime asks them too, so only tests that nothing runs beside use this.
+    /// </summary>
+    internal static IDisposable Lacking(bool newerCall, bool olderCall)
+    {
+        var had = (_hasStatx, _hasStat);
+        (_hasStatx, _hasStat) = (_hasStatx && !newerCall, _hasStat && !olderCall);
+        return new Restoring(() => (_hasStatx, _hasStat) = had);
+    }
+
     private enum Answer
     {
         ByNewerCall,
@@ -181,5 +192,10 @@ internal static unsafe class FileFactsReader
                 exception
             );
         }
+    }
+
+    private sealed class Restoring(Action restore) : IDisposable
+    {
+        public void Dispose() => restore();
     }
 }

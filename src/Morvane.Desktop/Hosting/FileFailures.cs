@@ -69,7 +69,7 @@ internal static unsafe class FileFailures
         var number = Marshal.GetLastPInvokeError();
         // The system refuses a link or a socket with words that name neither.
         if (!isFolder && KindAt(path) is { } kind)
-            return NotAFile(path, kind);
+            return NotAFile(path, kind, number);
 
         var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
         // As the runtime's own calls do, the refusal keeps the error number, which tells a change that the system
@@ -80,8 +80,16 @@ internal static unsafe class FileFailures
             : Told(failure, path);
     }
 
-    public static FileFailureException NotAFile(string path, string kind) =>
-        new($"'{path}' is {kind}, not a file.", FileFailureKind.InTheWay);
+    /// <param name="number">
+    /// The system's error for the call that met it, which tells, for one, that it stood at the name of a file to be
+    /// made; null where no call failed.
+    /// </param>
+    public static FileFailureException NotAFile(string path, string kind, int? number = null) =>
+        new(
+            $"'{path}' is {kind}, not a file.",
+            FileFailureKind.InTheWay,
+            number is { } error ? new IOException(Marshal.GetPInvokeErrorMessage(error), error) : null
+        );
 
     /// <returns>Null for a file, or where nothing is there or nothing can be told.</returns>
     private static string? KindAt(string path)

@@ -1,42 +1,153 @@
+using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Morvane.Engine;
 
 namespace Morvane.Desktop;
 
-/// <summary>Sole use of a file or a folder on Linux, which holds for as long as its handle is open.</summary>
-internal static class FileLocks
+/// <summary>
+/// Sole use of a file or a folder on Linux, which holds for as long as its handle is open. Disks give locks in
+/// different ways: a network disk makes a lock of a whole file of each, which needs the file open for writing, and
+/// some refuse one kind of lock outright. Each kind is tried in turn, and the first that the disk gives is held.
+/// </summary>
+internal static unsafe class FileLocks
 {
+    // A lock request of fcntl on the 64-bit processors: its kind and whence, then where the part starts, its
+    // length (0 for all of the file) and the process that holds it (0 for a lock of the open file).
+    private const int RecordLockBytes = 32;
+
     /// <summary>
     /// Takes sole use of a folder for as long as the handle is open. The lock is on the folder itself, which no
     /// other process can take away from the holder, as it could remove or rename a lock file inside it.
     /// </summary>
-    /// <exception cref="IOException">With the system's error number as its result.</exception>
-    /// <exception cref="UnauthorizedAccessException">
-    /// The user may not open it, with the system's error as its inner exception.
-    /// </exception>
-    public static SafeFileHandle LockFolder(string path)
+    /// <returns>
+    /// Null where the folder cannot be opened to be read, as one that its user may write to but not read, or its
+    /// disk gives no lock of a folder: the lock file then keeps other copies out alone.
+    /// </returns>
+    /// <exception cref="IOException">Another process holds it, with the system's error number that tells so.</exception>
+    public static SafeFileHandle? TryLockFolder(string path)
     {
         var descriptor = LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.CloseOnExec, 0);
         if (descriptor < 0)
-            throw FileFailures.OfLastCall(path, isFolder: true);
+            return null;
 
         var folder = new SafeFileHandle(descriptor, ownsHandle: true);
-        TakeSoleUse(folder, path, isFolder: true);
-        return folder;
+        try
+        {
+            if (TryFlock(folder, path, isFolder: true) is null)
+                return folder;
+        }
+        catch
+        {
+            folder.Dispose();
+            throw;
+        }
+
+        folder.Dispose();
+        return null;
     }
 
-    /// <summary>Takes sole use of what the handle has open, or closes the handle where another process has it.</summary>
-    /// <exception cref="IOException">With the system's error number as its result.</exception>
-    public static void TakeSoleUse(SafeFileHandle handle, string path, bool isFolder = false)
+    /// <summary>
+    /// Opens a lock file, which is made if need be, and takes sole use of it: by a lock of the file opened to be
+    /// read, which a lock file left read-only allows; else by one of the file opened for writing; else by a lock
+    /// of the whole file as a record, held by the open file where the system gives that kind.
+    /// </summary>
+    /// <returns>The file, held open, and why no lock is on it; null where one is.</returns>
+    /// <exception cref="IOException">
+    /// Another process holds the file, with the system's error number that tells so; or the file cannot be opened.
+    /// </exception>
+    public static (SafeFileHandle File, IOException? Unlocked) LockFile(string path)
+    {
+        var file = FileOpener.Open(path, FileMode.OpenOrCreate, FileAccess.Read);
+        IOException? refusal;
+        try
+        {
+            refusal = TryFlock(file, path);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        if (refusal is null)
+            return (file, null);
+
+        SafeFileHandle writable;
+        try
+        {
+            writable = FileOpener.Open(path, FileMode.Open, FileAccess.Write);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // A lock file that may not be written to has only the lock that was refused.
+            return (file, refusal);
+        }
+
+        // A lock of a record that the process holds would go with any handle of the file that it closes.
+        file.Dispose();
+        try
+        {
+            return (
+                writable,
+                TryFlock(writable, path) is null || TryRecordLock(writable, path) ? null : refusal
+            );
+        }
+        catch
+        {
+            writable.Dispose();
+            throw;
+        }
+    }
+
+    /// <returns>Why the disk gives no such lock; null where it is taken.</returns>
+    /// <exception cref="IOException">Another process holds it, or the lock failed otherwise.</exception>
+    private static IOException? TryFlock(SafeFileHandle handle, string path, bool isFolder = false)
     {
         if (
             LinuxCalls.Flock((int)handle.DangerousGetHandle(), LinuxCalls.ExclusiveLock | LinuxCalls.NoWait)
             == 0
         )
-            return;
+            return null;
 
-        // The failure is told before the handle is closed, which would replace the system's error number.
+        var number = Marshal.GetLastPInvokeError();
         var failure = FileFailures.OfLastCall(path, isFolder);
-        handle.Dispose();
-        throw failure;
+        return IsRefused(number) && failure is IOException refused ? refused : throw failure;
     }
+
+    /// <returns>False where the system or the disk gives no lock of a record.</returns>
+    /// <exception cref="IOException">Another process holds a lock of the file, or the lock failed otherwise.</exception>
+    private static bool TryRecordLock(SafeFileHandle handle, string path)
+    {
+        if (!Environment.Is64BitProcess)
+            return false;
+
+        var request = stackalloc byte[RecordLockBytes];
+        new Span<byte>(request, RecordLockBytes).Clear();
+        *(short*)request = LinuxCalls.WriteLock;
+        var descriptor = (int)handle.DangerousGetHandle();
+        if (LinuxCalls.Fcntl(descriptor, LinuxCalls.SetOpenFileLock, request) == 0)
+            return true;
+        // A system older than locks held by the open file has those held by the process.
+        if (
+            Marshal.GetLastPInvokeError() == LinuxCalls.InvalidArgument
+            && LinuxCalls.Fcntl(descriptor, LinuxCalls.SetProcessLock, request) == 0
+        )
+            return true;
+
+        var number = Marshal.GetLastPInvokeError();
+        if (number is LinuxCalls.WouldBlock or LinuxCalls.AccessDenied)
+            throw new IOException(
+                $"{Marshal.GetPInvokeErrorMessage(LinuxCalls.WouldBlock)} : '{path}'",
+                LinuxCalls.WouldBlock
+            );
+        return IsRefused(number) ? false : throw FileFailures.OfLastCall(path);
+    }
+
+    /// <summary>Whether the error is that this kind of lock is not given here, rather than held or failed.</summary>
+    private static bool IsRefused(int number) =>
+        number
+            is LinuxCalls.NoLocks
+                or LinuxCalls.NoSuchCall
+                or LinuxCalls.BadDescriptor
+                or LinuxCalls.InvalidArgument
+                or LinuxCalls.NotSupported;
 }

@@ -19,7 +19,7 @@ internal static class FileOpener
     /// <exception cref="UnauthorizedAccessException">
     /// The user may not open it, with the system's error as its inner exception.
     /// </exception>
-    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access, bool isSoleUse = false)
+    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access)
     {
         var flags =
             LinuxCalls.CloseOnExec
@@ -57,8 +57,6 @@ internal static class FileOpener
             handle.Dispose();
             throw FileFailures.NotAFile(path, facts.Kind);
         }
-        if (isSoleUse)
-            FileLocks.TakeSoleUse(handle, path);
 
         return handle;
     }

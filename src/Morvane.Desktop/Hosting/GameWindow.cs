@@ -44,9 +44,7 @@ public sealed class GameWindow : IGameScreen
         runtime.Rendering.BakesAhead = true;
         if (_device.DrawsInSoftware)
             runtime.Rendering.QualityLimit = SoftwareQualityLimit;
-
-        // A scene's scenery is merged into meshes of its own, which no later scene draws.
-        runtime.Scenes.SceneUnloaded += _ => _world.Forget();
+        _world.Follow(runtime);
         return runtime;
     }
 

@@ -46,14 +46,25 @@ internal static unsafe partial class LinuxCalls
     // The flag of renameat2 that swaps the two names.
     public const uint Exchange = 2;
 
+    // Requests of fcntl that set a lock on a part of a file, held by the open file or by the process, and the
+    // lock that excludes all others.
+    public const int SetOpenFileLock = 37;
+    public const int SetProcessLock = 6;
+    public const short WriteLock = 1;
+
     // The system's error numbers.
     public const int PermissionDenied = 1;
     public const int NoSuchFile = 2;
+    public const int BadDescriptor = 9;
+    public const int WouldBlock = 11;
     public const int AccessDenied = 13;
     public const int AlreadyThere = 17;
+    public const int CrossDevice = 18;
     public const int NotAFolder = 20;
     public const int InvalidArgument = 22;
     public const int NoSpace = 28;
+    public const int TooManyLinks = 31;
+    public const int NoLocks = 37;
     public const int NoSuchCall = 38;
     public const int NotSupported = 95;
 
@@ -105,6 +116,18 @@ internal static unsafe partial class LinuxCalls
         StringMarshalling = StringMarshalling.Utf8
     )]
     public static partial int DiskFacts(string path, byte* buffer);
+
+    [LibraryImport(
+        "libc",
+        EntryPoint = "link",
+        SetLastError = true,
+        StringMarshalling = StringMarshalling.Utf8
+    )]
+    public static partial int Link(string path, string newPath);
+
+    // Declared with the one argument that lock requests take after the request itself.
+    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+    public static partial int Fcntl(int descriptor, int request, byte* argument);
 
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     public static partial int Flock(int descriptor, int operation);

@@ -15,7 +15,7 @@ internal sealed unsafe class WorldRenderer
         Matrix4x4.CreateScale(0.5f, 0.5f, 1f) * Matrix4x4.CreateTranslation(0.5f, 0.5f, 0f);
 
     private readonly DrawList _list = new();
-    private readonly MeshBuffers _meshes = new();
+    private readonly MeshBuffers _meshes = new(new GlMeshMemory());
     private readonly ShaderProgram _depthShader = new("silhouette");
     private readonly ShaderProgram _outlineShader = new("silhouette", "TINTED");
     private readonly ShaderProgram _quadShader = new("quad");
@@ -75,11 +75,11 @@ internal sealed unsafe class WorldRenderer
         _meshes.EndFrame();
     }
 
-    /// <summary>Lets go of every mesh, on the graphics card and in the draw list, until it is drawn again.</summary>
-    public void Forget()
+    /// <summary>Lets go of the meshes that the engine draws no more, on the graphics card and in the draw list.</summary>
+    public void Follow(EngineRuntime runtime)
     {
-        _list.Forget();
-        _meshes.ReleaseAll();
+        _meshes.Follow(runtime);
+        runtime.Rendering.MeshesDropped += _list.Forget;
     }
 
     private static PixelArea Within(PixelArea area, Rect viewport) =>

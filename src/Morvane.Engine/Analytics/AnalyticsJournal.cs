@@ -93,9 +93,11 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         try
         {
             var size = files.SizeOf(FileName);
-            var newer = files.ReadRange(FileName, Math.Max(0, size - kept), kept);
+            // With the byte before the kept part, which tells whether that part begins inside a line; a part that
+            // begins the file begins none, and one without a break holds no whole line.
+            var start = Math.Max(0, size - kept - 1);
+            var newer = files.ReadRange(FileName, start, (int)(size - start));
             isRead = true;
-            // The part begins inside a line unless it begins the file; without a break it holds no whole line.
             var torn =
                 size <= kept ? 0
                 : newer.AsSpan().IndexOf((byte)'\n') is >= 0 and var end ? end + 1

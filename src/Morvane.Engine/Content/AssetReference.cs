@@ -25,6 +25,15 @@ public class AssetReference<T>(string path) : IAssetReference
     /// </summary>
     public Task<T?> LoadAsync() => _loading ??= LoadInLaterFrame(EngineRuntime.Current);
 
+    /// <summary>Whether a load has ended, and with what asset, or null for one that gave none.</summary>
+    /// <remarks>For hot paths, which hand on a loaded asset at once rather than through a callback.</remarks>
+    public bool HasLoaded(out T? asset)
+    {
+        var hasEnded = _loading is { IsCompletedSuccessfully: true };
+        asset = hasEnded ? _loading!.Result : null;
+        return hasEnded;
+    }
+
     void IAssetReference.Bind(string path, object asset) => (Path, _asset) = (path, (T)asset);
 
     private async Task<T?> LoadInLaterFrame(EngineRuntime runtime)

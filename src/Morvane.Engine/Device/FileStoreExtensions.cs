@@ -8,7 +8,14 @@ public static class FileStoreExtensions
     private const int MostWrites = 3;
 
     /// <summary>Writes a file so that a crash or a full disk leaves either the old contents or the new.</summary>
-    public static void Replace(this IFileStore files, string name, ReadOnlySpan<byte> contents)
+    /// <param name="keptName">Where what stood at the name is kept, rather than replaced; null to replace it.</param>
+    /// <returns>Whether anything stood at the name, and is now kept.</returns>
+    public static bool Replace(
+        this IFileStore files,
+        string name,
+        ReadOnlySpan<byte> contents,
+        string? keptName = null
+    )
     {
         var temporary = name + TemporarySuffix;
         for (var attempt = 1; ; attempt++)
@@ -16,8 +23,10 @@ public static class FileStoreExtensions
             files.Write(temporary, contents);
             try
             {
+                if (keptName is not null)
+                    return files.Rename(temporary, name, keptName);
                 files.Rename(temporary, name);
-                return;
+                return false;
             }
             // Another program put something at the temporary name, which the store did not put in place.
             catch (FileChangedException) when (attempt < MostWrites) { }

@@ -43,6 +43,15 @@ public interface IFileStore
     /// </summary>
     void Rename(string name, string newName);
 
+    /// <summary>
+    /// Renames as <see cref="Rename"/> does, and keeps what stood at the new name as <paramref name="keptName"/>,
+    /// which must be free. A file there is whole under one of its two names at every moment, and under the new
+    /// name until the file put in its place stands there; what is not a file holds nothing to lose, and is moved
+    /// aside first.
+    /// </summary>
+    /// <returns>Whether anything stood at the new name, and is now kept.</returns>
+    bool Rename(string name, string newName, string keptName);
+
     /// <summary>Does nothing for a missing file.</summary>
     void Delete(string name);
 

@@ -30,6 +30,12 @@ public sealed class RenderWorld
 
     internal List<SceneLighting> Lightings { get; } = [];
 
+    /// <summary>
+    /// Raised with the meshes that a scenery merged, once it has gone or merges anew: no one draws them again,
+    /// so whatever is kept for them can go.
+    /// </summary>
+    public event Action<IReadOnlyList<Mesh>>? MeshesDropped;
+
     /// <summary>Fills the list with what the camera sees and what casts shadows into its view.</summary>
     public void Collect(Camera camera, DrawList list)
     {
@@ -44,6 +50,8 @@ public sealed class RenderWorld
         foreach (var renderer in _renderers)
             (renderer as StaticScenery)?.Draw(list);
     }
+
+    internal void Drop(Mesh[] meshes) => MeshesDropped?.Invoke(meshes);
 
     internal void Add(Renderer renderer)
     {

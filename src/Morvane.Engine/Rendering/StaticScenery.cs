@@ -20,12 +20,25 @@ public sealed class StaticScenery : Renderer
     internal void Add(ModelRenderer member)
     {
         _members.Add(member);
-        _chunks = null;
+        Drop();
     }
 
     internal void Remove(ModelRenderer member)
     {
         _members.Remove(member);
+        Drop();
+    }
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Drop();
+    }
+
+    private void Drop()
+    {
+        if (_chunks is { } chunks)
+            Runtime.Rendering.Drop(chunks);
         _chunks = null;
     }
 

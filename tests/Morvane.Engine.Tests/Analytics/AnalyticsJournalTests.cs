@@ -96,6 +96,47 @@ public sealed class AnalyticsJournalTests
         Encoding.UTF8.GetString(files.Disk.Read(Journal)).TrimEnd('\n').Split('\n');
 
     /// <summary>
+    /// Lines of 64 bytes, numbered from 0, whose last one is made longer or shorter by some bytes, so that the
+    /// newest half of the journal begins at a line's start, one byte into a line, or at a line's last byte.
+    /// </summary>
+    /// <param name="callBytes">The size of the text that the new call carries.</param>
+    /// <param name="firstKept">The first old line that is kept whole; every later one is kept too.</param>
+    [Theory]
+    // A journal that holds less than the half that is kept loses nothing to a call too large for the rest.
+    [InlineData(3, 0, AnalyticsJournal.MaximumBytes, 0)]
+    [InlineData(8192, 0, 8, 4096)]
+    [InlineData(8192, 1, 8, 4097)]
+    [InlineData(8192, -1, 8, 4096)]
+    public void A_trimmed_journal_keeps_each_whole_line_of_its_newer_half_and_no_part_of_one(
+        int oldLines,
+        int lastLineChange,
+        int callBytes,
+        int firstKept
+    )
+    {
+        var old = Enumerable
+            .Range(0, oldLines)
+            .Select(number =>
+                $"{{\"old\":{number},\"pad\":\"".PadRight(
+                    61 + (number == oldLines - 1 ? lastLineChange : 0),
+                    'x'
+                ) + "\"}"
+            )
+            .ToList();
+        _files.Disk.Write(Journal, Encoding.UTF8.GetBytes(string.Concat(old.Select(line => line + "\n"))));
+
+        new AnalyticsJournal(_files, new EngineTime(new SteppedClock()), new Log()).Record(
+            "test",
+            "newest",
+            new { text = new string('n', callBytes) }
+        );
+
+        var lines = Encoding.UTF8.GetString(_files.Disk.Read(Journal)).TrimEnd('\n').Split('\n');
+        Assert.Equal(old[firstKept..], lines[..^1]);
+        Assert.Contains("\"newest\"", lines[^1]);
+    }
+
+    /// <summary>
     /// A journal that could not be read may still be whole, so it is neither trimmed nor set aside, and the later
     /// calls do not wait on the disk again.
     /// </summary>
@@ -202,6 +243,9 @@ public sealed class AnalyticsJournalTests
         public void Append(string name, ReadOnlySpan<byte> contents) => Disk.Append(name, contents);
 
         public void Rename(string name, string newName) => Disk.Rename(name, newName);
+
+        public bool Rename(string name, string newName, string keptName) =>
+            Disk.Rename(name, newName, keptName);
 
         public void Delete(string name) => Disk.Delete(name);
 

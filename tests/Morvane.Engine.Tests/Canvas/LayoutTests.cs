@@ -169,4 +169,65 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal(lines, string.Join('|', shown));
         Assert.Empty(Canvases.FindTextProblems());
     }
+
+    /// <summary>
+    /// A run held together, such as a path within a sentence, goes whole onto the next line rather than break at
+    /// its hyphens or spaces, and breaks at them only when it is too long for any line.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "Не удаётся сохранить прогресс в ",
+        "/home/game-d3",
+        " (диск заполнен).",
+        700f,
+        "Неудаётсясохранить|прогрессв|/home/game-d3(диск|заполнен)."
+    )]
+    [InlineData(
+        "No se puede guardar tu progreso en ",
+        "/home/game-d3/saves",
+        " (el disco está lleno).",
+        760f,
+        "Nosepuedeguardartu|progresoen|/home/game-d3/saves(el|discoestálleno)."
+    )]
+    [InlineData(
+        "No se pudo guardar en ",
+        "/media/mis partidas",
+        " hoy",
+        920f,
+        "Nosepudoguardaren|/media/mispartidashoy"
+    )]
+    [InlineData(
+        "進行状況を ",
+        "/home/game-d3",
+        " に\u200B保存できません",
+        700f,
+        "進行状況を|/home/game-d3に|保存できません"
+    )]
+    // Too long for a line of its own, it breaks where a text without joiners would, and splits no word.
+    [InlineData(
+        "No se puede guardar tu progreso en ",
+        "/home/game-d3/saves",
+        " (el disco está lleno).",
+        520f,
+        "Nosepuede|guardartu|progresoen|/home/game-|d3/saves(eldisco|estálleno)."
+    )]
+    public void A_joined_run_breaks_only_where_it_cannot_fit_a_line(
+        string before,
+        string run,
+        string after,
+        float width,
+        string lines
+    )
+    {
+        var text = before + UnbrokenText.Of(run) + after;
+        var label = Box(width, 400f).Add(new Label { Text = text, FontSize = 50f });
+
+        Engine.RunFrames();
+
+        var shown = label
+            .Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())));
+        Assert.Equal(lines, string.Join('|', shown));
+        Assert.Empty(Canvases.FindTextProblems());
+    }
 }

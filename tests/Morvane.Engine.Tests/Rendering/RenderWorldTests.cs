@@ -78,10 +78,10 @@ public sealed class RenderWorldTests : IDisposable
     [Fact]
     public void A_list_told_to_forget_keeps_no_scenery_of_objects_that_are_gone()
     {
+        _engine.Runtime.Rendering.MeshesDropped += _list.Forget;
         var chunk = DrawSceneryAndDestroyIt();
         _engine.RunFrames(1);
 
-        _list.Forget();
         GC.Collect();
 
         Assert.False(chunk.IsAlive);

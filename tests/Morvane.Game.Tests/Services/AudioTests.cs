@@ -223,6 +223,62 @@ public sealed class AudioTests : IDisposable
         int DeathsPlaying() => Sources().Count(source => source.clip != null && deaths.Contains(source.clip));
     }
 
+    /// <summary>Hits and kills each play a sound, many times a second in a horde's fight.</summary>
+    [Theory]
+    [InlineData("placed")]
+    [InlineData("placed, one of a list, then handed over")]
+    [InlineData("heard everywhere")]
+    [InlineData("heard everywhere, then handed over")]
+    [InlineData("a one-shot")]
+    public void A_sound_that_has_loaded_plays_again_without_garbage(string how)
+    {
+        var audio = Audio;
+        var click = Clip("interface/click");
+        ClipConfig[] configs = [new() { clip = new AssetReferenceAudioClip("sounds/interface/click") }];
+        var heard = 0;
+        _game.Runtime.Sound.Started += (_, clip) => heard += clip == click ? 1 : 0;
+        void PlayAll()
+        {
+            for (var count = 0; count < 10; count++)
+                Play(audio, how, configs);
+        }
+        // The first sounds wait for the clip, and the first few fill the pool and its lists.
+        for (var round = 0; round < 4; round++)
+        {
+            PlayAll();
+            _game.RunSeconds(click.Length + 0.2f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        PlayAll();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(50, heard);
+    }
+
+    private static void Play(AudioService audio, string how, ClipConfig[] configs)
+    {
+        switch (how)
+        {
+            case "placed":
+                audio.Play(configs[0], Vector3.One);
+                break;
+            case "placed, one of a list, then handed over":
+                audio.Play(configs, Vector3.One, static sound => sound.SetType(SoundType.SFX));
+                break;
+            case "heard everywhere":
+                audio.Play(configs[0]);
+                break;
+            case "heard everywhere, then handed over":
+                audio.Play(configs[0], static sound => sound.SetType(SoundType.SFX));
+                break;
+            case "a one-shot":
+                audio.PlaySimple(configs[0]);
+                break;
+        }
+    }
+
     private SoundClip Clip(string path) => _game.Runtime.Content.Load<SoundClip>($"sounds/{path}");
 
     private IEnumerable<SoundSource> Sources() => _game.Runtime.Scenes.FindAll<SoundSource>();

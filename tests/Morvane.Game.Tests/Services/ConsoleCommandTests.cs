@@ -65,20 +65,34 @@ public sealed class ConsoleCommandTests
         Assert.Equal(StageState.GoingOn, game.Contexts.game.stageEntity!.stageState.value);
     }
 
+    /// <param name="expected">The level set, or null for the one that the device was given.</param>
     [Theory]
-    [InlineData(0, QualityLevel.FASTEST)]
+    [InlineData(1, QualityLevel.FASTEST)]
     [InlineData(3, QualityLevel.MEDIUM)]
-    [InlineData(9, QualityLevel.ULTRA)]
-    public void A_quality_level_out_of_range_is_brought_to_the_nearest_one(int typed, QualityLevel expected)
+    [InlineData(5, QualityLevel.ULTRA)]
+    [InlineData(0, null)]
+    [InlineData(6, null)]
+    [InlineData(9, null)]
+    [InlineData(-1, null)]
+    public void A_quality_level_from_1_to_5_is_set_and_any_other_leaves_the_quality_as_it_was(
+        int typed,
+        QualityLevel? expected
+    )
     {
         using var game = new TestGame();
+        var quality = game.Contexts.game.qualityLevelEntity!;
+        var before = (quality.qualityLevel.value, quality.qualitySource.value);
+
         _ = game.Runtime.Console.Execute($"SetQualityLevel {typed}");
         game.RunFrames(2);
 
-        var quality = game.Contexts.game.qualityLevelEntity!;
         Assert.Equal(
-            (expected, QualitySource.DEV_SET),
+            expected is { } level ? (level, QualitySource.DEV_SET) : before,
             (quality.qualityLevel.value, quality.qualitySource.value)
+        );
+        Assert.Equal(
+            (int)game.Contexts.game.qualityLevel.value - (int)QualityLevel.FASTEST,
+            game.Runtime.Rendering.QualityLevel
         );
     }
 

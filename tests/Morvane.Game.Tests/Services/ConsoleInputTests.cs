@@ -24,6 +24,8 @@ public sealed class ConsoleInputTests
     [InlineData(false, "LoadLevel -1 0", "Usage: LoadLevel <zone: integer> <level: integer>")]
     [InlineData(false, "SetTargetFramerate -1", "Usage: SetTargetFramerate <value: integer from 0>")]
     [InlineData(false, "SetMaxTimeScale 0", "Usage: SetMaxTimeScale <value: number>")]
+    [InlineData(false, "SetQualityLevel 0", "Usage: SetQualityLevel <level: integer>")]
+    [InlineData(false, "SetQualityLevel 9", "Usage: SetQualityLevel <level: integer>")]
     [InlineData(true, "AddRoundCoins -5", "Usage: AddRoundCoins <value: integer from 0>")]
     [InlineData(true, "AddPlayerHealth 0", "Usage: AddPlayerHealth <health: integer from 1>")]
     [InlineData(true, "UpgradeWeapon 9", "Usage: UpgradeWeapon <index: integer>")]

@@ -15,27 +15,27 @@ public static class BenchVerb
 
     public static Command Create()
     {
-        var enemies = new Option<int[]>("--enemies")
+        var enemies = new Option<HordeSizes>("--enemies")
         {
             Description = "The sizes of the horde.",
             HelpName = "N,N",
             Arity = ArgumentArity.ExactlyOne,
             CustomParser = ParseSizes,
-            DefaultValueFactory = _ => [100, 300, 1000],
+            DefaultValueFactory = _ => new HordeSizes([100, 300, 1000]),
         };
         var command = new Command("bench", "Measures a real round with hordes of given sizes.") { enemies };
         VerbOutput.Handle(
             command,
             (arguments, output) =>
             {
-                foreach (var size in arguments.GetRequiredValue(enemies))
+                foreach (var size in arguments.GetRequiredValue(enemies).Sizes)
                     Measure(size, output);
             }
         );
         return command;
     }
 
-    private static int[] ParseSizes(ArgumentResult argument)
+    private static HordeSizes ParseSizes(ArgumentResult argument)
     {
         var sizes = Array.ConvertAll(
             argument.Tokens[0].Value.Split(','),
@@ -43,7 +43,15 @@ public static class BenchVerb
         );
         if (sizes.Any(size => size <= 0))
             argument.AddError("--enemies takes positive numbers with commas between them, such as 100,300.");
-        return sizes;
+        return new HordeSizes(sizes);
+    }
+
+    /// <summary>Written in the help as it is typed, since the help writes the items of a list with bars between them.</summary>
+    private sealed class HordeSizes(int[] sizes)
+    {
+        public int[] Sizes => sizes;
+
+        public override string ToString() => string.Join(',', sizes);
     }
 
     private static void Measure(int size, VerbOutput output)

@@ -1,40 +1,25 @@
 using System.Runtime.InteropServices;
 using Morvane.Engine;
-using Raylib_cs;
 using Mesh = Morvane.Engine.Mesh;
 
 namespace Morvane.Desktop;
 
 /// <summary>Keeps meshes on the graphics card for as long as they are drawn now and then.</summary>
-internal sealed unsafe class MeshBuffers
+internal sealed class MeshBuffers(IMeshMemory memory)
 {
     private const int FramesKept = 1800;
 
     private readonly Dictionary<Mesh, Entry> _entries = [];
-    private readonly uint _instances = Gl.Create(Gl.GenBuffers);
     private long _frame;
+
+    /// <summary>Lets go of the meshes that the engine draws no more.</summary>
+    public void Follow(EngineRuntime runtime) => runtime.Rendering.MeshesDropped += Release;
 
     public void Draw(DrawBatch batch)
     {
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_entries, batch.Mesh, out var exists);
-        entry = (exists ? entry : Upload(batch.Mesh)) with { LastFrame = _frame };
-
-        Rlgl.EnableVertexArray(entry.VertexArray);
-        Gl.Upload<MeshInstance>(
-            Gl.ArrayBuffer,
-            _instances,
-            CollectionsMarshal.AsSpan(batch.Instances),
-            Gl.StreamDraw
-        );
-        Gl.FrontFace(batch.IsMirrored ? Gl.CounterClockwise : Gl.Clockwise);
-        var (first, count) = batch.Indices;
-        Gl.DrawElementsInstanced(
-            Gl.Triangles,
-            count,
-            Gl.UnsignedInt,
-            first * sizeof(int),
-            batch.Instances.Count
-        );
+        entry = (exists ? entry : new Entry(memory.Upload(batch.Mesh), _frame)) with { LastFrame = _frame };
+        memory.Draw(entry.Buffer, batch);
     }
 
     public void EndFrame()
@@ -49,37 +34,20 @@ internal sealed unsafe class MeshBuffers
         }
     }
 
-    /// <summary>Frees every mesh's buffers; those that are drawn again are uploaded again.</summary>
-    public void ReleaseAll()
+    private void Release(IReadOnlyList<Mesh> meshes)
     {
-        foreach (var (mesh, entry) in _entries)
-            Release(mesh, entry);
+        foreach (var mesh in meshes)
+        {
+            if (_entries.TryGetValue(mesh, out var entry))
+                Release(mesh, entry);
+        }
     }
 
     private void Release(Mesh mesh, Entry entry)
     {
-        Rlgl.UnloadVertexArray(entry.VertexArray);
-        Rlgl.UnloadVertexBuffer(entry.Vertices);
-        Rlgl.UnloadVertexBuffer(entry.Indices);
+        memory.Release(entry.Buffer);
         _entries.Remove(mesh);
     }
 
-    private Entry Upload(Mesh mesh)
-    {
-        var entry = new Entry(
-            Rlgl.LoadVertexArray(),
-            Gl.Create(Gl.GenBuffers),
-            Gl.Create(Gl.GenBuffers),
-            _frame
-        );
-        Rlgl.EnableVertexArray(entry.VertexArray);
-        Gl.Upload<int>(Gl.ElementArrayBuffer, entry.Indices, mesh.Indices, Gl.StaticDraw);
-        Gl.Upload<MeshVertex>(Gl.ArrayBuffer, entry.Vertices, mesh.Vertices, Gl.StaticDraw);
-        VertexLayout.Describe(firstLocation: 0, floats: [3, 3], colors: 2);
-        Gl.BindBuffer(Gl.ArrayBuffer, _instances);
-        VertexLayout.Describe(firstLocation: 4, floats: [4, 4, 4], colors: 3, perInstance: true);
-        return entry;
-    }
-
-    private readonly record struct Entry(uint VertexArray, uint Vertices, uint Indices, long LastFrame);
+    private readonly record struct Entry(MeshBuffer Buffer, long LastFrame);
 }

@@ -4,17 +4,27 @@ namespace Morvane.Engine;
 
 /// <summary>
 /// Where a line may end: after a space or a hyphen, and anywhere in a script without spaces. A text that marks
-/// where its phrases end, with zero-width spaces, ends its lines in such a script only there.
+/// where its phrases end, with zero-width spaces, ends its lines in such a script only there. A word joiner
+/// holds its two sides on one line.
 /// </summary>
 internal static class LineBreaks
 {
     /// <summary>Marks the end of a phrase in Japanese, where a line may end; it takes no room and is not drawn.</summary>
     public const int PhraseEnd = 0x200B;
 
+    /// <summary>
+    /// Holds the characters on either side of it on one line, unless the run that it joins is too long for one;
+    /// it takes no room and is not drawn.
+    /// </summary>
+    public const int Joiner = 0x2060;
+
     private const string NeverFirst = "、。，．！？：；）」』】〉》ー…っゃゅょッャュョァィゥェォ!?,.:;)%";
     private const string NeverLast = "（「『【〈《(";
 
     public static bool IsFullWidth(Rune character) => IsUnspaced(character) || IsHangul(character);
+
+    /// <summary>Whether the character only marks where lines may end or not, and is neither measured nor drawn.</summary>
+    public static bool IsMark(Rune character) => character.Value is PhraseEnd or Joiner;
 
     /// <summary>Whether a text marked with phrase ends breaks its lines at them.</summary>
     public static bool IsPhrased(string text) => text.Contains((char)PhraseEnd);

@@ -62,7 +62,7 @@ public sealed class TextLayout
         _characters.Clear();
         foreach (var character in request.Text.EnumerateRunes())
         {
-            var takesNoRoom = Rune.IsControl(character) || character.Value == LineBreaks.PhraseEnd;
+            var takesNoRoom = Rune.IsControl(character) || LineBreaks.IsMark(character);
             var advance = takesNoRoom ? 0f : measurer.Advance(character, Face);
             _characters.Add((character, advance + request.Style.letterSpacing));
         }
@@ -106,26 +106,36 @@ public sealed class TextLayout
     {
         var width = 0f;
         var lastBreak = start;
-        // A phrase too long for a line is broken where an unmarked text would be, rather than split.
+        // A phrase or a joined run too long for a line is broken where an unmarked text would be, rather than split.
         var lastBreakInPhrase = start;
+        // The last character before this one that is not a joiner, and whether a joiner came after it.
+        Rune? before = null;
+        var isJoined = false;
         for (var i = start; i < _characters.Count; i++)
         {
             var (character, advance) = _characters[i];
             if (character.Value == '\n')
                 return i + 1;
-            if (i > start)
+            if (character.Value == LineBreaks.Joiner)
             {
-                var before = _characters[i - 1].Character;
-                if (LineBreaks.CanBreakBetween(before, character))
+                isJoined = true;
+                continue;
+            }
+            var isFirst = before is null;
+            if (before is { } previous)
+            {
+                if (LineBreaks.CanBreakBetween(previous, character))
                     lastBreakInPhrase = i;
-                if (
-                    _isPhrased ? LineBreaks.CanBreakBetweenPhrases(before, character) : lastBreakInPhrase == i
-                )
+                var canBreak = _isPhrased
+                    ? LineBreaks.CanBreakBetweenPhrases(previous, character)
+                    : lastBreakInPhrase == i;
+                if (canBreak && !isJoined)
                     lastBreak = i;
             }
+            (before, isJoined) = (character, false);
 
             width += advance;
-            if (width <= maxWidth || i == start || character.Value == ' ')
+            if (width <= maxWidth || isFirst || character.Value == ' ')
                 continue;
             if (lastBreak == start)
                 lastBreak = lastBreakInPhrase;
@@ -159,7 +169,7 @@ public sealed class TextLayout
             for (var i = line.Start; i < line.End; i++)
             {
                 var (character, advance) = _characters[i];
-                if (!Rune.IsWhiteSpace(character) && character.Value != LineBreaks.PhraseEnd)
+                if (!Rune.IsWhiteSpace(character) && !LineBreaks.IsMark(character))
                     _glyphs.Add(new PlacedGlyph(character, new Vector2(x, baseline)));
                 x += advance * FontSize;
             }

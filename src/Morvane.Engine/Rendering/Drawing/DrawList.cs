@@ -37,15 +37,14 @@ public sealed partial class DrawList
     }
 
     /// <summary>
-    /// Lets go of every mesh seen so far, as once a scene is unloaded: its merged scenery is then drawn no more,
-    /// and would be kept alive here, along with its batches.
+    /// Lets go of meshes that are drawn no more, such as the merged scenery of an unloaded scene, which would
+    /// otherwise be kept alive here along with their batches.
     /// </summary>
-    public void Forget()
+    public void Forget(IReadOnlyList<Mesh> meshes)
     {
-        foreach (var batch in Batches)
-            batch.Instances.Clear();
-        Batches.Clear();
-        _known.Clear();
+        Batches.RemoveAll(batch => meshes.Contains(batch.Mesh));
+        foreach (var key in _known.Keys.Where(key => meshes.Contains(key.Item1)).ToList())
+            _known.Remove(key);
     }
 
     internal void Begin(Camera camera, SceneLighting lighting, QualityPreset quality)

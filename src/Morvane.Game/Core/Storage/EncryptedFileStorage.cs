@@ -14,6 +14,7 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     private readonly HashSet<string> _stringLists = [];
     private readonly HashSet<string> _ints = [];
 
+    private readonly IFileStore _files;
     private readonly SaveFile _localFile;
     private readonly SaveFile _cloudFile;
     private readonly EncryptedSaveWorker _saveWorker;
@@ -21,12 +22,14 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     private readonly Log _log;
     private readonly bool _readOnly;
     private string[] _keptAside = [];
+    private KeptProgress? _keptProgress;
 
     public EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log)
         : this(files, settings, log, readOnly: false) { }
 
     private EncryptedFileStorage(IFileStore files, SaveSettings settings, Log log, bool readOnly)
     {
+        _files = files;
         _settings = settings;
         _log = log;
         _readOnly = readOnly;
@@ -50,6 +53,11 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
     public void Init() => Load(isCloudSync: false);
 
     public override IReadOnlyList<string> KeptAside => _keptAside;
+
+    public override KeptProgress? KeptProgress => _keptProgress;
+
+    // As at the start, only the progress is told of.
+    public override IReadOnlyList<string> KeptAsideInPlay => _cloudFile.KeptInPlay;
 
     public override SaveFailure? LastSaveFailure => _saveWorker.Failure;
 
@@ -86,12 +94,16 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
         _saveWorker.WaitUntilIdle();
         TakeEntries(_localFile.Read());
-        TakeEntries(_cloudFile.Read());
+        var cloud = _cloudFile.Read();
+        TakeEntries(cloud);
         Restore(_stringLists, entry => entry is List<object?> list ? list.OfType<string>().ToList() : entry);
         Restore(_ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
         Restore(_objects, entry => entry is string text ? SavedRecords.Unbox(text, _settings) : entry);
         // The local file holds only this device's settings, such as the language, so its loss is only logged.
-        _keptAside = _cloudFile.KeptAt is { } keptAt ? [keptAt] : [];
+        _keptProgress = _cloudFile.KeptAt is { } keptAt
+            ? new KeptProgress(keptAt, IsFileAt(keptAt), IsLatestSaveLoaded: cloud is not null)
+            : null;
+        _keptAside = _keptProgress is { } kept ? [kept.Path] : [];
         Loaded.Invoke();
     }
 
@@ -122,6 +134,16 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
             $"The saved entry {key} cannot be read as {wanted.Name}: it holds {(text.Length > shown ? text[..shown] + "…" : text)}. "
                 + "The game goes on with its starting value."
         );
+    }
+
+    /// <summary>
+    /// Whether what was set aside in the folder is a file. What could not be moved yet, and is moved by the next
+    /// save, is one: anything else that cannot be moved stops the start.
+    /// </summary>
+    private bool IsFileAt(string keptAt)
+    {
+        var name = Path.GetFileName(keptAt);
+        return !_files.Exists(name) || _files.IsFile(name);
     }
 
     private void RefuseIfReadOnly()

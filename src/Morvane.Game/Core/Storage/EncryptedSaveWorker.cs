@@ -7,12 +7,13 @@ internal sealed record SaveSnapshot(Dictionary<string, object?> Local, Dictionar
 
 /// <summary>Writes one save at a time. Of the saves that wait for their turn, only the latest is written.</summary>
 /// <remarks>
-/// A save that fails is logged once for each kind of failure, however many saves meet it, and the next save
-/// tries again with the latest state.
+/// A save that fails is logged once for each file and kind of failure, however many saves meet it, and the next
+/// save tries again with the latest state.
 /// </remarks>
 internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile, Log log)
 {
-    private readonly HashSet<string> _toldReasons = [];
+    /// <summary>The failures told in the log, each as a file's name and the reason.</summary>
+    private readonly HashSet<(string File, string Reason)> _told = [];
     private SaveSnapshot? _waiting;
     private Task _writer = Task.CompletedTask;
     private Task? _late;
@@ -69,8 +70,10 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
             return;
 
         // The progress is in the cloud file, which is still worth a try when the other fails.
-        var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true);
-        var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false) ?? localFailure;
+        List<(string File, SaveFailure Failure)> untold = [];
+        var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true, untold);
+        var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false, untold) ?? localFailure;
+        Tell(untold);
         if (_failure is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
             log.Info($"Progress is saved again in {lost.Folder}.");
         else if (_failure is { } mended && failure is null)
@@ -79,7 +82,13 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
     }
 
     /// <param name="isProgressSaved">Whether the progress is written, as far as a failure of this file tells.</param>
-    private SaveFailure? Write(SaveFile file, Dictionary<string, object?> envelope, bool isProgressSaved)
+    /// <param name="untold">Gets the file's failure, if it is one that the log has not told for this file.</param>
+    private SaveFailure? Write(
+        SaveFile file,
+        Dictionary<string, object?> envelope,
+        bool isProgressSaved,
+        List<(string File, SaveFailure Failure)> untold
+    )
     {
         try
         {
@@ -89,12 +98,9 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         catch (Exception exception) when (exception.IsFileFailure())
         {
             var failure = FailureOf(file, exception, isProgressSaved);
-            lock (_toldReasons)
-                if (_toldReasons.Add(failure.Reason))
-                    log.Error(
-                        $"Saving {file.Name} in {failure.Folder} failed: {failure.Reason}. The game goes on, and "
-                            + "each later save tries again."
-                    );
+            lock (_told)
+                if (_told.Add((file.Name, failure.Reason)))
+                    untold.Add((file.Name, failure));
             return failure;
         }
         catch (Exception exception)
@@ -102,6 +108,19 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
             log.Error($"Saving {file.Name}", exception);
             return FailureOf(file, exception, isProgressSaved);
         }
+    }
+
+    /// <summary>
+    /// Logs the files that failed for one reason in one line, since a full disk or a locked folder fails both
+    /// files of a save alike.
+    /// </summary>
+    private void Tell(List<(string File, SaveFailure Failure)> untold)
+    {
+        foreach (var alike in untold.GroupBy(told => (told.Failure.Folder, told.Failure.Reason)))
+            log.Error(
+                $"Saving {string.Join(" and ", alike.Select(told => told.File))} in {alike.Key.Folder} failed: "
+                    + $"{alike.Key.Reason}. The game goes on, and each later save tries again."
+            );
     }
 
     private static SaveFailure FailureOf(SaveFile file, Exception exception, bool isProgressSaved) =>

@@ -70,6 +70,16 @@ public interface IStorageService
     /// <summary>Where the last load set aside the saved progress that did not load; empty when all loaded.</summary>
     IReadOnlyList<string> KeptAside { get; }
 
+    /// <summary>What the last load set aside of the saved progress, and what loaded instead; null when all loaded.</summary>
+    KeptProgress? KeptProgress { get; }
+
+    /// <summary>
+    /// Where the saves of this run kept saved progress that another program put in the place of the game's own,
+    /// such as a backup put back, oldest first.
+    /// </summary>
+    /// <remarks>Saves may run in the background, so this may grow between two frames.</remarks>
+    IReadOnlyList<string> KeptAsideInPlay { get; }
+
     /// <summary>Why the last save that was written, or tried, did not reach the disk; null when it did.</summary>
     /// <remarks>Saves may run in the background, so this may change between two frames.</remarks>
     SaveFailure? LastSaveFailure { get; }
@@ -79,3 +89,9 @@ public interface IStorageService
 /// <param name="Reason">As the system gives it, without the file's path, for the kinds that have no words of their own.</param>
 /// <param name="IsProgressSaved">Only the settings of this device failed; the progress was written.</param>
 public sealed record SaveFailure(string Folder, FileFailureKind Kind, string Reason, bool IsProgressSaved);
+
+/// <summary>Saved progress that did not load as the game started, and was set aside for the player.</summary>
+/// <param name="Path">Where it is kept.</param>
+/// <param name="IsFile">A file stood at the save's name, and did not load; else a folder or another thing that is no file.</param>
+/// <param name="IsLatestSaveLoaded">The latest save, found beside it, loaded in its place.</param>
+public sealed record KeptProgress(string Path, bool IsFile, bool IsLatestSaveLoaded);

@@ -37,7 +37,12 @@ internal sealed class SaveFile(
     /// </summary>
     private byte[]? _written;
 
+    private volatile string[] _keptInPlay = [];
+
     public string Name => name;
+
+    /// <summary>Where saves of this run kept files that another program put at the file's name, oldest first.</summary>
+    public IReadOnlyList<string> KeptInPlay => _keptInPlay;
 
     /// <summary>Where the player finds the file's folder.</summary>
     public string Folder => Path.GetDirectoryName(files.PathOf(name)) ?? "";
@@ -97,16 +102,20 @@ internal sealed class SaveFile(
     /// </exception>
     public void Write(Dictionary<string, object?> envelope)
     {
-        if (_keepAs is { } keepAs && files.Exists(name))
-            files.Rename(name, files.Exists(keepAs) ? files.UnusedName(name) : keepAs);
-        _keepAs = null;
-        KeepAsideWhatIsNotOurs();
-
         var contents = Encoding.UTF8.GetBytes(
             Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits)
         );
-        files.Replace(name, contents);
+        // What did not load is told of as it is found; the name kept for it may be taken by now.
+        var isTold = _keepAs is not null;
+        var keptName =
+            _keepAs is { } keepAs && !files.Exists(keepAs) ? keepAs
+            : IsOurs() ? null
+            : files.UnusedName(name);
+        var isKept = files.Replace(name, contents, keptName);
+        _keepAs = null;
         _written = contents;
+        if (isKept && !isTold)
+            TellKept(keptName!);
     }
 
     public void Delete()
@@ -199,23 +208,36 @@ internal sealed class SaveFile(
     }
 
     /// <summary>
-    /// What stands at the file's name when a save is to take its place, and is not what this copy last read or
-    /// wrote: something put there while the game ran, such as a folder, or a save of another folder moved into
-    /// this one's place.
+    /// Tells of what stood at the file's name when the save took its place, and was not what this copy last read
+    /// or wrote: something put there while the game ran, such as a folder, or a save of another folder moved into
+    /// this one's place. What it was is told by what is now kept, whatever stood at the name when it was looked at.
     /// </summary>
-    private void KeepAsideWhatIsNotOurs()
+    private void TellKept(string kept)
     {
-        if (!files.Exists(name) || IsOurs())
-            return;
+        bool isFile;
+        try
+        {
+            isFile = files.IsFile(kept);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The save is in place; what the system does not tell is taken for a save, of which the player is told.
+            isFile = true;
+        }
 
-        var kept = files.UnusedName(name);
-        var isFile = files.IsFile(name);
-        files.Rename(name, kept);
+        if (!isFile)
+        {
+            log.Warning(
+                $"{name} was not a file, and is kept as {files.PathOf(kept)}, so that the save takes its place."
+            );
+            return;
+        }
+
+        // Saves are written one at a time, and the window reads the list between them.
+        _keptInPlay = [.. _keptInPlay, files.PathOf(kept)];
         log.Warning(
-            isFile
-                ? $"{files.PathOf(name)} was not written by this copy of the game, which saves in its place; it "
-                    + $"is kept as {files.PathOf(kept)}."
-                : $"{name} was not a file, and is kept as {files.PathOf(kept)}, so that the save takes its place."
+            $"{files.PathOf(name)} was not written by this copy of the game, which saves in its place; it is kept "
+                + $"as {files.PathOf(kept)}."
         );
     }
 

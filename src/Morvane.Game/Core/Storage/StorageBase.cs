@@ -93,6 +93,10 @@ public abstract class StorageBase : IStorageService
 
     public abstract IReadOnlyList<string> KeptAside { get; }
 
+    public abstract KeptProgress? KeptProgress { get; }
+
+    public abstract IReadOnlyList<string> KeptAsideInPlay { get; }
+
     public abstract SaveFailure? LastSaveFailure { get; }
 
     /// <summary>Told once for each key whose entry a read could not take as the kind it asked for.</summary>

@@ -16,7 +16,10 @@ public sealed class AudioService(AudioPoolService pool, EngineRuntime runtime)
         PlaySimple(randomClip.GetRandom(runtime.SoundRandom));
 
     public void PlaySimple(ClipConfig? clipConfig) =>
-        clipConfig?.Load(clip => pool.globalSource.PlayOneShot(clip, clipConfig.volume));
+        clipConfig?.Load(
+            (pool, clipConfig),
+            static (clip, state) => state.pool.globalSource.PlayOneShot(clip, state.clipConfig.volume)
+        );
 
     public void PlaySimple(IReadOnlyList<ClipConfig>? clips) =>
         PlaySimple(clips.GetRandom(runtime.SoundRandom));
@@ -39,10 +42,17 @@ public sealed class AudioService(AudioPoolService pool, EngineRuntime runtime)
 
     /// <param name="action">Is given the sound once its clip has loaded, which may be frames later.</param>
     public void Play(ClipConfig? clipConfig, Action<PoolableSound>? action = null) =>
-        clipConfig?.Load(clip => HandOver(Play(clip, clipConfig.volume), action));
+        clipConfig?.Load(
+            (audio: this, clipConfig, action),
+            static (clip, state) => HandOver(state.audio.Play(clip, state.clipConfig.volume), state.action)
+        );
 
     public void Play(ClipConfig? clipConfig, Vector3 position, Action<PoolableSound>? action = null) =>
-        clipConfig?.Load(clip => HandOver(Play(clip, position, clipConfig.volume), action));
+        clipConfig?.Load(
+            (audio: this, clipConfig, position, action),
+            static (clip, state) =>
+                HandOver(state.audio.Play(clip, state.position, state.clipConfig.volume), state.action)
+        );
 
     public void Play(IReadOnlyList<ClipConfig>? clips, Action<PoolableSound>? action = null) =>
         Play(clips.GetRandom(runtime.SoundRandom), action);

@@ -65,10 +65,14 @@ public sealed partial class ConsoleCommands : SceneBehaviour
     [ConsoleCommand("Sets the graphics quality, from 1 to 5.")]
     public void SetQualityLevel(int level)
     {
-        var game = _contexts.game;
-        game.ReplaceQualityLevel(
-            (QualityLevel)Math.Clamp(level, (int)QualityLevel.FASTEST, (int)QualityLevel.ULTRA)
+        var chosen = ConsoleArgumentException.RequireInRange(
+            level,
+            (int)QualityLevel.FASTEST,
+            (int)QualityLevel.ULTRA,
+            "The quality level"
         );
+        var game = _contexts.game;
+        game.ReplaceQualityLevel((QualityLevel)chosen);
         game.qualityLevelEntity!.ReplaceQualitySource(QualitySource.DEV_SET);
     }
 

@@ -2,7 +2,8 @@ namespace Morvane;
 
 /// <summary>
 /// Tells the player once, when the menu first shows, that saved progress did not load and where it is, and that
-/// the last session ended without its last save.
+/// the last session ended without its last save; and, when the menu shows again, where a save that another
+/// program put in the place of the player's own during play is kept.
 /// </summary>
 public sealed class DamagedSaveNotice : SceneBehaviour
 {
@@ -25,32 +26,49 @@ public sealed class DamagedSaveNotice : SceneBehaviour
 
     private bool IsMenuSettled => _contexts.IsMenuStaying && !_contexts.meta.isLoadingScreenVisible;
 
+    private bool _isStartTold;
+    private int _toldInPlay;
+
     protected override void OnFrame()
     {
-        if (_storage.KeptAside.Count == 0 && _unsavedEnding is null)
-        {
-            Enabled = false;
-            return;
-        }
         if (!IsMenuSettled)
             return;
 
-        Enabled = false;
-        if (_storage.KeptAside.Count > 0)
-            Show("save_damaged_text", _storage.KeptAside.Select(BreakablePath).ToList());
-        // Shown above the other, since what it tells happened first.
-        if (_unsavedEnding is { Failure: var failure })
+        if (!_isStartTold)
         {
-            Show(
-                "save_unkept_text",
-                [
-                    ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
-                    $"({_localization.ReasonOf(failure)})",
-                ]
-            );
-            _unsavedEnding.Told?.Invoke();
+            _isStartTold = true;
+            if (_storage.KeptProgress is { } kept)
+                Show(TextOf(kept), [BreakablePath(kept.Path)]);
+            // Shown above the other, since what it tells happened first.
+            if (_unsavedEnding is { Failure: var failure })
+            {
+                Show(
+                    "save_unkept_text",
+                    [
+                        ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
+                        $"({_localization.ReasonOf(failure)})",
+                    ]
+                );
+                _unsavedEnding.Told?.Invoke();
+            }
         }
+
+        // A save that another program put back while a round went on is told once the menu is back.
+        var keptInPlay = _storage.KeptAsideInPlay;
+        if (keptInPlay.Count <= _toldInPlay)
+            return;
+        Show("save_set_aside_text", keptInPlay.Skip(_toldInPlay).Select(BreakablePath).ToList());
+        _toldInPlay = keptInPlay.Count;
     }
+
+    private static string TextOf(KeptProgress kept) =>
+        (kept.IsFile, kept.IsLatestSaveLoaded) switch
+        {
+            (true, false) => "save_damaged_text",
+            (true, true) => "save_damaged_latest_text",
+            (false, false) => "save_not_a_file_text",
+            (false, true) => "save_not_a_file_latest_text",
+        };
 
     /// <param name="lines">Each on lines of its own, beside the text.</param>
     private void Show(string text, List<string> lines) =>

@@ -1,3 +1,5 @@
+using Morvane.Engine;
+
 namespace Morvane;
 
 /// <summary>Paths as the player reads them in a notice, where a path is one long word.</summary>
@@ -15,4 +17,10 @@ public static class ShownPath
         var kept = (LongestShown - 1) / 2;
         return $"{path[..kept]}…{path[^kept..]}";
     }
+
+    /// <summary>
+    /// A path within a sentence, shortened as <see cref="ShortenMiddle"/> does, and kept on one line: broken at a
+    /// hyphen or a space of a folder's name, it would read as two names.
+    /// </summary>
+    public static string InText(string path) => UnbrokenText.Of(ShortenMiddle(path));
 }

@@ -5,13 +5,16 @@ namespace Morvane;
 /// it is saved again. It neither pauses nor takes the pointer, so a round plays on beneath it, and it shows
 /// alike in the menu and in a round.
 /// </summary>
-public sealed class SaveFailureBanner : SceneBehaviour
+public sealed class SaveFailureBanner : LocalizedView
 {
     private const float FadeSeconds = 0.3f;
 
     public Label text = null!;
 
-    /// <summary>Seconds of real time that each message stays in sight.</summary>
+    /// <summary>
+    /// Seconds of real time that each message stays in sight; they do not run while the strip makes way for
+    /// something that lies in its place.
+    /// </summary>
     public float shownSeconds = 10f;
 
     [Inject]
@@ -23,6 +26,9 @@ public sealed class SaveFailureBanner : SceneBehaviour
     private CanvasGroup _group = null!;
     private Tween _fading = null!;
     private SaveFailure? _told;
+
+    /// <summary>The failure that ended when saving worked again, while the strip tells that it did.</summary>
+    private SaveFailure? _mended;
     private float _secondsLeft;
 
     public override void Validate(ContentReport report)
@@ -46,25 +52,33 @@ public sealed class SaveFailureBanner : SceneBehaviour
         var failure = _storage.LastSaveFailure;
         if ((failure is null, failure?.IsProgressSaved) != (_told is null, _told?.IsProgressSaved))
         {
-            text.Text = failure is null
-                ? _localization.GetLocalizedText(
-                    _told!.IsProgressSaved ? "settings_save_mended_text" : "save_mended_text"
-                )
-                : _localization.GetLocalizedTextFormatted(
-                    failure.IsProgressSaved ? "settings_save_failed_text" : "save_failed_text",
-                    ShownPath.ShortenMiddle(failure.Folder),
-                    _localization.ReasonOf(failure)
-                );
+            _mended = failure is null ? _told : null;
             _told = failure;
+            Refresh();
             _fading.Rewind();
             _group.Alpha = 1f;
             _secondsLeft = shownSeconds;
         }
 
-        if (_secondsLeft <= 0f)
+        if (_secondsLeft <= 0f || CanvasGroup.AlphaAt(text.Transform) < 1f)
             return;
         _secondsLeft -= Time.UnscaledDeltaTime;
         if (_secondsLeft <= 0f)
             _fading.Play();
+    }
+
+    /// <summary>Words what the strip tells in the present language, without showing it again.</summary>
+    protected override void Refresh()
+    {
+        if (_told is { } failure)
+            text.Text = _localization.GetLocalizedTextFormatted(
+                failure.IsProgressSaved ? "settings_save_failed_text" : "save_failed_text",
+                ShownPath.InText(failure.Folder),
+                _localization.ReasonOf(failure)
+            );
+        else if (_mended is { } mended)
+            text.Text = _localization.GetLocalizedText(
+                mended.IsProgressSaved ? "settings_save_mended_text" : "save_mended_text"
+            );
     }
 }

@@ -60,6 +60,12 @@ internal sealed class FaultyFileStore : IFileStore
         Disk.Rename(name, newName);
     }
 
+    public bool Rename(string name, string newName, string keptName)
+    {
+        Before?.Invoke(nameof(Rename));
+        return Disk.Rename(name, newName, keptName);
+    }
+
     public void Delete(string name) => Disk.Delete(name);
 
     public string PathOf(string name) => Path.Combine(Folder, Disk.PathOf(name));

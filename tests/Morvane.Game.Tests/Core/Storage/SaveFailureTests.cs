@@ -171,7 +171,7 @@ public sealed class SaveFailureTests
         game.Get<IStorageService>().Save();
         var told = localization.GetLocalizedTextFormatted(
             "save_failed_text",
-            ShownPath.ShortenMiddle(folder),
+            ShownPath.InText(folder),
             shown.Contains('_') ? localization.GetLocalizedText(shown) : string.Format(shown, folder)
         );
         game.RunUntil(() => Shows(game, told), 10f, $"the failure told as: {told}");
@@ -220,6 +220,45 @@ public sealed class SaveFailureTests
             "the settings told as saved again"
         );
         Assert.Contains($"Info: The settings of this device are saved again in {Folder}.", news);
+    }
+
+    /// <summary>
+    /// Each file that fails is named in the log, once for each reason however many saves meet it: a locked
+    /// folder or a full disk fails both files alike. Each save is given as the files that fail in it, L for
+    /// this device's settings and C for the progress.
+    /// </summary>
+    [Theory]
+    [InlineData(new[] { "LC", "LC", "LC" }, new[] { "localData.dat and cloudData.dat" })]
+    [InlineData(new[] { "L", "LC", "LC" }, new[] { "localData.dat", "cloudData.dat" })]
+    [InlineData(new[] { "C", "", "LC" }, new[] { "cloudData.dat", "localData.dat" })]
+    public void Every_file_that_fails_is_named_in_the_log_once_for_each_reason(string[] saves, string[] named)
+    {
+        var files = new FaultyFileStore { Folder = Folder };
+        using var game = new TestGame(files);
+        var failing = "";
+        files.BeforeWriting = name =>
+        {
+            var file = name.StartsWith(EncryptedFileStorage.localFileName, StringComparison.Ordinal)
+                ? 'L'
+                : 'C';
+            if (failing.Contains(file))
+                throw new IOException($"{DiskFull} : '{files.PathOf(name)}'", 28);
+        };
+
+        List<string> logged = [];
+        foreach (var save in saves)
+        {
+            failing = save;
+            game.Get<IStorageService>().SaveImmiediate();
+            logged.AddRange(game.TakeErrors());
+        }
+
+        Assert.Equal(
+            named.Select(names =>
+                $"Saving {names} in {Folder} failed: {DiskFull}. The game goes on, and each later save tries again."
+            ),
+            logged
+        );
     }
 
     private const string Denied = "Access to the path is denied";

@@ -360,6 +360,70 @@ public sealed class StorageTests
         Assert.Equal(0, _log.ErrorCount);
     }
 
+    /// <summary>
+    /// A save put back from a backup while the game runs stays whole at the file's name until the new save stands
+    /// there, and is kept whole after, whichever step of that save fails, as on a disk that fills, or the process
+    /// ending at any step.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_put_back_during_play_is_whole_at_its_name_at_every_step_of_the_save_after_it(
+        bool restFailsToo
+    )
+    {
+        const int Backup = 999;
+        for (var failing = 0; ; failing++)
+        {
+            var files = new FaultyFileStore();
+            var store = new EncryptedFileStorage(files, _settings, _log);
+            store.Init();
+            store.SetInt("coins", 5);
+            store.SaveImmiediate();
+            var backup = Scrambled($$"""{"__storage":{"coins":{{Backup}}},"__ints":["coins"]}""");
+            files.Write(Cloud, backup);
+
+            List<string> faults = [];
+            var operations = 0;
+            files.Before = operation =>
+            {
+                if (CoinsAt(files.Disk, Cloud) is not (Backup or 6))
+                    faults.Add($"before {operation} {operations}");
+                if (operations++ == failing || (restFailsToo && operations > failing))
+                    throw new IOException("Disk full.");
+            };
+            store.SetInt("coins", 6);
+            store.SaveImmiediate();
+            files.Before = null;
+
+            Assert.Empty(faults);
+            var placed = CoinsAt(files.Disk, Cloud);
+            Assert.Equal(
+                placed == Backup ? null : backup,
+                files.Exists(Cloud + ".unreadable-1") ? files.Read(Cloud + ".unreadable-1") : null
+            );
+            if (failing >= operations)
+            {
+                Assert.Equal(6, placed);
+                break;
+            }
+        }
+    }
+
+    /// <returns>Null where the file is missing or does not load.</returns>
+    private int? CoinsAt(MemoryFileStore files, string name) =>
+        files.Exists(name)
+        && Util.DeserializeAndDecrypt(
+            Encoding.UTF8.GetString(files.Read(name)),
+            _settings.passPhrase,
+            _settings.keyDigits
+        )
+            is Dictionary<string, object?> envelope
+        && envelope.GetValueOrDefault(StorageBase.StorageKey) is Dictionary<string, object?> entries
+        && entries.GetValueOrDefault("coins") is { } coins
+            ? Convert.ToInt32(coins, System.Globalization.CultureInfo.InvariantCulture)
+            : null;
+
     /// <summary>A save writes the device's file first, and the progress is in the other.</summary>
     [Theory]
     [InlineData(Local)]

@@ -37,6 +37,59 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, Kept));
     }
 
+    /// <summary>Every language, with each of what may stand in the save's place, and whether a save lies beside it.</summary>
+    public static TheoryData<string, bool, bool> Findings()
+    {
+        var findings = new TheoryData<string, bool, bool>();
+        foreach (var language in LanguageInfo.All)
+        foreach (var (isFolder, isSaveBeside) in new[] { (true, false), (false, true), (true, true) })
+            findings.Add(language.Tag, isFolder, isSaveBeside);
+        return findings;
+    }
+
+    /// <summary>
+    /// A folder, or a damaged file, in the place of the saved progress is told as what it is, and the start is
+    /// told as anew or as going on with the latest save that was found beside it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Findings))]
+    public void The_notice_tells_what_stood_in_the_save_s_place_and_what_loaded(
+        string language,
+        bool isFolder,
+        bool isSaveBeside
+    )
+    {
+        var files = new FaultyFileStore();
+        files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
+        // A folder stays one under the name that it is set aside as.
+        if (isFolder)
+            files.NotFiles.UnionWith([EncryptedFileStorage.cloudFileName, Kept]);
+        if (isSaveBeside)
+            files.Write(
+                EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix,
+                SavedAtLevel(2)
+            );
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        files.NotFiles.Remove(EncryptedFileStorage.cloudFileName);
+        var localization = game.Get<LocalizationService>();
+
+        game.RunUntil(() => Shows(game, Kept), 5f, "the notice");
+        game.RunSeconds(1f);
+        var told = (isFolder, isSaveBeside) switch
+        {
+            (false, _) => "save_damaged_latest_text",
+            (true, false) => "save_not_a_file_text",
+            (true, true) => "save_not_a_file_latest_text",
+        };
+        Assert.True(Shows(game, localization.GetLocalizedText(told)), told);
+        Assert.Equal(isSaveBeside ? 2 : 0, game.Get<LevelService>().CurrentLevel);
+        var problems = game.Runtime.Canvases.FindTextProblems().ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
     /// <summary>The host binds what the last ending lost for the first start after it.</summary>
     [Theory]
     [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
@@ -108,6 +161,63 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(overlap is { Width: > 0f, Height: > 0f }, $"{overlap}");
     }
 
+    /// <summary>
+    /// A save put back from a backup while the game runs is kept aside by the save that follows, which the player
+    /// is told when the menu shows, during a round as well as in the menu, and once for each kept file.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void A_save_put_back_during_play_is_told_where_it_is_kept_when_the_menu_shows(string language)
+    {
+        var files = new MemoryFileStore();
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var told = game.Get<LocalizationService>().GetLocalizedText("save_set_aside_text");
+        var backup = Backup();
+
+        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.True(Shows(game, told));
+        Assert.True(Shows(game, Kept));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        ClickOk(game);
+        Assert.False(Shows(game, told));
+
+        game.StartRound();
+        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, told));
+        game.ReturnToMenu();
+        game.RunSeconds(2f);
+        Assert.True(Shows(game, EncryptedFileStorage.cloudFileName + ".unreadable-2"));
+        Assert.False(Shows(game, Kept));
+        ClickOk(game);
+
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, told));
+        Assert.Equal(backup, files.Read(Kept));
+    }
+
+    /// <summary>A save of another folder, with progress of its own.</summary>
+    private static byte[] Backup()
+    {
+        var files = new MemoryFileStore();
+        var store = new EncryptedFileStorage(
+            files,
+            GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
+        store.Init();
+        store.SetInt(SaveKeys.level, 2);
+        store.SaveImmiediate();
+        return files.Read(EncryptedFileStorage.cloudFileName);
+    }
+
     /// <summary>That file holds only this device's settings, such as the language, and no progress.</summary>
     [Fact]
     public void A_damaged_file_of_the_device_s_own_settings_is_not_told_as_lost_progress()
@@ -128,6 +238,21 @@ public sealed class DamagedSaveNoticeTests
         Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
         Assert.True(files.Exists(EncryptedFileStorage.localFileName + ".unreadable-1"));
         Assert.False(Shows(game, game.Get<LocalizationService>().GetLocalizedText("save_damaged_text")));
+    }
+
+    /// <summary>The progress file of a save at the level given.</summary>
+    private static byte[] SavedAtLevel(int level)
+    {
+        var files = new MemoryFileStore();
+        var store = new EncryptedFileStorage(
+            files,
+            GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
+            new Log()
+        );
+        store.Init();
+        store.SetInt(SaveKeys.level, level);
+        store.SaveImmiediate();
+        return files.Read(EncryptedFileStorage.cloudFileName);
     }
 
     private static void ClickOk(TestGame game)

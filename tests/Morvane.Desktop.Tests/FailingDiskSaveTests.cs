@@ -1,0 +1,104 @@
+using Morvane.Engine;
+using Xunit.Abstractions;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>Saves on a disk that fails chosen calls, met by the game's own start and its window's strip.</summary>
+[Collection(InProcessGames.Name)]
+public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
+{
+    private const string Cloud = EncryptedFileStorage.cloudFileName;
+
+    private readonly FailingDisk _disk = new();
+    private readonly List<string> _problems = [];
+
+    public void Dispose() => _disk.Dispose();
+
+    /// <summary>
+    /// A flush that fails leaves the bytes of the new save in doubt, as on a network disk or a thin one whose room
+    /// ran out after the write was taken, so the save must not take the place of the one that is whole.
+    /// </summary>
+    /// <param name="reason">The strip's words for the reason, by their key, or the system's own words.</param>
+    [LinuxTheory]
+    [InlineData("EIO", "Input/output error", "Input/output error")]
+    [InlineData("ENOSPC", "No space left on device", "save_failure_disk_full")]
+    [InlineData("EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
+    public void A_save_whose_flush_fails_is_told_as_failed_and_the_save_in_place_stays(
+        string error,
+        string logged,
+        string reason
+    )
+    {
+        using var game = Start();
+        var storage = Resolve<IStorageService>(game);
+        var localization = Resolve<LocalizationService>(game);
+        storage.SaveImmiediate();
+        var saved = File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud));
+
+        _disk.Fail("fsync", Cloud + ".tmp", error);
+        storage.SetInt(SaveKeys.level, 3);
+        storage.SaveImmiediate();
+        RunSeconds(game, 1f);
+
+        output.WriteLine(string.Join('\n', _problems));
+        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"fsync {Cloud}.tmp", StringComparison.Ordinal));
+        Assert.Equal(saved, File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud)));
+        Assert.Contains(
+            _problems,
+            problem =>
+                problem.StartsWith("Error: ", StringComparison.Ordinal)
+                && problem.Contains($"Saving {Cloud} in {_disk.Path} failed: {logged}.")
+        );
+        var words = reason.StartsWith("save_", StringComparison.Ordinal)
+            ? localization.GetLocalizedText(reason)
+            : reason;
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
+        Assert.Contains(words, strip.text.Text);
+    }
+
+    /// <summary>Boots on the disk until the menu shows.</summary>
+    private GameRunner Start()
+    {
+        var host = new HeadlessHost(new DiskFileStore(_disk.Path));
+        var game = new GameRunner(() =>
+        {
+            var runtime = new EngineRuntime(host, GameContent.Open(), 0);
+            runtime.Log.Written += entry =>
+            {
+                if (entry.Level != LogLevel.Info)
+                    lock (_problems)
+                        _problems.Add(entry.ToString());
+            };
+            return runtime;
+        });
+        for (var frame = 0; frame < 500 && State(game) != GameState.MainMenu; frame++)
+            RunFrame(game);
+        Assert.Equal(GameState.MainMenu, State(game));
+        return game;
+    }
+
+    private static void RunSeconds(GameRunner game, float seconds)
+    {
+        for (var frame = 0; frame < seconds / 0.02f; frame++)
+            RunFrame(game);
+    }
+
+    private static void RunFrame(GameRunner game)
+    {
+        ((HeadlessHost)game.Runtime.Host).Clock.Advance(0.02);
+        game.Runtime.RunFrame();
+        game.EndFrame();
+    }
+
+    private static GameState? State(GameRunner game) =>
+        game.Runtime.Scenes.Loaded.LastOrDefault(scene => scene.Container is not null)?.Container
+            is { } container
+        && container.HasBinding(typeof(Contexts))
+            ? Resolve<Contexts>(game).meta.CurrentState
+            : null;
+
+    private static T Resolve<T>(GameRunner game)
+        where T : class =>
+        game.Runtime.Scenes.Loaded.Last(scene => scene.Container is not null).Container!.Resolve<T>();
+}

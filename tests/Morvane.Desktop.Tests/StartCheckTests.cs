@@ -1,0 +1,80 @@
+using Morvane.Engine;
+
+namespace Morvane.Desktop.Tests;
+
+/// <summary>What the start refuses before it reads or writes any progress, met on a disk that fails chosen calls.</summary>
+[Collection(InProcessGames.Name)]
+public sealed class StartCheckTests
+{
+    private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
+
+    /// <summary>
+    /// A disk of the network or a filter may refuse to tell what is at a name. A save there may be whole, and a
+    /// new game would be saved over it, so the start is refused in words and the save left as it was.
+    /// </summary>
+    /// <param name="name">The name of which the disk tells nothing.</param>
+    /// <param name="error">The system's error for every question about that name.</param>
+    [LinuxTheory]
+    [InlineData(EncryptedFileStorage.cloudFileName, "EACCES")]
+    [InlineData(EncryptedFileStorage.cloudFileName, "EIO")]
+    [InlineData(EncryptedFileStorage.localFileName + FileStoreExtensions.TemporarySuffix, "EPERM")]
+    public void A_start_where_the_disk_will_not_tell_whether_a_save_is_there_is_refused_and_the_save_kept(
+        string name,
+        string error
+    )
+    {
+        using var disk = new FailingDisk();
+        var saved = new EncryptedFileStorage(new DiskFileStore(disk.Backing), Settings, new Log());
+        saved.Init();
+        saved.SetInt(SaveKeys.level, 2);
+        saved.SaveImmiediate();
+        var before = Files(disk.Backing);
+        Assert.Contains(EncryptedFileStorage.cloudFileName, before.Keys);
+        disk.Fail("getattr", name, error);
+        var isStarted = false;
+
+        var (code, said) = Play(
+            disk.Path,
+            _ =>
+            {
+                isStarted = true;
+                throw new InvalidOperationException("The game was started.");
+            }
+        );
+
+        Assert.Equal(1, code);
+        Assert.Contains($"Morvane cannot tell whether its progress is in '{disk.Path}': ", said);
+        Assert.Contains(Path.Combine(disk.Path, name), said);
+        Assert.False(isStarted, said);
+        Assert.Equal(before, Files(disk.Backing));
+    }
+
+    /// <summary>Each file of the folder but the lock, with what it holds.</summary>
+    private static Dictionary<string, string> Files(string folder) =>
+        Directory
+            .EnumerateFiles(folder)
+            .Where(path => Path.GetFileName(path) != "running.lock")
+            .ToDictionary(
+                path => Path.GetFileName(path),
+                path => Convert.ToHexString(File.ReadAllBytes(path))
+            );
+
+    /// <summary>Launches the game on the folder, and gives its exit code and what it wrote to standard error.</summary>
+    private static (int ExitCode, string Errors) Play(
+        string folder,
+        Func<DiskFileStore, IGameScreen> openScreen
+    )
+    {
+        var errors = new StringWriter();
+        var standardError = Console.Error;
+        Console.SetError(errors);
+        try
+        {
+            return (Launcher.Play(folder, openScreen), errors.ToString());
+        }
+        finally
+        {
+            Console.SetError(standardError);
+        }
+    }
+}
