@@ -198,6 +198,9 @@ public sealed class AnalyticsJournalTests
 
         public void Rename(string name, string newName) => Disk.Rename(name, newName);
 
+        public bool Rename(string name, string newName, string keptName) =>
+            Disk.Rename(name, newName, keptName);
+
         public void Delete(string name) => Disk.Delete(name);
 
         public string PathOf(string name) => Disk.PathOf(name);
