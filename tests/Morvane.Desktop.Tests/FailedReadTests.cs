@@ -320,36 +320,9 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
             """
         );
 
-        var start = new ProcessStartInfo(
-            "timeout",
-            [
-                "-k",
-                "5",
-                "150",
-                "xvfb-run",
-                "-a",
-                "-s",
-                "-screen 0 1366x768x24",
-                "sh",
-                "-c",
-                $"exec 2>&1; chmod +x play; {script}; code=$?; [ -n \"$holder\" ] && kill $holder; exit $code",
-            ]
-        )
-        {
-            WorkingDirectory = _disk.Path,
-            RedirectStandardOutput = true,
-            Environment = { ["DOTNET_CLI_HOME"] = _disk.Path },
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
-            process.Kill(entireProcessTree: true);
-        return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
-    }
-
-    private sealed class LinuxTheoryAttribute : TheoryAttribute
-    {
-        public LinuxTheoryAttribute() =>
-            Skip = OperatingSystem.IsLinux() ? null : "Needs FUSE, Xvfb and xdotool.";
+        return VirtualScreen.Run(
+            _disk.Path,
+            $"chmod +x play; {script}; code=$?; [ -n \"$holder\" ] && kill $holder; exit $code"
+        );
     }
 }

@@ -577,31 +577,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
             """
         );
 
-        var start = new ProcessStartInfo(
-            "timeout",
-            [
-                "-k",
-                "5",
-                "150",
-                "xvfb-run",
-                "-a",
-                "-s",
-                "-screen 0 1366x768x24",
-                "sh",
-                "-c",
-                $"exec 2>&1; chmod +x play; {script}",
-            ]
-        )
-        {
-            WorkingDirectory = _folder.FullName,
-            RedirectStandardOutput = true,
-            Environment = { ["DOTNET_CLI_HOME"] = _folder.FullName },
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
-            process.Kill(entireProcessTree: true);
-        return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
+        return VirtualScreen.Run(_folder.FullName, $"chmod +x play; {script}");
     }
 
     /// <summary>

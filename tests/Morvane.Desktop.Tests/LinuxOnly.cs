@@ -1,7 +1,7 @@
 namespace Morvane.Desktop.Tests;
 
-// What these tests make and drive is Linux's own: links, pipes, modes and attributes of files, and a window on
-// Xvfb that xdotool presses.
+// What these tests make and drive is Linux's own: links, pipes, modes and attributes of files, disks in FUSE that
+// fail chosen calls, and a window on Xvfb that xdotool presses.
 internal sealed class LinuxFactAttribute : FactAttribute
 {
     public LinuxFactAttribute() => Skip = LinuxOnly.Skip;
@@ -15,5 +15,7 @@ internal sealed class LinuxTheoryAttribute : TheoryAttribute
 internal static class LinuxOnly
 {
     public static string? Skip =>
-        OperatingSystem.IsLinux() ? null : "Needs Linux's links, pipes and file modes, Xvfb and xdotool.";
+        OperatingSystem.IsLinux()
+            ? null
+            : "Needs Linux's links, pipes and file modes, FUSE, Xvfb and xdotool.";
 }

@@ -61,9 +61,17 @@ public sealed class DamagedSaveNoticeTests
     {
         var files = new FaultyFileStore();
         files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
-        // A folder stays one under the name that it is set aside as.
+        // A folder stays one under the name that it is set aside as, and the save that is put at its name after it
+        // is a file.
         if (isFolder)
+        {
             files.NotFiles.UnionWith([EncryptedFileStorage.cloudFileName, Kept]);
+            files.Before = operation =>
+            {
+                if (operation == nameof(IFileStore.Rename))
+                    files.NotFiles.Remove(EncryptedFileStorage.cloudFileName);
+            };
+        }
         if (isSaveBeside)
             files.Write(
                 EncryptedFileStorage.cloudFileName + FileStoreExtensions.TemporarySuffix,
@@ -73,7 +81,6 @@ public sealed class DamagedSaveNoticeTests
             files,
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
-        files.NotFiles.Remove(EncryptedFileStorage.cloudFileName);
         var localization = game.Get<LocalizationService>();
 
         game.RunUntil(() => Shows(game, Kept), 5f, "the notice");
