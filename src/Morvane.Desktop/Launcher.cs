@@ -10,11 +10,17 @@ internal static class Launcher
     private const string LockFile = "running.lock";
     private const string CrashFile = "crash.log";
 
+    // How long a crash waits for its details to be written; many times what a working disk needs.
+    private static readonly TimeSpan CrashLogWait = TimeSpan.FromSeconds(3);
+
     // The codes of the errors by which the systems refuse sole use of a file that another process holds.
     private const int WindowsSharingViolation = 32;
     private const int WindowsLockViolation = 33;
     private const int LinuxWouldBlock = 11;
     private const int BsdWouldBlock = 35;
+
+    // The same number on Linux and macOS.
+    private const PosixSignal FileSizeLimitSignal = (PosixSignal)25;
 
     public static string DefaultDataDirectory =>
         Path.Combine(
@@ -25,11 +31,26 @@ internal static class Launcher
             "Morvane"
         );
 
-    public static int Play(string dataDirectory) => Play(dataDirectory, files => new GameWindow(files));
+    /// <param name="isGiven">Whether the folder was given with --data-dir, rather than found in the user's.</param>
+    public static int Play(string dataDirectory, bool isGiven) =>
+        Play(dataDirectory, files => new GameWindow(files), isGiven);
 
     /// <param name="openScreen">Opens the window on the data folder; a test may show the game elsewhere.</param>
-    public static int Play(string dataDirectory, Func<DiskFileStore, IGameScreen> openScreen)
+    public static int Play(
+        string dataDirectory,
+        Func<DiskFileStore, IGameScreen> openScreen,
+        bool isGiven = true
+    )
     {
+        if (DataFolderPath.Refusal(dataDirectory, isGiven) is { } unusable)
+            return Fail(unusable);
+
+        // A write past the process's limit on the size of a file ends it at once, without a word, unless this
+        // signal is heard; then the write fails, and is told as any failure of the disk.
+        using var sizeLimit = OperatingSystem.IsWindows()
+            ? null
+            : PosixSignalRegistration.Create(FileSizeLimitSignal, context => context.Cancel = true);
+
         DiskFileStore files;
         try
         {
@@ -40,7 +61,7 @@ internal static class Launcher
             return Fail(DataFolderCheck.CannotKeepProgress(dataDirectory, exception));
         }
 
-        using (files)
+        using (new ClosedInTime(files))
         {
             ProblemLog? problems = null;
             files.Warned += message =>
@@ -128,21 +149,26 @@ internal static class Launcher
         catch (Exception exception)
         {
             var log = files.PathOf(CrashFile);
+            var details = Encoding.UTF8.GetBytes($"{DateTime.Now:s} {exception}{Environment.NewLine}");
+            string? unwritten;
             try
             {
-                files.Append(
-                    CrashFile,
-                    Encoding.UTF8.GetBytes($"{DateTime.Now:s} {exception}{Environment.NewLine}")
-                );
+                unwritten = new PatientWriter(CrashLogWait).Run(() => files.Append(CrashFile, details))
+                    ? null
+                    : $"the disk did not take them within {CrashLogWait.TotalSeconds:0} seconds";
             }
-            catch (Exception failure) when (failure.IsFileFailure())
+            // Whatever keeps the details from the disk is told with them, as a limit on the size of files is, which
+            // the runtime tells as a length that the disk cannot hold.
+            catch (Exception failure)
             {
-                return Fail(
-                    $"Morvane stopped unexpectedly, and the details could not be written to {log} "
-                        + $"({failure.Message}). They are:{Environment.NewLine}{exception}"
-                );
+                unwritten = failure.Message;
             }
-            return Fail($"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}.");
+            return unwritten is null
+                ? Fail($"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}.")
+                : Fail(
+                    $"Morvane stopped unexpectedly, and the details could not be written to {log} "
+                        + $"({unwritten}). They are:{Environment.NewLine}{exception}"
+                );
         }
     }
 
@@ -163,6 +189,7 @@ internal static class Launcher
         IStorageService? endedStorage = null;
         var isEnding = 0;
         // The display may also go as the game starts, and as it ends and its window closes, after the last save.
+        // Nothing is drawn or freed on a display that is gone: the game saves and logs, and the process ends.
         using var onDisplayLost = NativeWindow.WhenDisplayLost(what =>
         {
             var isStarted = game is not null || isEnding != 0;
@@ -173,7 +200,7 @@ internal static class Launcher
                     : isEnding == 0 ? $"{what}, and ends with a last save."
                     : $"{what} as it ended."
             );
-            End();
+            End(canFree: false);
             return isStarted ? 0 : 1;
         });
         using var window = openScreen(files);
@@ -185,19 +212,22 @@ internal static class Launcher
         }
         finally
         {
-            End();
+            End(canFree: true);
             speakers?.Dispose();
         }
 
         // The game saves before it gives up its window. Where the display goes in between, the display's handler
         // comes here again and tells what the save did not keep, as the disposal cannot finish.
-        void End()
+        void End(bool canFree)
         {
             if (Interlocked.Exchange(ref game, null) is { } ended)
             {
                 isEnding = 1;
                 endedStorage = StorageOf(ended);
-                ended.Dispose();
+                if (canFree)
+                    ended.Dispose();
+                else
+                    ended.QuitInPlace();
             }
             if (endedStorage is not { } storage || Interlocked.Exchange(ref isEnding, 2) == 2)
                 return;
@@ -221,7 +251,7 @@ internal static class Launcher
             runtime.Log.Written += problems.Write;
             // Only the first start after an ending that lost changes tells of it.
             if (!isDeviceSought && ending.Previous is { } previous)
-                runtime.ProjectContainer.BindInstance(new UnsavedEnding(previous));
+                runtime.ProjectContainer.BindInstance(new UnsavedEnding(previous, ending.Told));
 
             // A restart keeps the device, or the lack of one, and says nothing more about it.
             if (!isDeviceSought)
@@ -268,25 +298,22 @@ internal static class Launcher
             .Runtime.Scenes.Loaded.Select(scene => scene.Container?.TryResolve<IStorageService>())
             .LastOrDefault(storage => storage is not null);
 
-    /// <summary>
-    /// Standard error may be a terminal that was closed, which is one of the endings; what is said then is still
-    /// in the problem log.
-    /// </summary>
-    private static void Say(string message)
-    {
-        try
-        {
-            Console.Error.WriteLine(message);
-        }
-        catch (IOException)
-        {
-            // Nothing is left to tell it to.
-        }
-    }
+    private static void Say(string message) => StandardStreams.Say(message);
 
     private static int Fail(string message)
     {
         Say(message);
         return 1;
+    }
+
+    /// <summary>
+    /// Closes within a while. Closing a file waits on some disks until it is written, which a disk that does not
+    /// answer would hold up for as long as it does not; the end of the process then closes what is left.
+    /// </summary>
+    private sealed class ClosedInTime(IDisposable files) : IDisposable
+    {
+        private static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
+
+        public void Dispose() => new PatientWriter(LongestWait).Run(files.Dispose);
     }
 }

@@ -24,5 +24,19 @@ var dataDirectory = new Option<DirectoryInfo>("--data-dir")
     },
 };
 var root = new RootCommand("Morvane: drive, shoot and outlast the horde.") { dataDirectory };
-root.SetAction(result => Launcher.Play(result.GetRequiredValue(dataDirectory).FullName));
-return root.Parse(args).Invoke();
+root.SetAction(result =>
+    Launcher.Play(
+        result.GetRequiredValue(dataDirectory).FullName,
+        isGiven: result.GetResult(dataDirectory) is { Implicit: false }
+    )
+);
+var code = root.Parse(args)
+    .Invoke(new InvocationConfiguration { Output = StandardStreams.Output, Error = StandardStreams.Error });
+
+// Only the help and the version are written there, and a player who asked for them must learn that they are lost.
+if (StandardStreams.Output.HasFailed)
+{
+    StandardStreams.Say("Morvane could not write to standard output, which may be closed.");
+    return 1;
+}
+return code;

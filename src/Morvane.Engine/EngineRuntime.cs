@@ -151,6 +151,12 @@ public sealed class EngineRuntime : IDisposable
         return (int)(mixed ^ (mixed >> 16));
     }
 
+    /// <summary>
+    /// Tells every behaviour that the application quits, and destroys nothing: for a host that may no longer free
+    /// what the scenes hold, and ends the process after it.
+    /// </summary>
+    public void NotifyQuit() => Application.NotifyQuit();
+
     /// <summary>Tells every behaviour that the application quits, then destroys all scenes.</summary>
     public void Dispose()
     {

@@ -12,6 +12,11 @@ public sealed class CrashTests : IDisposable
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
 
+    // The data folder, which a test may put on a disk of its own.
+    private string _data;
+
+    public CrashTests() => _data = _folder.FullName;
+
     public void Dispose()
     {
         Process
@@ -46,6 +51,32 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
     }
 
+    /// <summary>
+    /// A disk that does not answer holds up the crash's words for no longer than the wait for its details, which are
+    /// then on standard error. The disk answers after 20 s, when the test is long over.
+    /// </summary>
+    [LinuxFact]
+    public void A_crash_log_that_the_disk_does_not_take_in_time_leaves_the_details_on_standard_error()
+    {
+        using var disk = new FailingDisk();
+        _data = Directory.CreateDirectory(Path.Combine(disk.Path, "data")).FullName;
+        disk.Stall("open,create,write", "data/crash.log", 20);
+
+        var clock = Stopwatch.StartNew();
+        var (exitCode, errors) = Play(files => new FailingScreen(files));
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal(1, exitCode);
+        Assert.Contains(
+            $"the details could not be written to {Path.Combine(_data, "crash.log")} (the disk did not take them "
+                + "within 3 seconds). They are:",
+            errors
+        );
+        Assert.Contains($"InvalidOperationException: {FailingScreen.Failure}", errors);
+        disk.Clear();
+        Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
+    }
+
     [Fact]
     public void A_boot_step_that_fails_ends_as_a_crash_and_keeps_the_progress()
     {
@@ -63,7 +94,7 @@ public sealed class CrashTests : IDisposable
         Assert.Equal(FailingScreen.Progress, ProgressOnNextStart());
     }
 
-    private HeadlessHost Host() => new(new DiskFileStore(_folder.FullName));
+    private HeadlessHost Host() => new(new DiskFileStore(_data));
 
     /// <summary>Launches the game on the folder, and gives its exit code and what it wrote to standard error.</summary>
     private (int ExitCode, string Errors) Play(Func<DiskFileStore, IGameScreen> openScreen)
@@ -73,7 +104,7 @@ public sealed class CrashTests : IDisposable
         Console.SetError(errors);
         try
         {
-            return (Launcher.Play(_folder.FullName, openScreen), errors.ToString());
+            return (Launcher.Play(_data, openScreen), errors.ToString());
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Text.Json;
 using Morvane.Engine;
 using Xunit.Abstractions;
 
@@ -15,85 +16,244 @@ namespace Morvane.Desktop.Tests;
 public sealed class EndingTests(ITestOutputHelper log) : IDisposable
 {
     // A save that is refused while the coins are added leaves them only in memory, for the ending to save;
-    // each ending below begins after that.
-    private const string Held = "chattr +i data/cloudData.dat";
+    // each ending below begins after that. The first save may come late on a busy machine.
+    private const string Held =
+        "timeout 20 sh -c \"until [ -e data/cloudData.dat ]; do sleep 0.1; done\"; chattr +i data/cloudData.dat";
     private const string Freed = "chattr -i data/cloudData.dat; ";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
 
     public void Dispose()
     {
-        Process.Start("sh", ["-c", "chattr -R -ia \"$0\" 2>/dev/null", _folder.FullName])!.WaitForExit();
+        Process
+            .Start(
+                "sh",
+                [
+                    "-c",
+                    "umount -l \"$0/data\" 2>/dev/null; chattr -R -ia \"$0\" 2>/dev/null",
+                    _folder.FullName,
+                ]
+            )!
+            .WaitForExit();
         _folder.Delete(recursive: true);
     }
 
     /// <param name="said">
     /// Words in the problem log, and on standard error unless that was a terminal that closed; <c>{0}</c> is the
-    /// data folder.
+    /// data folder. Only a row that says what the ending did not keep may say it.
     /// </param>
     [LinuxTheory]
-    [InlineData(Freed + "kill -HUP $game", 5, "")]
-    [InlineData(Freed + "kill -QUIT $game", 5, "")]
-    [InlineData(Freed + "kill -INT $game", 5, "")]
+    [InlineData(Freed + "kill -HUP $game", 5, SavedAgain)]
+    [InlineData(Freed + "kill -QUIT $game", 5, SavedAgain)]
+    [InlineData(Freed + "kill -INT $game", 5, SavedAgain)]
     // A key pressed twice, or a script that asks twice, is one request: the second must not end the last save.
-    [InlineData(Freed + "kill -INT $game; sleep 0.05; kill -INT $game", 5, "")]
-    [InlineData(Freed + "kill -TERM $game; sleep 0.05; kill -HUP $game", 5, "")]
+    [InlineData(Freed + "kill -INT $game; sleep 0.05; kill -INT $game", 5, SavedAgain)]
+    [InlineData(Freed + "kill -TERM $game; sleep 0.05; kill -HUP $game", 5, SavedAgain)]
     [InlineData(Freed + "kill $screen", 5, "Morvane lost its display :")]
     // The display may go as the window closes, after the last save, which must not change how the game ends.
-    [InlineData(Freed + "kill $game; sleep 0.05; kill $screen", 5, "")]
+    [InlineData(Freed + "kill $game; sleep 0.05; kill $screen", 5, SavedAgain)]
     // Xlib's own handler of an error that no one expected, here about the destroyed window, would end the process.
     [InlineData(
         Freed + "xdotool windowclose $(xdotool search --name Morvane)",
         5,
         "Morvane met an error on its display :"
     )]
-    [InlineData(Freed + Hangup, 5, "")]
+    [InlineData(Freed + Hangup, 5, SavedAgain)]
     // Standard error is the terminal that closed, so what is said after it goes only to the log.
     [InlineData(Hangup, 0, Unkept + "(Access to the path is denied): what changed")]
     public void Every_ending_saves_first_and_ends_as_an_interrupt_does(string after, int coins, string said)
     {
-        var launch = after.Contains(Hangup, StringComparison.Ordinal) ? "python3 terminal" : "";
+        var isInTerminal = after.Contains(Hangup, StringComparison.Ordinal);
+        var afterLoss = Path.Combine(_folder.FullName, "after-loss");
+        var launch = isInTerminal
+            ? "python3 terminal"
+            : $"env LD_PRELOAD={BuildDisplayWatch()} AFTER_LOSS={afterLoss}";
         var (code, output) = Run($"LAUNCH='{launch}' ./play '{Held}' '{after}'");
 
         Assert.Equal(0, code);
         Assert.Equal(coins, SavedCoins());
         Assert.DoesNotContain("X connection", output);
         Assert.DoesNotContain("unexpectedly", output);
-        Assert.Contains(
-            Words(said),
-            File.ReadAllText(Path.Combine(_folder.FullName, "data", "problems.log"))
-        );
-        if (launch.Length == 0)
-            Assert.Contains(Words(said), output);
+        var log = File.ReadAllText(Path.Combine(_folder.FullName, "data", "problems.log"));
+        Assert.Contains(Words(said), log);
+        Assert.Equal(said.StartsWith(Unkept, StringComparison.Ordinal), log.Contains(Ended));
+        if (!isInTerminal)
+        {
+            // News is kept only in the log.
+            if (!said.StartsWith(SavedAgain, StringComparison.Ordinal))
+                Assert.Contains(Words(said), output);
+            Assert.Equal(said.StartsWith(Unkept, StringComparison.Ordinal), output.Contains(Ended));
+        }
+        // Nothing is drawn or freed on a display that is gone.
+        Assert.False(File.Exists(afterLoss), File.Exists(afterLoss) ? File.ReadAllText(afterLoss) : "");
     }
 
     // The terminal that the game runs in closes, which the system tells the game by a hangup.
     private const string Hangup = "kill -USR1 $game";
     private const string Unkept = "Morvane ended, but its last save failed in {0} ";
+    private const string Ended = "Morvane ended";
+
+    // The save that was refused while the coins were added works as the game ends.
+    private const string SavedAgain = "Info: Progress is saved again in {0}.";
 
     /// <summary>
     /// A full disk fails the ending's save, which says what is lost, and so does the next start, but only that
-    /// one. The disk is mounted where only the script sees it.
+    /// one. A disk that copies what is written over needs new room for that too, unless the note is written in
+    /// place. The second start plays on until its menu has told the note. The tmpfs disk is mounted where only the
+    /// script sees it. The btrfs disk keeps its data and its own records in the same room, so that the saves, which
+    /// are small enough to be kept among those records, find none either.
     /// </summary>
-    [LinuxFact]
-    public void A_last_save_that_fails_is_told_at_the_ending_and_once_at_the_next_start()
+    [LinuxTheory]
+    [InlineData("unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m tmpfs data && {0}'")]
+    [InlineData(
+        "truncate -s 300M disk && mkfs.btrfs -q --mixed disk >/dev/null 2>&1 && mount -o loop disk data && {{ {0};"
+            + " code=$?; umount data; exit $code; }}"
+    )]
+    public void A_last_save_that_fails_is_told_at_the_ending_and_once_at_the_next_start(string disk)
     {
         var (code, output) = Run(
-            "mkdir data; unshare --map-root-user --mount sh -c 'mount -t tmpfs -o size=3m tmpfs data"
-                + " && ./play \"cat /dev/zero >data/filler 2>/dev/null\" \"kill \\$game\"; code=$?;"
-                + " rm data/filler; ./play \"\" \"kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code'"
+            "mkdir data; "
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    disk,
+                    "./play \"cat /dev/zero >data/filler 2>/dev/null\" \"kill \\$game\"; code=$?; rm data/filler;"
+                        + " sync; ./play \"\" \"sleep 4; kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
+                )
         );
 
         Assert.Equal(0, code);
         Assert.Single(
             output.Split('\n'),
-            line => line.Contains(Words(Unkept + "(No space left on device): what changed"))
+            line =>
+                line.Contains(Words(Unkept + "(No space left on device): what changed"))
+                && line.EndsWith(TellsAgain, StringComparison.Ordinal)
         );
+        Assert.Single(output.Split('\n'), line => line.Contains(Words(Previous + "(No space")));
+    }
+
+    /// <summary>
+    /// What the ending says the next start tells, it tells: the note is written where that start reads it, and
+    /// stays until the menu has told it. The save is refused until the ending is over.
+    /// </summary>
+    /// <param name="during">What is done to the note while the game plays.</param>
+    /// <param name="between">A start that ends before its menu shows.</param>
+    [LinuxTheory]
+    [InlineData("rm data/ending.note", "")]
+    [InlineData("cp data/ending.note copy && mv copy data/ending.note", "")]
+    [InlineData("", "env -u DISPLAY dotnet game.dll --data-dir data")]
+    public void What_the_ending_says_the_next_start_tells_is_told_there(string during, string between)
+    {
+        var (code, output) = Run(
+            $"./play '{Held}' '{(during.Length > 0 ? during + "; " : "")}kill $game'; chattr -i data/cloudData.dat;"
+                + $" {(between.Length > 0 ? between + "; " : "")}./play '' 'kill $game'"
+        );
+
+        Assert.Equal(0, code);
         Assert.Single(
             output.Split('\n'),
-            line => line.Contains(Words("The last time Morvane ended, its last save failed in {0} (No space"))
+            line => line.Contains(Words(Unkept)) && line.EndsWith(TellsAgain, StringComparison.Ordinal)
+        );
+        // A start that ends before its menu tells it in words too, and leaves it for the next.
+        Assert.Equal(
+            between.Length > 0 ? 2 : 1,
+            output.Split('\n').Count(line => line.Contains(Words(Previous)))
         );
     }
+
+    /// <summary>
+    /// A disk that does not answer holds up no ending for longer than its waits: the save's, a second for each of
+    /// the log and the journal, three for the note, and a second to close the files. The kernel keeps a process
+    /// whose call on such a disk is under way until the disk answers, so the game's ending is timed until only
+    /// that is left of it. The disk answers after 20 s.
+    /// </summary>
+    /// <param name="calls">The calls on the data folder's files that stall, on the paths that the pattern matches.</param>
+    /// <param name="full">A pattern of the files that the disk has no room for, or none.</param>
+    /// <param name="seconds">How long the ending may take.</param>
+    /// <param name="said">What the game says on standard error; <c>{0}</c> is the data folder.</param>
+    [LinuxTheory]
+    [InlineData(
+        "open,create",
+        "data/analytics.jsonl",
+        "",
+        2.5,
+        "Analytics calls are missing from analytics.jsonl: the disk did not take a line within 1 second"
+    )]
+    [InlineData(
+        "write",
+        "data/problems.log",
+        "data/cloudData.dat*",
+        2.5,
+        "Warning: the disk did not take a line of {0}/problems.log within 1 second"
+    )]
+    [InlineData(
+        "write,fsync",
+        "data/ending.note*",
+        "data/cloudData.dat*",
+        5.5,
+        Unkept
+            + "(No space left on device): what changed after the save before it is not kept. This could not be "
+            + "noted for the next start either (the disk did not finish writing it within 3 seconds)."
+    )]
+    [InlineData(
+        "open,create,write,fsync,flush,getattr,rename,unlink",
+        "data/*",
+        "",
+        17.5,
+        Unkept
+            + "(the disk did not finish writing within 10 seconds): what changed after the save before it is "
+            + "not kept. This could not be noted for the next start either (the disk did not finish writing it "
+            + "within 3 seconds)."
+    )]
+    public void A_disk_that_does_not_answer_holds_up_no_ending_for_long(
+        string calls,
+        string name,
+        string full,
+        double seconds,
+        string said
+    )
+    {
+        using var disk = new FailingDisk();
+        var data = Path.Combine(disk.Path, "data");
+        var rules = Path.Combine(_folder.FullName, "rules.json");
+        File.WriteAllText(
+            rules,
+            JsonSerializer.Serialize(
+                new object[]
+                {
+                    new
+                    {
+                        calls = new[] { "create", "write", "rename" },
+                        name = full,
+                        error = "ENOSPC",
+                    },
+                    new
+                    {
+                        calls = calls.Split(','),
+                        name,
+                        stall = 20,
+                    },
+                }
+            )
+        );
+
+        // The coins are saved before the disk stops answering.
+        var (code, output) = Run(
+            $"mkdir {data}; DATA={data} ./play '' 'cp {rules} {disk.RulesPath}.new && mv {disk.RulesPath}.new"
+                + $" {disk.RulesPath}; sleep 1; start=$(date +%s%N); kill $game; until grep -q \"^State:.Z\""
+                + " /proc/$game/status; do sleep 0.05; done;"
+                + " echo \"Ended its own work after $(( ($(date +%s%N) - start) / 1000000 )) ms.\"'"
+        );
+
+        Assert.Equal(0, code);
+        var ended = output.Split('\n').Single(line => line.StartsWith("Ended its own work after"));
+        Assert.InRange(int.Parse(ended.Split(' ')[5], CultureInfo.InvariantCulture), 0, seconds * 1000);
+        Assert.Contains(Words(said, data), output);
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Equal(5, SavedCoins(Path.Combine(disk.Backing, "data")));
+    }
+
+    private const string TellsAgain = "The next start tells this again.";
+    private const string Previous = "The last time Morvane ended, its last save failed in {0} ";
 
     /// <summary>
     /// A save put back from a backup while the game runs, and the game ended at once, or killed as it ends: the
@@ -179,9 +339,9 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     }
 
     /// <summary>The coins in the saves that the game left, read as its next start would, changing nothing.</summary>
-    private int SavedCoins()
+    private int SavedCoins(string? data = null)
     {
-        using var files = new DiskFileStore(Path.Combine(_folder.FullName, "data"));
+        using var files = new DiskFileStore(data ?? Path.Combine(_folder.FullName, "data"));
         using var storage = EncryptedFileStorage.OpenToRead(
             files,
             GameContent.Open().Load<SaveSettings>(SaveSettings.Path),
@@ -190,8 +350,28 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         return storage.GetInt(SaveKeys.resourcePrefix + ResourceService.CoinsId);
     }
 
-    private string Words(string said) =>
-        string.Format(CultureInfo.InvariantCulture, said, Path.Combine(_folder.FullName, "data"));
+    private string Words(string said, string? data = null) =>
+        string.Format(CultureInfo.InvariantCulture, said, data ?? Path.Combine(_folder.FullName, "data"));
+
+    /// <summary>Builds the library that notes what the game calls on a display that is gone.</summary>
+    private string BuildDisplayWatch()
+    {
+        var library = Path.Combine(_folder.FullName, "after-loss.so");
+        using var compiler = Process.Start(
+            "gcc",
+            [
+                "-shared",
+                "-fPIC",
+                "-o",
+                library,
+                Path.Combine(AppContext.BaseDirectory, "Display", "after_loss.c"),
+                "-ldl",
+            ]
+        )!;
+        compiler.WaitForExit();
+        Assert.True(compiler.ExitCode == 0, "The library that watches the display could not be built.");
+        return library;
+    }
 
     private (int ExitCode, string Output) Run(string script)
     {
@@ -205,7 +385,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
             #!/bin/bash
             # With job control, a game in the background is not made deaf to interrupts.
             set -m
-            $LAUNCH dotnet game.dll --data-dir data 2>>errors &
+            $LAUNCH dotnet game.dll --data-dir ${DATA:-data} 2>>errors &
             game=$!
             window=$(timeout 60 xdotool search --sync --onlyvisible --name Morvane) || { kill -9 $game; exit 99; }
             sleep 3

@@ -8,7 +8,8 @@ public sealed class ExecutableTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
 
-    public void Dispose() => _folder.Delete(recursive: true);
+    // The runtime cannot remove names that are not UTF-8, nor paths past the system's limit.
+    public void Dispose() => Process.Start("rm", ["-rf", _folder.FullName])!.WaitForExit();
 
     [LinuxTheory]
     [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
@@ -18,6 +19,9 @@ public sealed class ExecutableTests : IDisposable
         "dotnet game.dll --data-dir ''",
         "--data-dir needs the path of a folder, and '' is none. Give one, or leave the option out"
     )]
+    // A closed stream is told where the other is open, and is never a crash.
+    [InlineData("$GAME --turbo 2>&-", "Usage:")]
+    [InlineData("$GAME --help >&-", "Morvane could not write to standard output, which may be closed.")]
     public void A_start_that_cannot_work_says_why(string script, string message)
     {
         var (exitCode, output) = Run(script);
@@ -63,6 +67,13 @@ public sealed class ExecutableTests : IDisposable
         "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder "
             + "with --data-dir."
     )]
+    // The runtime maps its code through a file of its own, which such a limit forbids unless it maps otherwise. No
+    // probe may be left behind.
+    [InlineData(
+        "ulimit -f 32; DOTNET_EnableWriteXorExecute=0 $GAME; code=$?; ls data | grep -vx running.lock; exit $code",
+        "Morvane cannot keep its progress in '{0}': this process may not write files as large as its saves (File "
+            + "too large). Raise the limit on the size of files (ulimit -f), or start the game without one."
+    )]
     [InlineData(
         "mkdir -p data/running.lock; $GAME",
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder. If no copy of "
@@ -78,6 +89,103 @@ public sealed class ExecutableTests : IDisposable
         var folder = Path.Combine(_folder.FullName, "data");
         Assert.Equal(string.Format(CultureInfo.InvariantCulture, message, folder), output.Trim());
         Assert.Equal(1, exitCode);
+    }
+
+    /// <summary>
+    /// The runtime reads a name that is not UTF-8 as another, and the system refuses paths past its limits, so the
+    /// game would make a folder beside the player's, or fail at the first file it sets aside. Each start is given a
+    /// display and a time, after which a game that started is ended.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(
+        "mkdir \"$(printf 'saves\\377')\"; $WINDOW dotnet game.dll --data-dir \"$(printf 'saves\\377')\"",
+        "Morvane cannot keep its progress in the folder given with --data-dir: its name is not UTF-8 text, which the "
+            + "game cannot hold, and would read it as '{0}/saves\uFFFD', another folder. Rename the folder, or choose "
+            + "another with --data-dir."
+    )]
+    [InlineData(
+        "mkdir -p \"$(printf 'home\\377')/.config/Morvane\"; HOME=\"$PWD/$(printf 'home\\377')\" XDG_CONFIG_HOME= $WINDOW"
+            + " dotnet game.dll",
+        "Morvane cannot find its data folder: HOME is not UTF-8 text, which the game cannot hold, and would be read "
+            + "as '{0}/home\uFFFD/.config/Morvane', another folder. Set HOME right, or choose a folder with --data-dir."
+    )]
+    [InlineData(
+        "mkdir -p \"$(printf 'config\\377')/Morvane\"; XDG_CONFIG_HOME=\"$PWD/$(printf 'config\\377')\" $WINDOW"
+            + " dotnet game.dll",
+        "Morvane cannot find its data folder: XDG_CONFIG_HOME is not UTF-8 text, which the game cannot hold, and "
+            + "would be read as '{0}/config\uFFFD/Morvane', another folder. Set XDG_CONFIG_HOME right, or choose a "
+            + "folder with --data-dir."
+    )]
+    // The damaged save would be set aside under a name past the limit.
+    [InlineData(
+        "deep=$(python3 deep.py 4070) && echo damaged >\"$deep/cloudData.dat\" && $WINDOW $GAME_AT \"$deep\"",
+        "its path is 4070 bytes long, and the paths of the files that the game keeps in it would pass the system's "
+            + "limit of 4095 bytes. Choose a folder with a shorter path with --data-dir."
+    )]
+    [InlineData(
+        "$WINDOW $GAME_AT $(printf 'n%.0s' $(seq 256))/saves",
+        "': the name '{1}' in it is 256 bytes long, past the system's limit of 255 bytes. Choose another folder "
+            + "with --data-dir."
+    )]
+    public void A_path_that_the_game_cannot_hold_is_refused_in_words_and_no_folder_is_made(
+        string script,
+        string message
+    )
+    {
+        File.WriteAllText(
+            Path.Combine(_folder.FullName, "deep.py"),
+            """
+            # Makes folders within each other here until the path is as long as asked, and prints it.
+            import os, sys
+            length, path, name = int(sys.argv[1]), os.getcwd(), 0
+            while len(path) < length:
+                name += 1
+                part = str(name).rjust(min(200, length - len(path) - 1), "d")
+                os.mkdir(part)
+                os.chdir(part)
+                path += "/" + part
+            print(path)
+            """
+        );
+
+        var (exitCode, output) = Run(
+            $"WINDOW='xvfb-run -a timeout 20' GAME_AT='dotnet {_folder.FullName}/game.dll --data-dir';"
+                + $" {script}; code=$?; find . \\( -name '*unreadable*' -o -name \"*$(printf"
+                + " '\\357\\277\\275')*\" \\) -printf 'made %p\\n'; exit $code"
+        );
+
+        Assert.Contains(
+            string.Format(CultureInfo.InvariantCulture, message, _folder.FullName, new string('n', 256)),
+            output
+        );
+        Assert.Equal(1, exitCode);
+        // Nothing was set aside, and no folder made whose name holds the mark that stands for what was not read.
+        Assert.DoesNotContain("made ", output);
+    }
+
+    /// <summary>What the game says goes to its problem log too, which is all that is left where a stream is closed.</summary>
+    [LinuxTheory]
+    [InlineData("2>&-")]
+    [InlineData("<&- >&- 2>&-")]
+    public void A_game_whose_standard_streams_are_closed_plays_saves_and_ends_as_any(string closed)
+    {
+        var session = $"""
+            $GAME {closed} &
+            timeout 30 xdotool search --sync --onlyvisible --name Morvane >/dev/null
+            sleep 6
+            kill $! && wait $!
+            """;
+
+        var (exitCode, output) = Run(
+            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'"
+        );
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(_folder.FullName, "data", "cloudData.dat")), output);
+        Assert.Contains(
+            "No sound device",
+            File.ReadAllText(Path.Combine(_folder.FullName, "data", "problems.log"))
+        );
     }
 
     /// <summary>A folder in a save's place is moved aside, unless it cannot be moved.</summary>

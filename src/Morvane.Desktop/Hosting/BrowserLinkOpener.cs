@@ -11,7 +11,7 @@ internal sealed class BrowserLinkOpener : ILinkOpener
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri) || uri.Scheme is not ("https" or "http"))
         {
-            Console.Error.WriteLine($"'{address}' was not opened, because it is not a web address.");
+            StandardStreams.Say($"'{address}' was not opened, because it is not a web address.");
             return;
         }
 
@@ -21,9 +21,7 @@ internal sealed class BrowserLinkOpener : ILinkOpener
         }
         catch (Win32Exception exception)
         {
-            Console.Error.WriteLine(
-                $"No browser could be started ({exception.Message}). Please visit {uri}."
-            );
+            StandardStreams.Say($"No browser could be started ({exception.Message}). Please visit {uri}.");
         }
     }
 }

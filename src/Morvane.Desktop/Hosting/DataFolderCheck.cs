@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Morvane.Engine;
 
 namespace Morvane.Desktop;
@@ -6,6 +7,7 @@ namespace Morvane.Desktop;
 internal static class DataFolderCheck
 {
     private const string ProbeFile = "running.probe";
+    private const int FileTooLarge = 27;
 
     // Many times what both saves take, which is under 4 KB also with every car, zone and upgrade unlocked, so
     // that a disk with no room for a save refuses the start rather than every save after it.
@@ -53,7 +55,7 @@ internal static class DataFolderCheck
             ProveWritable(files);
             return null;
         }
-        catch (Exception exception) when (exception.IsFileFailure())
+        catch (Exception exception) when (exception.IsFileFailure() || IsPastSizeLimit(exception))
         {
             try
             {
@@ -74,6 +76,10 @@ internal static class DataFolderCheck
         NotAFolder(dataDirectory) is { } kind
             ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
                 + "elsewhere, or choose another folder with --data-dir."
+        : IsPastSizeLimit(exception)
+            ? $"Morvane cannot keep its progress in '{dataDirectory}': this process may not write files as large "
+                + $"as its saves ({Marshal.GetPInvokeErrorMessage(FileTooLarge)}). Raise the limit on the size of "
+                + "files (ulimit -f), or start the game without one."
         : !FileFailures.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
@@ -83,6 +89,16 @@ internal static class DataFolderCheck
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
             + $"({FileFailures.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+
+    /// <summary>
+    /// Whether the error is that the process may not make a file that large, as a limit of its own says. The
+    /// runtime tells such a write as one of a length that the disk cannot hold.
+    /// </summary>
+    private static bool IsPastSizeLimit(Exception exception) =>
+        exception
+            is IOException { HResult: FileTooLarge }
+                or ArgumentOutOfRangeException { ParamName: "value" }
+        || exception.InnerException is { } inner && IsPastSizeLimit(inner);
 
     /// <returns>What stands at the folder's path, or at the end of a link there, where it is no folder; null where
     /// a folder or nothing is there, or the system cannot tell.</returns>

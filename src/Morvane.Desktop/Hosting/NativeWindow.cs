@@ -128,15 +128,17 @@ internal static unsafe partial class NativeWindow
         try
         {
             if (end is null)
-                Console.Error.WriteLine($"Morvane {what}, and ends.");
+                StandardStreams.Say($"Morvane {what}, and ends.");
             else
                 code = end($"Morvane {what}");
         }
         catch (Exception exception)
         {
-            Console.Error.WriteLine($"Morvane {what}, and failed as it ended: {exception}");
+            StandardStreams.Say($"Morvane {what}, and failed as it ended: {exception}");
         }
-        Environment.Exit(code);
+        // What the libraries do as a process exits may call the display that is gone, which would end the
+        // process from inside this handler with another code.
+        ExitNow(code);
     }
 
     [LibraryImport("libX11.so.6", EntryPoint = "XSetIOErrorHandler")]
@@ -152,6 +154,9 @@ internal static unsafe partial class NativeWindow
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDisplayString")]
     private static partial nint DisplayString(nint display);
+
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void ExitNow(int code);
 
     [StructLayout(LayoutKind.Explicit)]
     private readonly struct DisplayErrorEvent
@@ -180,10 +185,10 @@ internal static unsafe partial class NativeWindow
     {
         var message = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (_isOpen)
-            Console.Error.WriteLine(message);
+            StandardStreams.Say(message);
         else if (Array.Find(StartFailures, failure => message.Contains(failure.Sign)).Advice is { } advice)
         {
-            Console.Error.WriteLine(advice);
+            StandardStreams.Say(advice);
             Environment.Exit(1);
         }
     }

@@ -11,79 +11,83 @@ internal sealed class ProblemLog : IDisposable
 {
     public const string FileName = "problems.log";
 
+    /// <summary>How long a line is waited for; many times what a working disk needs to add one.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
+
     private const long MostBytes = 1 << 20;
 
-    private readonly Lock _lock = new();
+    // Lines are written in turn by the writer, which also reports what fails, so none waits for another here.
+    private readonly PatientWriter _writer = new(LongestWait);
     private readonly DiskFileStore _files;
-    private StreamWriter? _writer;
+    private StreamWriter? _log;
     private bool _hasProblems;
+    private int _isLateTold;
 
     public ProblemLog(DiskFileStore files)
     {
         _files = files;
         Path = files.PathOf(FileName);
         Open("are not");
-        // A folder made again starts without the log of this run, which the old folder took with it.
+        // A folder made again starts without the log of this run, which the old folder took with it. The store
+        // tells it on whatever thread met it, which may be the writer's own.
         files.FolderMadeAgain += () =>
-        {
-            lock (_lock)
+            _writer.Post(() =>
             {
                 Close();
                 Open("are no longer");
-            }
-        };
+            });
     }
 
     public string Path { get; }
 
-    /// <summary>Takes entries from any thread.</summary>
+    /// <summary>Takes entries from any thread, and waits for none longer than <see cref="LongestWait"/>.</summary>
     public void Write(LogEntry entry)
     {
-        lock (_lock)
-        {
-            // News is kept once there is a problem that it may tell the end of, such as saves that work again.
-            _hasProblems |= entry.Level != LogLevel.Info;
-            if (_writer is null || !_hasProblems)
-                return;
-
-            try
-            {
-                if (_writer.BaseStream.Length > MostBytes)
-                {
-                    _writer.WriteLine("The log is full; later problems are left out.");
-                    Close();
-                    return;
-                }
-
-                var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
-                _writer.WriteLine($"{time} {entry}");
-            }
-            // The log is written from any thread, also by what reports a failure, so it never throws.
-            catch (Exception exception)
-            {
-                Console.Error.WriteLine(
-                    $"Warning: problems are no longer kept in {Path} ({exception.Message})."
-                );
-                Close();
-            }
-        }
+        var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        if (!_writer.Run(() => WriteNow(entry, time)) && Interlocked.Exchange(ref _isLateTold, 1) == 0)
+            StandardStreams.Say(
+                $"Warning: the disk did not take a line of {Path} within {LongestWait.TotalSeconds:0} second, so "
+                    + "later problems wait in memory, and are lost if the game ends first."
+            );
     }
 
-    public void Dispose()
+    public void Dispose() => _writer.Run(Close);
+
+    private void WriteNow(LogEntry entry, string time)
     {
-        lock (_lock)
+        // News is kept once there is a problem that it may tell the end of, such as saves that work again.
+        _hasProblems |= entry.Level != LogLevel.Info;
+        if (_log is null || !_hasProblems)
+            return;
+
+        try
+        {
+            if (_log.BaseStream.Length > MostBytes)
+            {
+                _log.WriteLine("The log is full; later problems are left out.");
+                Close();
+                return;
+            }
+
+            _log.WriteLine($"{time} {entry}");
+        }
+        // The log is written for any thread, also for what reports a failure, so it never throws.
+        catch (Exception exception)
+        {
+            StandardStreams.Say($"Warning: problems are no longer kept in {Path} ({exception.Message}).");
             Close();
+        }
     }
 
     private void Open(string notKept)
     {
         try
         {
-            _writer = new StreamWriter(_files.Create(FileName)) { AutoFlush = true };
+            _log = new StreamWriter(_files.Create(FileName)) { AutoFlush = true };
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Console.Error.WriteLine($"Warning: problems {notKept} kept in {Path} ({exception.Message}).");
+            StandardStreams.Say($"Warning: problems {notKept} kept in {Path} ({exception.Message}).");
         }
     }
 
@@ -93,8 +97,8 @@ internal sealed class ProblemLog : IDisposable
     /// </summary>
     private void Close()
     {
-        var writer = _writer;
-        _writer = null;
-        writer?.Dispose();
+        var log = _log;
+        _log = null;
+        log?.Dispose();
     }
 }

@@ -16,7 +16,14 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
         Converters = { new JsonStringEnumConverter() },
     };
 
-    private bool _hasWarned;
+    /// <summary>How long a call waits for its line; many times what a working disk needs to add one.</summary>
+    public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(1);
+
+    private readonly PatientWriter _writer = new(LongestWait);
+
+    // Each is told once: a failure of the disk, and a disk that is late, which may also fail after.
+    private int _hasWarned;
+    private int _hasWarnedOfWait;
 
     // The journal could not be read to be trimmed, and is left as it is.
     private bool _isStopped;
@@ -25,7 +32,7 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
     /// <returns>The line as UTF-8, or null when the data has no JSON form.</returns>
     public byte[]? Record(string client, string call, object? data = null)
     {
-        byte[]? line = null;
+        byte[] line;
         try
         {
             var entry = new
@@ -36,20 +43,43 @@ public sealed class AnalyticsJournal(IFileStore files, EngineTime time, Log log)
                 data,
             };
             line = JsonSerializer.SerializeToUtf8Bytes(entry, Format);
+        }
+        catch (Exception exception)
+        {
+            Warn(exception.Message);
+            return null;
+        }
+
+        // The last call is made as the game ends, which a disk that does not answer must not hold up.
+        if (!_writer.Run(() => Append(line)) && Interlocked.Exchange(ref _hasWarnedOfWait, 1) == 0)
+            log.Warning(
+                $"Analytics calls are missing from {FileName}: the disk did not take a line within "
+                    + $"{LongestWait.TotalSeconds:0} second, so later ones wait in memory, and are lost if the game "
+                    + "ends first"
+            );
+        return line;
+    }
+
+    private void Append(byte[] line)
+    {
+        try
+        {
             if (_isStopped)
-                return line;
+                return;
             if (files.SizeOf(FileName) + line.Length >= MaximumBytes)
                 KeepNewerHalf();
             files.Append(FileName, [.. line, (byte)'\n']);
         }
         catch (Exception exception)
         {
-            if (!_hasWarned)
-                log.Warning($"Analytics calls are missing from {FileName}: {exception.Message}");
-            _hasWarned = true;
+            Warn(exception.Message);
         }
+    }
 
-        return line;
+    private void Warn(string why)
+    {
+        if (Interlocked.Exchange(ref _hasWarned, 1) == 0)
+            log.Warning($"Analytics calls are missing from {FileName}: {why}");
     }
 
     /// <summary>

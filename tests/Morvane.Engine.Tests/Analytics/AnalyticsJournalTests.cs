@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
 
@@ -47,6 +48,52 @@ public sealed class AnalyticsJournalTests
             _files.Disk.Exists(Journal + ".unreadable-1") ? _files.Disk.Read(Journal + ".unreadable-1") : null
         );
     }
+
+    /// <summary>
+    /// A disk that does not answer holds up the first call for the wait and later ones not at all, since a call may
+    /// be the last as the game ends; what waited is written in order once the disk answers.
+    /// </summary>
+    [Fact]
+    public void A_disk_that_does_not_answer_holds_up_the_calls_once_for_the_wait()
+    {
+        using var answers = new ManualResetEventSlim();
+        var files = new StalledFiles(answers);
+        var log = new Log();
+        log.Written += entry => _warnings.Add(entry.Message);
+        var journal = new AnalyticsJournal(files, new EngineTime(new SteppedClock()), log);
+        // The disk answers in the end, also where every call waits for it.
+        using var answer = new Timer(
+            _ => answers.Set(),
+            null,
+            TimeSpan.FromSeconds(8),
+            Timeout.InfiniteTimeSpan
+        );
+
+        var waits = new[] { "first", "second", "third" }
+            .Select(call =>
+            {
+                var clock = Stopwatch.StartNew();
+                journal.Record("test", call);
+                return clock.Elapsed.TotalSeconds;
+            })
+            .ToArray();
+        answers.Set();
+
+        Assert.InRange(waits[0], 0, AnalyticsJournal.LongestWait.TotalSeconds * 3);
+        Assert.All(waits[1..], wait => Assert.InRange(wait, 0, 0.5));
+        Assert.Single(_warnings, warning => warning.Contains("did not take a line within 1 second"));
+        Assert.True(
+            SpinWait.SpinUntil(() => files.Disk.Exists(Journal) && JournalLines(files).Length == 3, 5000)
+        );
+        Assert.Equal(
+            ["first", "second", "third"],
+            JournalLines(files)
+                .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("call").GetString())
+        );
+    }
+
+    private static string[] JournalLines(StalledFiles files) =>
+        Encoding.UTF8.GetString(files.Disk.Read(Journal)).TrimEnd('\n').Split('\n');
 
     /// <summary>
     /// Lines of 64 bytes, numbered from 0, whose last one is made longer or shorter by some bytes, so that the
@@ -124,6 +171,39 @@ public sealed class AnalyticsJournalTests
         while (text.Length < size - LastOldLine.Length - 1)
             text.Append($"{{\"old\":{text.Length}}}\n");
         return Encoding.UTF8.GetBytes(text.Append(LastOldLine).Append('\n').ToString());
+    }
+
+    /// <summary>Files in memory on a disk that takes nothing until it answers.</summary>
+    private sealed class StalledFiles(ManualResetEventSlim answers) : IFileStore
+    {
+        public MemoryFileStore Disk { get; } = new();
+
+        public bool Exists(string name) => Disk.Exists(name);
+
+        public bool IsFile(string name) => Disk.IsFile(name);
+
+        public long SizeOf(string name) => Disk.SizeOf(name);
+
+        public byte[] Read(string name) => Disk.Read(name);
+
+        public byte[] ReadRange(string name, long start, int count) => Disk.ReadRange(name, start, count);
+
+        public void Write(string name, ReadOnlySpan<byte> contents) => Disk.Write(name, contents);
+
+        public void Append(string name, ReadOnlySpan<byte> contents)
+        {
+            answers.Wait();
+            Disk.Append(name, contents);
+        }
+
+        public void Rename(string name, string newName) => Disk.Rename(name, newName);
+
+        public bool Rename(string name, string newName, string keptName) =>
+            Disk.Rename(name, newName, keptName);
+
+        public void Delete(string name) => Disk.Delete(name);
+
+        public string PathOf(string name) => Disk.PathOf(name);
     }
 
     /// <summary>Files in memory where the journal cannot be read whole, as one of gigabytes cannot.</summary>

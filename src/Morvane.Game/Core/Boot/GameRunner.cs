@@ -39,6 +39,12 @@ public sealed class GameRunner : IDisposable
         Runtime = Start();
     }
 
+    /// <summary>
+    /// Quits, which saves, and leaves every scene as it is: for a host that may no longer free what they hold, such
+    /// as a window whose display is gone, and that ends the process after it.
+    /// </summary>
+    public void QuitInPlace() => Runtime.NotifyQuit();
+
     /// <summary>Quits, which saves.</summary>
     public void Dispose()
     {

@@ -41,6 +41,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
                 Show(TextOf(kept), [BreakablePath(kept.Path)]);
             // Shown above the other, since what it tells happened first.
             if (_unsavedEnding is { Failure: var failure })
+            {
                 Show(
                     "save_unkept_text",
                     [
@@ -48,6 +49,8 @@ public sealed class DamagedSaveNotice : SceneBehaviour
                         $"({_localization.ReasonOf(failure)})",
                     ]
                 );
+                _unsavedEnding.Told?.Invoke();
+            }
         }
 
         // A save that another program put back while a round went on is told once the menu is back.
