@@ -294,33 +294,10 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
 
     private (int ExitCode, string Output) Run(string script)
     {
-        var play = Path.Combine(_disk.Path, "play");
-        File.WriteAllText(
-            play,
-            $"""
-            #!/bin/sh
-            dotnet '{typeof(GameWindow).Assembly.Location}' --data-dir data &
-            game=$!
-            for _ in $(seq 60); do
-              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
-                echo 'A window opened.'
-                sleep 4
-                kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
-                sh -c "$1"
-                break
-              fi
-              kill -0 $game 2>/dev/null || break
-              sleep 0.5
-            done
-            kill $game 2>/dev/null
-            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
-            watchdog=$!
-            wait $game
-            code=$?
-            kill $watchdog
-            echo "Ended with $code."
-            exit $code
-            """
+        VirtualScreen.WritePlayScript(
+            _disk.Path,
+            $"dotnet '{typeof(GameWindow).Assembly.Location}' --data-dir data",
+            settleSeconds: 4
         );
 
         return VirtualScreen.Run(

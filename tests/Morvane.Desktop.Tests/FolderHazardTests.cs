@@ -578,32 +578,10 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         );
         File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
         File.WriteAllText(Path.Combine(_folder.FullName, "refuse.py"), RefuseScript);
-        var play = Path.Combine(_folder.FullName, "play");
-        File.WriteAllText(
-            play,
-            """
-            #!/bin/sh
-            $REFUSED dotnet game.dll --data-dir data &
-            game=$!
-            for _ in $(seq 60); do
-              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
-                echo 'A window opened.'
-                sleep 3
-                sh -c "$1"
-                break
-              fi
-              kill -0 $game 2>/dev/null || break
-              sleep 0.5
-            done
-            kill $game 2>/dev/null
-            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
-            watchdog=$!
-            wait $game
-            code=$?
-            kill $watchdog
-            echo "Ended with $code."
-            exit $code
-            """
+        VirtualScreen.WritePlayScript(
+            _folder.FullName,
+            "$REFUSED dotnet game.dll --data-dir data",
+            settleSeconds: 3
         );
 
         return VirtualScreen.Run(_folder.FullName, $"chmod +x play; {script}");

@@ -37,4 +37,42 @@ internal static class VirtualScreen
             process.Kill(entireProcessTree: true);
         return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
     }
+
+    /// <summary>
+    /// Writes <c>play</c> in the folder, which a script makes runnable with <c>chmod +x play</c>: <c>./play [ACTION]</c> starts the game, does the action once the window
+    /// shows and has settled, and ends the game as a shutdown would, killing it if it does not end within 20 s. It
+    /// says "A window opened.", "It ran until it was ended." where the game still ran when the action began, and
+    /// "Ended with CODE.", and exits with the game's code.
+    /// </summary>
+    /// <param name="game">The shell words that start the game in its data folder.</param>
+    public static void WritePlayScript(string folder, string game, int settleSeconds)
+    {
+        File.WriteAllText(
+            Path.Combine(folder, "play"),
+            $"""
+            #!/bin/sh
+            {game} &
+            game=$!
+            for _ in $(seq 60); do
+              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
+                echo 'A window opened.'
+                sleep {settleSeconds}
+                kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
+                sh -c "$1"
+                break
+              fi
+              kill -0 $game 2>/dev/null || break
+              sleep 0.5
+            done
+            kill $game 2>/dev/null
+            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
+            watchdog=$!
+            wait $game
+            code=$?
+            kill $watchdog
+            echo "Ended with $code."
+            exit $code
+            """
+        );
+    }
 }
