@@ -42,7 +42,7 @@ internal static class Launcher
         bool isGiven = true
     )
     {
-        if (DataFolderPath.Refusal(dataDirectory, isGiven) is { } unusable)
+        if ((DataFolderPath.Refusal(dataDirectory, isGiven) ?? OpenFileLimit.Refusal()) is { } unusable)
             return Fail(unusable);
 
         // A write past the process's limit on the size of a file ends it at once, without a word, unless this

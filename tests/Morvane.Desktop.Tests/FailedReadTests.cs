@@ -28,8 +28,9 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
 
     /// <param name="fault">
     /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, <c>lease NAME</c> has
-    /// another program hold a lease on the file, <c>ulimit N</c> lets the game open that many files, <c>move A B</c>
-    /// renames a file of the folder and <c>flip NAME</c> damages one, both before the start.
+    /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
+    /// <c>ulimit -Sn N</c> as many until it asks for more), <c>move A B</c> renames a file of the folder and
+    /// <c>flip NAME</c> damages one, both before the start.
     /// </param>
     /// <param name="said">Words the game must say; <c>{0}</c> is the data folder.</param>
     /// <param name="kept">Names in the data folder that are set aside as <c>NAME.unreadable-1</c>.</param>
@@ -81,7 +82,7 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(
-        "ulimit 140",
+        "open cloudData.dat EMFILE",
         false,
         "'{0}/cloudData.dat' could not be read, also when tried again: the game has as many files open as the "
             + "system allows (Too many open files). The file is left as it is. Raise the limit of open files",
@@ -89,6 +90,18 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         1
     )]
+    // The runtime opens files as the game goes, and fails or ends the game on one that it cannot, so a limit that the
+    // game may reach refuses the start before anything is read; one that the process may raise does not.
+    [InlineData(
+        "ulimit -n 100",
+        false,
+        "Morvane needs to have up to 256 files open at once, and this process may open only 100. Raise the limit "
+            + "of open files (ulimit -n 1024) and start again.",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData("ulimit -Sn 100", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(
         "read localData.dat EIO",
         false,
@@ -275,8 +288,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
                         + " open('held', 'w').close(); time.sleep(60)\" & holder=$!;"
                         + " until [ -e held ]; do sleep 0.1; done;";
                     break;
-                case ["ulimit", var most]:
-                    limit = $"ulimit -n {most};";
+                case ["ulimit", var which, var most]:
+                    limit = $"ulimit {which} {most};";
                     break;
                 case [var call, var name, var error]:
                     _disk.Fail(call, name, error);

@@ -52,6 +52,9 @@ internal static unsafe partial class LinuxCalls
     public const int SetProcessLock = 6;
     public const short WriteLock = 1;
 
+    // The limit on the descriptors that the process may have open, as getrlimit names it.
+    public const int OpenFilesLimit = 7;
+
     // The system's error numbers.
     public const int PermissionDenied = 1;
     public const int NoSuchFile = 2;
@@ -140,6 +143,9 @@ internal static unsafe partial class LinuxCalls
 
     [LibraryImport("libc", EntryPoint = "close")]
     public static partial int Close(int descriptor);
+
+    [LibraryImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
+    public static partial int GetLimit(int resource, ulong* limits);
 
     [LibraryImport("libc", EntryPoint = "geteuid")]
     public static partial uint GetEffectiveUser();
