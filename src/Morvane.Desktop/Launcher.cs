@@ -13,12 +13,6 @@ internal static class Launcher
     // How long a crash waits for its details to be written; many times what a working disk needs.
     private static readonly TimeSpan CrashLogWait = TimeSpan.FromSeconds(3);
 
-    // The codes of the errors by which the systems refuse sole use of a file that another process holds.
-    private const int WindowsSharingViolation = 32;
-    private const int WindowsLockViolation = 33;
-    private const int LinuxWouldBlock = 11;
-    private const int BsdWouldBlock = 35;
-
     // The same number on Linux and macOS.
     private const PosixSignal FileSizeLimitSignal = (PosixSignal)25;
 
@@ -121,12 +115,7 @@ internal static class Launcher
     /// cannot be used: the error of the lock itself tells, since a lock file may be left by any earlier run.
     /// </summary>
     private static bool IsHeldByAnotherProcess(Exception exception) =>
-        exception is IOException
-        && (
-            OperatingSystem.IsWindows()
-                ? (exception.HResult & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
-                : exception.HResult == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock)
-        );
+        exception is IOException && FileFailureKinds.IsHeld(exception.HResult);
 
     private static int RunAndReport(
         DiskFileStore files,

@@ -8,6 +8,8 @@ namespace Morvane.Desktop.Tests;
 public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
 {
     private const string Cloud = EncryptedFileStorage.cloudFileName;
+    private const string Held =
+        "Another program holds the file; close that program (Resource temporarily unavailable)";
 
     private readonly FailingDisk _disk = new();
     private readonly List<string> _problems = [];
@@ -16,14 +18,21 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// A flush that fails leaves the bytes of the new save in doubt, as on a network disk or a thin one whose room
-    /// ran out after the write was taken, so the save must not take the place of the one that is whole.
+    /// ran out after the write was taken, so the save must not take the place of the one that is whole. A file that
+    /// another program holds, by a lease or a lock, fails the save as the start's read of it does, in words that
+    /// say so, whether the save reads the file in place to tell whether this copy wrote it or writes its own.
     /// </summary>
+    /// <param name="calls">The calls of the disk that fail, on the file named.</param>
     /// <param name="reason">The strip's words for the reason, by their key, or the system's own words.</param>
     [LinuxTheory]
-    [InlineData("EIO", "Input/output error", "Input/output error")]
-    [InlineData("ENOSPC", "No space left on device", "save_failure_disk_full")]
-    [InlineData("EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
-    public void A_save_whose_flush_fails_is_told_as_failed_and_the_save_in_place_stays(
+    [InlineData("fsync", Cloud + ".tmp", "EIO", "Input/output error", "Input/output error")]
+    [InlineData("fsync", Cloud + ".tmp", "ENOSPC", "No space left on device", "save_failure_disk_full")]
+    [InlineData("fsync", Cloud + ".tmp", "EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
+    [InlineData("open,read", Cloud, "EAGAIN", Held, "save_failure_held")]
+    [InlineData("write", Cloud + ".tmp", "EAGAIN", Held, "save_failure_held")]
+    public void A_save_that_the_disk_fails_is_told_as_failed_and_the_save_in_place_stays(
+        string calls,
+        string name,
         string error,
         string logged,
         string reason
@@ -35,13 +44,16 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         storage.SaveImmiediate();
         var saved = File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud));
 
-        _disk.Fail("fsync", Cloud + ".tmp", error);
+        _disk.Fail(calls, name, error);
         storage.SetInt(SaveKeys.level, 3);
         storage.SaveImmiediate();
         RunSeconds(game, 1f);
 
         output.WriteLine(string.Join('\n', _problems));
-        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"fsync {Cloud}.tmp", StringComparison.Ordinal));
+        Assert.Contains(
+            _disk.Hits,
+            hit => calls.Split(',').Any(call => hit.StartsWith($"{call} {name} ", StringComparison.Ordinal))
+        );
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud)));
         Assert.Contains(
             _problems,

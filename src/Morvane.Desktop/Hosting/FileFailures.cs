@@ -42,17 +42,26 @@ internal static unsafe class FileFailures
             && *(ulong*)(buffer + AvailableFileNodesOffset) == 0;
     }
 
-    /// <summary>A disk without room for another file is told as such, not as a full disk.</summary>
+    /// <summary>
+    /// A failure whose cause the system's words hide is told in the game's own, with the system's words kept: a disk
+    /// without room for another file as such, not as a full disk; a file that another program holds as such, and
+    /// what to do, not as a call to try again.
+    /// </summary>
     public static IOException Told(IOException exception, string path) =>
-        exception.HResult == LinuxCalls.NoSpace
-        && exception is not FileFailureException
-        && HasNoRoomForFiles(Path.GetDirectoryName(path) ?? path)
+        exception is FileFailureException ? exception
+        : exception.HResult == LinuxCalls.NoSpace && HasNoRoomForFiles(Path.GetDirectoryName(path) ?? path)
             ? new FileFailureException(
                 $"The disk has no room for more files : '{path}'",
                 FileFailureKind.NoRoomForFiles,
                 exception
             )
-            : exception;
+        : !OperatingSystem.IsWindows() && FileFailureKinds.IsHeld(exception.HResult)
+            ? new FileFailureException(
+                $"Another program holds the file; close that program ({WordsOf(exception)}) : '{path}'",
+                FileFailureKind.Held,
+                exception
+            )
+        : exception;
 
     /// <summary>The system's words for the error, without the path that the message adds.</summary>
     public static string WordsOf(Exception exception) =>

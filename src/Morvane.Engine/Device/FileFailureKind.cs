@@ -21,6 +21,12 @@ public enum FileFailureKind
 
     /// <summary>Something that is not a file stands at the file's name, or a file at the folder's.</summary>
     InTheWay,
+
+    /// <summary>
+    /// Another program holds the file, by a lease or a lock of its own, and the system lets no other use it until
+    /// that program lets it go.
+    /// </summary>
+    Held,
 }
 
 public static class FileFailureKinds
@@ -33,6 +39,13 @@ public static class FileFailureKinds
     private const int NoSpace = 28;
     private const int ReadOnlyDisk = 30;
     private const int QuotaReached = 122;
+
+    // The system's words for a file that another program holds: the same number for "try again" and "would wait"
+    // on Linux and on macOS, and a sharing or a lock violation on Windows.
+    private const int LinuxWouldBlock = 11;
+    private const int BsdWouldBlock = 35;
+    private const int WindowsSharingViolation = 32;
+    private const int WindowsLockViolation = 33;
 
     /// <summary>
     /// Tells the kind from the system's error number and the exception's type, never from its words, which
@@ -53,7 +66,14 @@ public static class FileFailureKinds
             IOException { HResult: AccessDenied } => FileFailureKind.NoPermission,
             IOException { HResult: NoSuchName } => FileFailureKind.FolderGone,
             IOException { HResult: NotAFolder or IsAFolder } => FileFailureKind.InTheWay,
+            IOException { HResult: var number } when IsHeld(number) => FileFailureKind.Held,
             { InnerException: { } inner } => inner.KindOf(),
             _ => FileFailureKind.Other,
         };
+
+    /// <summary>Whether the system's error is that another process holds the file.</summary>
+    public static bool IsHeld(int number) =>
+        OperatingSystem.IsWindows()
+            ? (number & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
+            : number == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
 }

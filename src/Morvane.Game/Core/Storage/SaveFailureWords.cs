@@ -14,6 +14,7 @@ public static class SaveFailureWords
             FileFailureKind.ReadOnly => localization.GetLocalizedText("save_failure_read_only"),
             FileFailureKind.FolderGone => localization.GetLocalizedText("save_failure_folder_gone"),
             FileFailureKind.InTheWay => localization.GetLocalizedText("save_failure_in_the_way"),
+            FileFailureKind.Held => localization.GetLocalizedText("save_failure_held"),
             _ => failure.Reason,
         };
 }

@@ -34,12 +34,18 @@ public sealed class UnusableSaveException : Exception
     /// </summary>
     public static UnusableSaveException NotRead(string path, Exception failure)
     {
-        var words = failure.Message.Replace($" : '{path}'", "", StringComparison.Ordinal).TrimEnd('.', ' ');
-        // By the system's error numbers: a file that another program holds, and a process or a system that has
-        // as many files open as it may.
+        // The system's own words, which a failure that the store told in words of its own keeps within.
+        var words = (failure is FileFailureException { InnerException: { } system } ? system : failure)
+            .Message.Replace($" : '{path}'", "", StringComparison.Ordinal)
+            .TrimEnd('.', ' ');
+        // By the kind, and by the system's error numbers for a process or a system that has as many files open as
+        // it may.
         var (why, advice) = failure.HResult switch
         {
-            11 or 35 => ("another program holds it", "Close that program and start again"),
+            _ when failure.KindOf() == FileFailureKind.Held => (
+                "another program holds it",
+                "Close that program and start again"
+            ),
             23 or 24 => (
                 "the game has as many files open as the system allows",
                 "Raise the limit of open files (ulimit -n), or close other programs, and start again"

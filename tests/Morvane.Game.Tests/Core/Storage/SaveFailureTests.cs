@@ -143,6 +143,8 @@ public sealed class SaveFailureTests
         "save_failure_no_room_for_files",
         "The disk has no room for more files"
     )]
+    [InlineData("/home/o'brien/saves", "11", "en", "save_failure_held", "Resource temporarily unavailable")]
+    [InlineData("/home/o'brien/saves", "11", "de", "save_failure_held", "Resource temporarily unavailable")]
     [InlineData("/home/o'brien/saves", "5", "en", "Input/output error", "Input/output error")]
     [InlineData("/home/o'brien/saves", "taken", "en", Taken, Taken)]
     [InlineData("/home/o'brien/saves", "28", "ja", "save_failure_disk_full", "No space left on device")]
