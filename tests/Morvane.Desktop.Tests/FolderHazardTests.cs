@@ -312,6 +312,16 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // A file put in the folder's place during play is named for what it is, and the saves stop until it is moved.
+    [InlineData(
+        "./play 'mv data gone; echo x >data; " + Save + "'",
+        true,
+        "Saving localData.dat and cloudData.dat in {0} failed: '{0}' is a file now, not a folder, so nothing can be "
+            + "saved in it: move it elsewhere. The game goes on",
+        new string[0],
+        false,
+        0
+    )]
     // The folder stays locked whatever becomes of the lock file, and a lock that another program holds is not
     // taken for another copy.
     [InlineData(

@@ -73,7 +73,7 @@ internal static class DataFolderCheck
 
     /// <summary>Why no file could be made or written in the folder.</summary>
     public static string CannotKeepProgress(string dataDirectory, Exception exception) =>
-        NotAFolder(dataDirectory) is { } kind
+        FileFailures.NotAFolder(dataDirectory) is { } kind
             ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
                 + "elsewhere, or choose another folder with --data-dir."
         : IsPastSizeLimit(exception)
@@ -99,25 +99,6 @@ internal static class DataFolderCheck
             is IOException { HResult: FileTooLarge }
                 or ArgumentOutOfRangeException { ParamName: "value" }
         || exception.InnerException is { } inner && IsPastSizeLimit(inner);
-
-    /// <returns>What stands at the folder's path, or at the end of a link there, where it is no folder; null where
-    /// a folder or nothing is there, or the system cannot tell.</returns>
-    private static string? NotAFolder(string dataDirectory)
-    {
-        try
-        {
-            return FileFactsReader.Of(dataDirectory, followLink: true) is { IsFolder: false } facts
-                ? facts.IsRegularFile
-                    ? "a file"
-                    : facts.Kind
-                : null;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            // The words for the first failure then stand alone.
-            return null;
-        }
-    }
 
     /// <summary>Whether anything is at the name, where the system can tell.</summary>
     public static bool IsThere(DiskFileStore files, string name)

@@ -419,7 +419,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
             else
             {
                 var isGone = !System.IO.Directory.Exists(_directory);
-                System.IO.Directory.CreateDirectory(_directory);
+                MakeFolderAgain();
                 TakeLocksAgain("which is not the folder that this copy started in");
 
                 _folder = IdentityOfFolder();
@@ -434,6 +434,27 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         if (isMadeAgain)
             FolderMadeAgain?.Invoke();
         Warned?.Invoke(news);
+    }
+
+    /// <summary>
+    /// Makes the folder where it went away. What was put at its path in its place, such as a file, is named for what
+    /// it is, as the start names it, since the system's words name neither it nor what to do.
+    /// </summary>
+    /// <exception cref="FileFailureException">Something that is no folder stands at the folder's path.</exception>
+    private void MakeFolderAgain()
+    {
+        try
+        {
+            System.IO.Directory.CreateDirectory(_directory);
+        }
+        catch (IOException exception) when (FileFailures.NotAFolder(_directory) is { } kind)
+        {
+            throw new FileFailureException(
+                $"'{_directory}' is {kind} now, not a folder, so nothing can be saved in it: move it elsewhere",
+                FileFailureKind.InTheWay,
+                exception
+            );
+        }
     }
 
     /// <summary>

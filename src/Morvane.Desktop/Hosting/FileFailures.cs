@@ -63,6 +63,27 @@ internal static unsafe class FileFailures
             )
         : exception;
 
+    /// <returns>
+    /// What stands at the folder's path, or at the end of a link there, where it is no folder, such as "a file";
+    /// null where a folder or nothing is there, or the system cannot tell.
+    /// </returns>
+    public static string? NotAFolder(string folder)
+    {
+        try
+        {
+            return FileFactsReader.Of(folder, followLink: true) is { IsFolder: false } facts
+                ? facts.IsRegularFile
+                    ? "a file"
+                    : facts.Kind
+                : null;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The words for the first failure then stand alone.
+            return null;
+        }
+    }
+
     /// <summary>The system's words for the error, without the path that the message adds.</summary>
     public static string WordsOf(Exception exception) =>
         exception is IOException { HResult: > 0 and < 4096 }
