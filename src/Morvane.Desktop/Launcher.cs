@@ -83,6 +83,13 @@ internal static class Launcher
                         ? $"Morvane cannot lock '{dataDirectory}', by which it keeps other copies out of the "
                             + $"folder: its disk gives no lock there ({refused.Words}). Choose another folder with "
                             + "--data-dir."
+                    // Removing the lock file cannot mend a disk that fails.
+                    : FileFailures.IsDiskFault(exception)
+                        ? DataFolderCheck.DiskFailed(
+                            $"Morvane cannot lock '{files.PathOf(LockFile)}', by which it keeps other copies out "
+                                + "of the folder",
+                            exception
+                        )
                     : DataFolderCheck.IsThere(files, LockFile)
                         ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
                             + "of the folder. If no copy of Morvane is running, delete it; or choose another "

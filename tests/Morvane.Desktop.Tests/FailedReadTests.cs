@@ -79,6 +79,36 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         1
     )]
+    // No file in the folder is to blame for a call of the start that the disk fails, and the start says to check the
+    // disk, not to remove or allow anything.
+    [InlineData(
+        "flock running.lock EIO",
+        false,
+        "Morvane cannot lock '{0}/running.lock', by which it keeps other copies out of the folder: its disk failed "
+            + "(Input/output error). Check the disk, or its network, and start again, or choose another folder with "
+            + "--data-dir.",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "getattr cloudData.dat EIO",
+        false,
+        "Morvane cannot tell whether its progress is in '{0}': its disk failed (Input/output error). Check the disk, "
+            + "or its network, and start again",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData(
+        "write running.probe EIO",
+        false,
+        "Morvane cannot keep its progress in '{0}': its disk failed (Input/output error). Check the disk, or its "
+            + "network, and start again",
+        new string[0],
+        Coins,
+        1
+    )]
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(

@@ -43,6 +43,10 @@ internal static class DataFolderCheck
                         + "replaced. Choose another folder with --data-dir.";
             }
         }
+        catch (IOException exception) when (FileFailures.IsDiskFault(exception))
+        {
+            return DiskFailed($"Morvane cannot tell whether its progress is in '{dataDirectory}'", exception);
+        }
         catch (IOException exception)
         {
             // A save that may be there is never taken for none, which a new game would write over.
@@ -80,6 +84,8 @@ internal static class DataFolderCheck
             ? $"Morvane cannot keep its progress in '{dataDirectory}': this process may not write files as large "
                 + $"as its saves ({Marshal.GetPInvokeErrorMessage(FileTooLarge)}). Raise the limit on the size of "
                 + "files (ulimit -f), or start the game without one."
+        : FileFailures.IsDiskFault(exception)
+            ? DiskFailed($"Morvane cannot keep its progress in '{dataDirectory}'", exception)
         : !FileFailures.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
@@ -89,6 +95,15 @@ internal static class DataFolderCheck
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
             + $"({FileFailures.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+
+    /// <summary>
+    /// Why the start is refused where the disk itself failed a call, which no change in the folder would mend,
+    /// and what to do.
+    /// </summary>
+    /// <param name="refused">What cannot be done, which the reason follows.</param>
+    public static string DiskFailed(string refused, Exception exception) =>
+        $"{refused}: its disk failed ({FileFailures.WordsOf(exception)}). Check the disk, or its network, and "
+        + "start again, or choose another folder with --data-dir.";
 
     /// <summary>
     /// Whether the error is that the process may not make a file that large, as a limit of its own says. The

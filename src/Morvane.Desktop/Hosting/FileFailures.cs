@@ -26,6 +26,29 @@ internal static unsafe class FileFailures
         exception is IOException { HResult: LinuxCalls.NoSpace or QuotaReached }
         || exception.InnerException is { } inner && IsDiskFull(inner);
 
+    /// <summary>
+    /// Whether the disk itself failed the call: an error of the disk, a network disk's stale handle, time-out or
+    /// lost host, or a disk that its daemon no longer serves. Nothing at the file's name, in its rights or in the
+    /// folder explains it, so nothing there would help by being removed or changed.
+    /// </summary>
+    public static bool IsDiskFault(Exception exception) =>
+        exception.KindOf() == FileFailureKind.Other
+        && (
+            exception
+                is IOException
+                {
+                    HResult: LinuxCalls.InputOutput
+                        or LinuxCalls.NotConnected
+                        or LinuxCalls.TimedOut
+                        or LinuxCalls.HostDown
+                        or LinuxCalls.HostUnreachable
+                        or LinuxCalls.StaleHandle
+                        or LinuxCalls.RemoteInputOutput
+                        or LinuxCalls.NoMedium
+                }
+            || exception.InnerException is { } inner && IsDiskFault(inner)
+        );
+
     /// <summary>Whether the disk that holds the folder has no file node left for this user, so that no file can be made on it.</summary>
     /// <remarks>
     /// A disk that gives no count of nodes makes them as it needs, and the layout of the facts is known only for

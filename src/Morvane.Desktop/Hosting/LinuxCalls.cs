@@ -71,6 +71,16 @@ internal static unsafe partial class LinuxCalls
     public const int NoSuchCall = 38;
     public const int NotSupported = 95;
 
+    // The errors by which a disk, or the network or the daemon that serves it, fails a call.
+    public const int InputOutput = 5;
+    public const int NotConnected = 107;
+    public const int TimedOut = 110;
+    public const int HostDown = 112;
+    public const int HostUnreachable = 113;
+    public const int StaleHandle = 116;
+    public const int RemoteInputOutput = 121;
+    public const int NoMedium = 123;
+
     [LibraryImport(
         "libc",
         EntryPoint = "statx",
