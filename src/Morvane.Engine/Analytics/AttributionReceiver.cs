@@ -20,24 +20,36 @@ public sealed class AttributionReceiver : SceneBehaviour
     internal void Expect(Func<string> fetch) =>
         Runtime.Scheduler.Observe(Deliver(fetch), "Delivering the conversion data");
 
+    /// <remarks>
+    /// The answer is fetched off the main thread: a disk that fails the read is asked again for a while, which no
+    /// frame may wait for. It is heard back on the main thread, between frames.
+    /// </remarks>
     private async Task Deliver(Func<string> fetch)
     {
         await Runtime.Scheduler.NextFrame();
         if (Owner.IsDestroyed)
             return;
 
-        var listener = Owner.Find<IConversionDataListener>();
         string text;
         Dictionary<string, object> data;
+        Exception? failure = null;
         try
         {
-            text = fetch();
+            text = await Task.Run(fetch);
             data = AttributionClient.ParseConversionData(text);
         }
         catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
         {
-            listener?.OnConversionDataFail(exception.Message);
-            ConversionDataFailed?.Invoke(exception.Message);
+            (text, data, failure) = ("", [], exception);
+        }
+        if (Owner.IsDestroyed)
+            return;
+
+        var listener = Owner.Find<IConversionDataListener>();
+        if (failure is not null)
+        {
+            listener?.OnConversionDataFail(failure.Message);
+            ConversionDataFailed?.Invoke(failure.Message);
             return;
         }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 using System.Text.Json.Nodes;
 using System.Text.RegularExpressions;
@@ -43,6 +44,30 @@ public sealed class AnalyticsTests
             game.Runtime.Console.ReadOutput(),
             entry => entry.Level == LogLevel.Warning && entry.Message.Contains("install's source")
         );
+    }
+
+    /// <summary>
+    /// A disk that fails the read of the distributor's note is asked again for a while, up to four times in the
+    /// first minute, which no frame may wait for.
+    /// </summary>
+    [Fact]
+    public void The_install_s_source_is_read_off_the_main_thread()
+    {
+        var files = new FaultyFileStore();
+        files.Disk.Write(AttributionClient.FileName, """{"media_source":"shop"}"""u8);
+        var main = Environment.CurrentManagedThreadId;
+        var readers = new ConcurrentBag<int>();
+        files.BeforeReading = name =>
+        {
+            if (name == AttributionClient.FileName)
+                readers.Add(Environment.CurrentManagedThreadId);
+        };
+        using var game = new TestGame(files);
+        game.RunUntil(() => game.Contexts.meta.hasAttributionConversionData);
+
+        Assert.NotEmpty(readers);
+        Assert.DoesNotContain(main, readers);
+        Assert.Equal("shop", game.Contexts.meta.attributionConversionData.value["media_source"].ToString());
     }
 
     [Fact]

@@ -19,6 +19,9 @@ internal sealed class FaultyFileStore : IFileStore
     /// <summary>Called with the name of each operation, before it takes effect.</summary>
     public Action<string>? Before { get; set; }
 
+    /// <summary>Called with the name of each file that is read, before it is read.</summary>
+    public Action<string>? BeforeReading { get; set; }
+
     /// <summary>Called with the name of each file that is written, before it takes effect.</summary>
     public Action<string>? BeforeWriting { get; set; }
 
@@ -31,6 +34,7 @@ internal sealed class FaultyFileStore : IFileStore
     public byte[] Read(string name)
     {
         Before?.Invoke(nameof(Read));
+        BeforeReading?.Invoke(name);
         if (NotFiles.Contains(name))
             throw new FileFailureException($"'{name}' is a folder, not a file.", FileFailureKind.InTheWay);
         return Disk.Read(name);
@@ -39,6 +43,7 @@ internal sealed class FaultyFileStore : IFileStore
     public byte[] ReadRange(string name, long start, int count)
     {
         Before?.Invoke(nameof(ReadRange));
+        BeforeReading?.Invoke(name);
         return Disk.ReadRange(name, start, count);
     }
 
