@@ -88,6 +88,7 @@ internal static class Launcher
                         ? DataFolderCheck.DiskFailed(
                             $"Morvane cannot lock '{files.PathOf(LockFile)}', by which it keeps other copies out "
                                 + "of the folder",
+                            "",
                             exception
                         )
                     : DataFolderCheck.IsThere(files, LockFile)

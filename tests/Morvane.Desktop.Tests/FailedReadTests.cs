@@ -55,6 +55,16 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         1
     )]
+    // The runtime words a read that the system tells to try again as a sharing violation; the system's words stand.
+    [InlineData(
+        "read cloudData.dat EAGAIN",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: another program holds it (Resource "
+            + "temporarily unavailable). The file is left as it is. Close that program and start again",
+        new string[0],
+        Coins,
+        1
+    )]
     [InlineData(
         "lease cloudData.dat",
         false,
@@ -94,8 +104,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "getattr cloudData.dat EIO",
         false,
-        "Morvane cannot tell whether its progress is in '{0}': its disk failed (Input/output error). Check the disk, "
-            + "or its network, and start again",
+        "Morvane cannot tell whether its progress is in '{0}': its disk failed when asked what is at "
+            + "'{0}/cloudData.dat' (Input/output error). Check the disk, or its network, and start again",
         new string[0],
         Coins,
         1
@@ -103,8 +113,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "write running.probe EIO",
         false,
-        "Morvane cannot keep its progress in '{0}': its disk failed (Input/output error). Check the disk, or its "
-            + "network, and start again",
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Input/output error). "
+            + "Check the disk, or its network, and start again",
         new string[0],
         Coins,
         1

@@ -29,6 +29,7 @@ internal static class DataFolderCheck
     /// <returns>Why the progress cannot be kept, or null.</returns>
     public static string? Refusal(DiskFileStore files, string dataDirectory)
     {
+        var looked = files.Folder;
         try
         {
             // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
@@ -38,6 +39,7 @@ internal static class DataFolderCheck
 
             foreach (var save in Saves)
             {
+                looked = files.PathOf(save);
                 if (WhyUnreplaceable(files, save) is { } why)
                     return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
                         + "replaced. Choose another folder with --data-dir.";
@@ -45,7 +47,11 @@ internal static class DataFolderCheck
         }
         catch (IOException exception) when (FileFailures.IsDiskFault(exception))
         {
-            return DiskFailed($"Morvane cannot tell whether its progress is in '{dataDirectory}'", exception);
+            return DiskFailed(
+                $"Morvane cannot tell whether its progress is in '{dataDirectory}'",
+                $"when asked what is at '{looked}'",
+                exception
+            );
         }
         catch (IOException exception)
         {
@@ -85,25 +91,30 @@ internal static class DataFolderCheck
                 + $"as its saves ({Marshal.GetPInvokeErrorMessage(FileTooLarge)}). Raise the limit on the size of "
                 + "files (ulimit -f), or start the game without one."
         : FileFailures.IsDiskFault(exception)
-            ? DiskFailed($"Morvane cannot keep its progress in '{dataDirectory}'", exception)
+            ? DiskFailed(
+                $"Morvane cannot keep its progress in '{dataDirectory}'",
+                "as the game wrote there",
+                exception
+            )
         : !FileFailures.IsDiskFull(exception)
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
                 + "to. Choose another folder with --data-dir."
         : exception.KindOf() == FileFailureKind.NoRoomForFiles
             ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
-                + $"({FileFailures.WordsOf(exception)}). Remove files that are no longer needed, or choose another "
+                + $"({exception.SystemWords()}). Remove files that are no longer needed, or choose another "
                 + "folder with --data-dir."
         : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-            + $"({FileFailures.WordsOf(exception)}). Make room, or choose another folder with --data-dir.";
+            + $"({exception.SystemWords()}). Make room, or choose another folder with --data-dir.";
 
     /// <summary>
     /// Why the start is refused where the disk itself failed a call, which no change in the folder would mend,
     /// and what to do.
     /// </summary>
     /// <param name="refused">What cannot be done, which the reason follows.</param>
-    public static string DiskFailed(string refused, Exception exception) =>
-        $"{refused}: its disk failed ({FileFailures.WordsOf(exception)}). Check the disk, or its network, and "
-        + "start again, or choose another folder with --data-dir.";
+    /// <param name="when">What the game asked of the disk, where the words before do not tell it.</param>
+    public static string DiskFailed(string refused, string when, Exception exception) =>
+        $"{refused}: its disk failed{(when.Length > 0 ? " " + when : "")} ({exception.SystemWords()}). Check the "
+        + "disk, or its network, and start again, or choose another folder with --data-dir.";
 
     /// <summary>
     /// Whether the error is that the process may not make a file that large, as a limit of its own says. The

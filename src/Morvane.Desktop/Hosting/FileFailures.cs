@@ -80,7 +80,7 @@ internal static unsafe class FileFailures
             )
         : !OperatingSystem.IsWindows() && FileFailureKinds.IsHeld(exception.HResult)
             ? new FileFailureException(
-                $"Another program holds the file; close that program ({WordsOf(exception)}) : '{path}'",
+                $"Another program holds the file; close that program ({exception.SystemWords()}) : '{path}'",
                 FileFailureKind.Held,
                 exception
             )
@@ -106,12 +106,6 @@ internal static unsafe class FileFailures
             return null;
         }
     }
-
-    /// <summary>The system's words for the error, without the path that the message adds.</summary>
-    public static string WordsOf(Exception exception) =>
-        exception is IOException { HResult: > 0 and < 4096 }
-            ? Marshal.GetPInvokeErrorMessage(exception.HResult)
-            : exception.Message;
 
     /// <summary>
     /// The failure of the system's call that was made last, in the runtime's own kinds, with the system's words and

@@ -1,3 +1,5 @@
+using Morvane.Engine;
+
 namespace Morvane.Desktop;
 
 /// <summary>The disk of the data folder gives no lock by which the game keeps a second copy out of it.</summary>
@@ -8,5 +10,5 @@ internal sealed class LockRefusedException(string folder, IOException refusal)
     )
 {
     /// <summary>The system's words for the refusal of the lock file's lock.</summary>
-    public string Words => FileFailures.WordsOf(refusal);
+    public string Words => refusal.SystemWords();
 }

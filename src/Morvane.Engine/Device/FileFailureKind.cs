@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Morvane.Engine;
 
 /// <summary>The common ways in which writing a file fails, which a player can be told in their own words.</summary>
@@ -70,6 +72,15 @@ public static class FileFailureKinds
             { InnerException: { } inner } => inner.KindOf(),
             _ => FileFailureKind.Other,
         };
+
+    /// <summary>
+    /// The system's own words for the error, told from its number, without the path that a message adds; the
+    /// runtime words some numbers as a cause of its own, such as a sharing violation for "try again".
+    /// </summary>
+    public static string SystemWords(this Exception exception) =>
+        exception is IOException { HResult: > 0 and < 4096 }
+            ? Marshal.GetPInvokeErrorMessage(exception.HResult)
+            : exception.Message;
 
     /// <summary>Whether the system's error is that another process holds the file.</summary>
     public static bool IsHeld(int number) =>

@@ -34,9 +34,9 @@ public sealed class UnusableSaveException : Exception
     /// </summary>
     public static UnusableSaveException NotRead(string path, Exception failure)
     {
-        // The system's own words, which a failure that the store told in words of its own keeps within.
-        var words = (failure is FileFailureException { InnerException: { } system } ? system : failure)
-            .Message.Replace($" : '{path}'", "", StringComparison.Ordinal)
+        var words = failure
+            .SystemWords()
+            .Replace($" : '{path}'", "", StringComparison.Ordinal)
             .TrimEnd('.', ' ');
         // By the kind, and by the system's error numbers for a process or a system that has as many files open as
         // it may.

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text;
 using Morvane.Engine;
 
@@ -180,15 +182,13 @@ public sealed class StorageTests
     /// start is refused in words, and the file left as it is.
     /// </summary>
     /// <param name="error">The system's error number, or 0.</param>
+    /// <param name="said">The words of the refusal; <c>{0}</c> is the system's words for the number, which stand
+    /// for the runtime's, as its words for some numbers name another cause.</param>
     [Theory]
     [InlineData(Cloud, 0, "the disk did not give it (Locked)")]
-    [InlineData(
-        Cloud,
-        11,
-        "another program holds it (Locked). The file is left as it is. Close that program"
-    )]
-    [InlineData(Cloud, 24, "the game has as many files open as the system allows (Locked)")]
-    [InlineData(Cloud + ".tmp", 5, "the disk did not give it (Locked)")]
+    [InlineData(Cloud, 11, "another program holds it ({0}). The file is left as it is. Close that program")]
+    [InlineData(Cloud, 24, "the game has as many files open as the system allows ({0})")]
+    [InlineData(Cloud + ".tmp", 5, "the disk did not give it ({0})")]
     public void A_save_that_cannot_be_read_refuses_the_start_and_is_left_as_it_is(
         string name,
         int error,
@@ -207,7 +207,10 @@ public sealed class StorageTests
         var refusal = Assert.Throws<UnusableSaveException>(Open);
 
         Assert.StartsWith(
-            $"Morvane cannot read its progress: '{name}' could not be read, also when tried again: {said}",
+            "Morvane cannot read its progress: '"
+                + name
+                + "' could not be read, also when tried again: "
+                + string.Format(CultureInfo.InvariantCulture, said, Marshal.GetPInvokeErrorMessage(error)),
             refusal.Message
         );
         _files.Before = null;
