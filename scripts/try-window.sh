@@ -9,7 +9,7 @@ set -euo pipefail
 game=${1:?usage: try-window.sh PATH/TO/Morvane.Desktop.dll}
 
 if [[ -z ${MORVANE_VIRTUAL_SCREEN:-} ]]; then
-  MORVANE_VIRTUAL_SCREEN=1 exec xvfb-run --auto-servernum --server-args="-screen 0 1366x768x24" "$0" "$@"
+  MORVANE_VIRTUAL_SCREEN=1 exec "$(dirname "$0")/virtual-screen.sh" -s "-screen 0 1366x768x24" "$0" "$@"
 fi
 
 scratch=$(mktemp -d)
@@ -60,10 +60,7 @@ await() {
   fail "The game did not reach $2 within 30 s."
 }
 
-console() {
-  xdotool key --window "$window" grave sleep 0.5 type --window "$window" "$1"
-  xdotool key --window "$window" Return sleep 0.5 key --window "$window" grave
-}
+console() { "$(dirname "$0")/console.sh" "$window" "$1" || fail "The console could not be given $1."; }
 
 # Minimises and restores the window, resizes it wide, to one pixel and back, and checks that the game
 # still runs.
