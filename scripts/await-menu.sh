@@ -13,8 +13,12 @@ trap 'rm -rf "$scratch"' EXIT
 # shellcheck source=window-looks.sh
 . "$here/window-looks.sh"
 
+# Whether the process runs: one that has ended stays a zombie until its parent reaps it, which a parent that
+# waits for this script cannot do.
+running() { [[ -r /proc/$1/status ]] && ! grep -q '^State:[[:space:]]*Z' "/proc/$1/status"; }
+
 for _ in $(seq 240); do
-  kill -0 "$pid" 2>/dev/null || exit 1
+  running "$pid" || exit 1
   # The window may still be growing to its size as it first shows.
   window_size 2>/dev/null && shows menu_shows 2>/dev/null && exit 0
   sleep 0.25

@@ -7,6 +7,10 @@
 set -euo pipefail
 pid=${1:?usage: find-window.sh PID}
 
+# Whether the process runs: one that has ended stays a zombie until its parent reaps it, which a parent that
+# waits for this script's answer cannot do.
+running() { [[ -r /proc/$1/status ]] && ! grep -q '^State:[[:space:]]*Z' "/proc/$1/status"; }
+
 for _ in $(seq 120); do
   for window in $(xdotool search --onlyvisible --pid "$pid" 2>/dev/null); do
     if [[ $(xdotool getwindowname "$window" 2>/dev/null) == Morvane ]]; then
@@ -14,7 +18,7 @@ for _ in $(seq 120); do
       exit 0
     fi
   done
-  kill -0 "$pid" 2>/dev/null || exit 1
+  running "$pid" || exit 1
   sleep 0.5
 done
 exit 1
