@@ -38,9 +38,6 @@ again_shows() { colour_at 40 90 '\(([0-9]|[1-9][0-9]),[0-9]+,2[0-9][0-9]\)'; }
 # Continue is wider than the Claim button of a reward, which may open over the victory.
 victory_shows() { continue_shows && green_at 18 80 && ! again_shows; }
 defeat_shows() { continue_shows && again_shows; }
-# The reward's Claim button is narrower than Continue.
-reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
-reward_is_gone() { ! reward_shows; }
 # The tutorial's bubbles: over Play for the Upgrades tab, and at the top for the tile and for Buy, where
 # the card with its green Buy button is open.
 cream_at() { colour_at "$1" "$2" '\(2[4-5][0-9],2[3-5][0-9],2[0-3][0-9]\)'; }

@@ -29,6 +29,9 @@ play_shows() { green_at 26 81; }
 # The same, dimmed under a notice, such as the one of a save that did not load.
 dimmed_play_shows() { colour_at 26 81 '\(([3-5][0-9]),([6-8][0-9]),([3-5][0-9])\)' && colour_at 74 81 '\(([3-5][0-9]),([6-8][0-9]),([3-5][0-9])\)'; }
 menu_shows() { play_shows || dimmed_play_shows; }
+# The Claim button of a reward, which is narrower than Play and than Continue.
+reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
+reward_is_gone() { ! reward_shows; }
 # The developer console: its dark backdrop over the top half of the window, and its prompt's row, a little
 # lighter, across the window just above the middle. The boot's dark frames are all of one colour.
 console_shows() {

@@ -100,7 +100,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     /// <summary>
     /// A full disk fails the ending's save, which says what is lost, and so does the next start, but only that
     /// one. A disk that copies what is written over needs new room for that too, unless the note is written in
-    /// place. The second start plays on until its menu has told the note, which empties it. The tmpfs disk is mounted where only the
+    /// place. The second start plays on until its menu has told the note, which blanks it. The tmpfs disk is mounted where only the
     /// script sees it. The btrfs disk keeps its data and its own records in the same room, so that the saves, which
     /// are small enough to be kept among those records, find none either.
     /// </summary>
@@ -118,7 +118,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
                     CultureInfo.InvariantCulture,
                     disk,
                     "./play \"cat /dev/zero >data/filler 2>/dev/null\" \"kill \\$game\"; code=$?; rm data/filler;"
-                        + " sync; ./play \"\" \"i=0; while [ -s data/ending.note ] && [ \\$i -lt 600 ]; do sleep 0.1; i=\\$((i+1));"
+                        + " sync; ./play \"\" \"i=0; while grep -q \\\"[^ ]\\\" data/ending.note && [ \\$i -lt 600 ]; do sleep 0.1; i=\\$((i+1));"
                         + " done; kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
                 )
         );
