@@ -14,7 +14,7 @@ here=$(cd "$(dirname "$0")" && pwd)
 
 if [[ -z ${MORVANE_VIRTUAL_SCREEN:-} ]]; then
   [[ -f $playtest ]] || { echo "There is no $playtest to read the saves with; build tools/Morvane.Playtest, or name it. $usage" >&2; exit 1; }
-  MORVANE_VIRTUAL_SCREEN=1 exec xvfb-run --auto-servernum --server-args="-screen 0 1366x768x24" "$0" "$game" "$kills" "$playtest"
+  MORVANE_VIRTUAL_SCREEN=1 exec "$(dirname "$0")/virtual-screen.sh" -s "-screen 0 1366x768x24" "$0" "$game" "$kills" "$playtest"
 fi
 
 scratch=$(mktemp -d)
@@ -61,14 +61,9 @@ saved_coins() {
   sed -nE 's/.*"coins":([0-9]+).*/\1/p' <<<"$line"
 }
 
-# A shutdown signal ends the game with a save only once it has finished loading, and the console opens only
-# then: a moment after the menu shows, when the loading cover has lifted.
-await_loading() { sleep 1; }
-
-add_coin() {
-  xdotool key --window "$window" grave sleep 0.5 type --window "$window" "AddCoins 1"
-  xdotool key --window "$window" Return sleep 0.3 key --window "$window" grave
-}
+# The console opens only once the game has loaded, which the script waits for, and it is closed once the
+# line has run.
+add_coin() { "$here/console.sh" "$window" "AddCoins 1" || fail "The console could not be given AddCoins 1."; }
 
 random_seconds() { awk -v most="$1" -v seed="$RANDOM" 'BEGIN { srand(seed); printf "%.2f", rand() * most }'; }
 
@@ -79,7 +74,6 @@ for kill in $(seq "$kills"); do
   start
   check_loaded "$kill"
   if ((RANDOM % 3)); then
-    await_loading
     add_coin
     sleep "$(random_seconds 1.5)"
   else
@@ -102,9 +96,8 @@ done
 
 start
 check_loaded "$kills"
-await_loading
 ((saved > 0)) || fail "The game never saved, so the kills proved nothing."
-# A busy machine may still be loading, and then the console does not open yet.
+# A coin that was given but not yet saved when the saves were read is followed by another.
 for _ in 1 2 3; do
   add_coin
   for _ in $(seq 10); do

@@ -9,7 +9,7 @@ set -euo pipefail
 game=${1:?usage: try-window.sh PATH/TO/Morvane.Desktop.dll}
 
 if [[ -z ${MORVANE_VIRTUAL_SCREEN:-} ]]; then
-  MORVANE_VIRTUAL_SCREEN=1 exec xvfb-run --auto-servernum --server-args="-screen 0 1366x768x24" "$0" "$@"
+  MORVANE_VIRTUAL_SCREEN=1 exec "$(dirname "$0")/virtual-screen.sh" -s "-screen 0 1366x768x24" "$0" "$@"
 fi
 
 scratch=$(mktemp -d)
@@ -38,9 +38,6 @@ again_shows() { colour_at 40 90 '\(([0-9]|[1-9][0-9]),[0-9]+,2[0-9][0-9]\)'; }
 # Continue is wider than the Claim button of a reward, which may open over the victory.
 victory_shows() { continue_shows && green_at 18 80 && ! again_shows; }
 defeat_shows() { continue_shows && again_shows; }
-# The reward's Claim button is narrower than Continue.
-reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
-reward_is_gone() { ! reward_shows; }
 # The tutorial's bubbles: over Play for the Upgrades tab, and at the top for the tile and for Buy, where
 # the card with its green Buy button is open.
 cream_at() { colour_at "$1" "$2" '\(2[4-5][0-9],2[3-5][0-9],2[0-3][0-9]\)'; }
@@ -60,10 +57,7 @@ await() {
   fail "The game did not reach $2 within 30 s."
 }
 
-console() {
-  xdotool key --window "$window" grave sleep 0.5 type --window "$window" "$1"
-  xdotool key --window "$window" Return sleep 0.5 key --window "$window" grave
-}
+console() { "$(dirname "$0")/console.sh" "$window" "$1" || fail "The console could not be given $1."; }
 
 # Minimises and restores the window, resizes it wide, to one pixel and back, and checks that the game
 # still runs.

@@ -26,3 +26,16 @@ colour_at() {
 green_at() { colour_at "$1" "$2" '\((([0-9]|[1-9][0-9]|1[0-4][0-9]),(1[6-9][0-9]|2[0-9][0-9]),)'; }
 # The menu's Play button, which shows once the boot has loaded the saves.
 play_shows() { green_at 26 81; }
+# The same, dimmed under a notice, such as the one of a save that did not load.
+dimmed_play_shows() { colour_at 26 81 '\(([3-5][0-9]),([6-8][0-9]),([3-5][0-9])\)' && colour_at 74 81 '\(([3-5][0-9]),([6-8][0-9]),([3-5][0-9])\)'; }
+menu_shows() { play_shows || dimmed_play_shows; }
+# The Claim button of a reward, which is narrower than Play and than Continue.
+reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
+reward_is_gone() { ! reward_shows; }
+# The developer console: its dark backdrop over the top half of the window, and its prompt's row, a little
+# lighter, across the window just above the middle. The boot's dark frames are all of one colour.
+console_shows() {
+  local backdrop='\(([0-2][0-9]),([0-2][0-9]),([0-3][0-9])\)'
+  local prompt='\((2[5-9]|3[0-9]|4[0-5]),(3[0-9]|4[0-6]),(4[6-9]|5[0-9]|6[0-2])\)'
+  colour_at 50 3 "$backdrop" && colour_at 99 44 "$backdrop" && colour_at 97 49 "$prompt" && colour_at 99 49 "$prompt"
+}

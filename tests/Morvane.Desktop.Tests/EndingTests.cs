@@ -9,16 +9,17 @@ namespace Morvane.Desktop.Tests;
 /// <summary>
 /// Each way in which the real executable may be ended, on a display of the test's own. The script runs in a
 /// folder that holds the data folder <c>data</c> and <c>./play BEFORE AFTER</c>, which starts the game, runs
-/// BEFORE once the window shows, adds 5 coins, runs AFTER, and waits for the game to end; in AFTER,
+/// BEFORE once the window shows the menu, adds 5 coins by the console and waits for their save to be written or
+/// told to fail, runs AFTER, and waits for the game to end; in AFTER,
 /// <c>$game</c> is the game and <c>$screen</c> the display. What the game writes to standard error is in
 /// <c>errors</c>.
 /// </summary>
 public sealed class EndingTests(ITestOutputHelper log) : IDisposable
 {
     // A save that is refused while the coins are added leaves them only in memory, for the ending to save;
-    // each ending below begins after that. The first save may come late on a busy machine.
+    // each ending below begins once that save was told to fail. The first save may come late on a busy machine.
     private const string Held =
-        "timeout 20 sh -c \"until [ -e data/cloudData.dat ]; do sleep 0.1; done\"; chattr +i data/cloudData.dat";
+        "timeout 60 sh -c \"until [ -e data/cloudData.dat ]; do sleep 0.1; done\"; chattr +i data/cloudData.dat";
     private const string Freed = "chattr -i data/cloudData.dat; ";
 
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
@@ -99,7 +100,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
     /// <summary>
     /// A full disk fails the ending's save, which says what is lost, and so does the next start, but only that
     /// one. A disk that copies what is written over needs new room for that too, unless the note is written in
-    /// place. The second start plays on until its menu has told the note. The tmpfs disk is mounted where only the
+    /// place. The second start plays on until its menu has told the note, which blanks it. The tmpfs disk is mounted where only the
     /// script sees it. The btrfs disk keeps its data and its own records in the same room, so that the saves, which
     /// are small enough to be kept among those records, find none either.
     /// </summary>
@@ -117,7 +118,8 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
                     CultureInfo.InvariantCulture,
                     disk,
                     "./play \"cat /dev/zero >data/filler 2>/dev/null\" \"kill \\$game\"; code=$?; rm data/filler;"
-                        + " sync; ./play \"\" \"sleep 4; kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
+                        + " sync; ./play \"\" \"i=0; while grep -q \\\"[^ ]\\\" data/ending.note && [ \\$i -lt 600 ]; do sleep 0.1; i=\\$((i+1));"
+                        + " done; kill \\$game\" && ./play \"\" \"kill \\$game\"; exit $code"
                 )
         );
 
@@ -387,11 +389,11 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
             set -m
             $LAUNCH dotnet game.dll --data-dir ${DATA:-data} 2>>errors &
             game=$!
+            # By name, as the game may run under the terminal's program, and it is alone on its display.
             window=$(timeout 60 xdotool search --sync --onlyvisible --name Morvane) || { kill -9 $game; exit 99; }
-            sleep 3
+            "$SCRIPTS/await-menu.sh" $window $game
             sh -c "$1"
-            xdotool key --window $window grave sleep 0.5 type --window $window 'AddCoins 5'
-            xdotool key --window $window Return sleep 2
+            "$SCRIPTS/console.sh" --saved ${DATA:-data} $window 'AddCoins 5'
             game=$game sh -c "$2"
             (sleep 20; kill -9 $game) >/dev/null 2>&1 &
             watchdog=$!
@@ -442,7 +444,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
         {
             WorkingDirectory = _folder.FullName,
             RedirectStandardOutput = true,
-            Environment = { ["DOTNET_CLI_HOME"] = _folder.FullName },
+            Environment = { ["DOTNET_CLI_HOME"] = _folder.FullName, ["SCRIPTS"] = VirtualScreen.Scripts },
         };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();

@@ -3,7 +3,10 @@ using System.Globalization;
 
 namespace Morvane.Desktop.Tests;
 
-/// <summary>Runs the real executable from a shell, in which <c>$GAME</c> starts it.</summary>
+/// <summary>
+/// Runs the real executable from a shell, in which <c>$GAME</c> starts it, and <c>$ON_SCREEN COMMAND</c> runs a command on
+/// a virtual screen of its own.
+/// </summary>
 public sealed class ExecutableTests : IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("morvane");
@@ -13,7 +16,7 @@ public sealed class ExecutableTests : IDisposable
 
     [LinuxTheory]
     [InlineData("env -u DISPLAY -u WAYLAND_DISPLAY $GAME", "found no display")]
-    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 xvfb-run -a $GAME", "needs OpenGL 3.3")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1 $ON_SCREEN $GAME", "needs OpenGL 3.3")]
     [InlineData("$GAME --turbo", "Usage:")]
     [InlineData(
         "dotnet game.dll --data-dir ''",
@@ -149,7 +152,7 @@ public sealed class ExecutableTests : IDisposable
         );
 
         var (exitCode, output) = Run(
-            $"WINDOW='xvfb-run -a timeout 20' GAME_AT='dotnet {_folder.FullName}/game.dll --data-dir';"
+            $"WINDOW=\"$ON_SCREEN timeout 20\" GAME_AT='dotnet {_folder.FullName}/game.dll --data-dir';"
                 + $" {script}; code=$?; find . \\( -name '*unreadable*' -o -name \"*$(printf"
                 + " '\\357\\277\\275')*\" \\) -printf 'made %p\\n'; exit $code"
         );
@@ -171,13 +174,12 @@ public sealed class ExecutableTests : IDisposable
     {
         var session = $"""
             $GAME {closed} &
-            timeout 30 xdotool search --sync --onlyvisible --name Morvane >/dev/null
-            sleep 6
-            kill $! && wait $!
+            {Loaded}
+            kill $game && wait $game
             """;
 
         var (exitCode, output) = Run(
-            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'"
+            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null $ON_SCREEN -s '-screen 0 1366x768x24' sh -c '{session}'"
         );
 
         Assert.True(exitCode == 0, output);
@@ -194,7 +196,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var (exitCode, output) = Run(
             "mkdir -p data/cloudData.dat; chattr +i data/cloudData.dat;"
-                + " xvfb-run -a $GAME; code=$?; chattr -i data/cloudData.dat; exit $code"
+                + " $ON_SCREEN $GAME; code=$?; chattr -i data/cloudData.dat; exit $code"
         );
 
         var save = Path.Combine(_folder.FullName, "data", "cloudData.dat");
@@ -211,16 +213,15 @@ public sealed class ExecutableTests : IDisposable
     [LinuxFact]
     public void A_read_only_lock_left_in_a_writable_folder_does_not_stop_the_game_from_saving()
     {
-        var session = """
+        var session = $"""
             $GAME &
-            timeout 30 xdotool search --sync --onlyvisible --name Morvane >/dev/null
-            sleep 6
-            kill $! && wait $!
+            {Loaded}
+            kill $game && wait $game
             """;
 
         var (exitCode, output) = Run(
             "mkdir data; touch data/running.lock; chmod 444 data/running.lock; chattr +i data/running.lock 2>/dev/null;"
-                + $" xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'; code=$?;"
+                + $" $ON_SCREEN -s '-screen 0 1366x768x24' sh -c '{session}'; code=$?;"
                 + " chattr -i data/running.lock 2>/dev/null; exit $code"
         );
 
@@ -233,15 +234,15 @@ public sealed class ExecutableTests : IDisposable
     [InlineData(1, 1)]
     public void The_window_survives_resizing_and_clicks_and_ends_cleanly(int width, int height)
     {
+        // The game plays on for a while at the new size.
         var session = $"""
             $GAME &
-            window=$(xdotool search --sync --onlyvisible --name Morvane)
-            sleep 1
+            {Loaded}
             xdotool windowsize $window {width} {height} mousemove --window $window 0 0 click 1 sleep 2
-            kill $! && wait $!
+            kill $game && wait $game
             """;
 
-        var (exitCode, output) = Run($"xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'");
+        var (exitCode, output) = Run($"$ON_SCREEN -s '-screen 0 1366x768x24' sh -c '{session}'");
 
         Assert.DoesNotContain("Error:", output);
         Assert.True(exitCode == 0, output);
@@ -258,19 +259,20 @@ public sealed class ExecutableTests : IDisposable
         int restarts
     )
     {
+        // Each restart is waited for until its session has started and its menu shows.
         var session = $"""
             $GAME &
-            window=$(xdotool search --sync --onlyvisible --name Morvane)
-            sleep 6
+            {Loaded}
             for restart in $(seq {restarts}); do
-              xdotool key --window $window grave sleep 0.5 type --window $window RestartGame
-              xdotool key --window $window Return sleep 6
+              "$SCRIPTS/console.sh" --open $window RestartGame
+              {Until("[ $(grep -c sessionStart data/analytics.jsonl) -gt $restart ]")}
+              "$SCRIPTS/await-menu.sh" $window $game
             done
-            kill $! && wait $!
+            kill $game && wait $game
             """;
 
         var (exitCode, output) = Run(
-            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null xvfb-run -a -s '-screen 0 1366x768x24' sh -c '{session}'"
+            $"ALSA_CONFIG_PATH=/dev/null PULSE_SERVER=/dev/null $ON_SCREEN -s '-screen 0 1366x768x24' sh -c '{session}'"
         );
 
         Assert.True(exitCode == 0, output);
@@ -289,21 +291,25 @@ public sealed class ExecutableTests : IDisposable
     [LinuxFact]
     public void A_press_inside_the_rim_of_the_garage_tab_s_spotlight_opens_the_garage()
     {
-        var session = """
+        // The reward is claimed once it shows, and the claim is saved at once. The restart is waited for until its
+        // session has started, and the press on the tab is given until its step is in the journal, as a busy machine
+        // may show the menu late.
+        var session = $"""
             $GAME &
-            window=$(xdotool search --sync --onlyvisible --name Morvane)
-            sleep 6
-            xdotool key --window $window grave sleep 0.5 type --window $window "AddTrophy 55"
-            xdotool key --window $window Return sleep 0.5 key --window $window grave sleep 2
-            xdotool mousemove --window $window 254 723 click 1 sleep 2
-            xdotool key --window $window grave sleep 0.5 type --window $window RestartGame
-            xdotool key --window $window Return sleep 8
-            xdotool mousemove --window $window 42 826 sleep 0.3 click 1 sleep 2
-            kill $! && wait $!
+            {Loaded}
+            "$SCRIPTS/console.sh" $window "AddTrophy 55"
+            "$SCRIPTS/await-look.sh" $window reward_shows
+            saved=$(stat -c "%i %y" data/cloudData.dat)
+            xdotool mousemove --window $window 254 723 sleep 0.3 click 1
+            {Until("[ \"$(stat -c \"%i %y\" data/cloudData.dat)\" != \"$saved\" ]")}
+            "$SCRIPTS/console.sh" --open $window RestartGame
+            {Until("[ $(grep -c sessionStart data/analytics.jsonl) -gt 1 ]")}
+            {Pressed(42, 826, "new_car_3")}
+            kill $game && wait $game
             """;
 
         // The window opens at 507 by 901 on this screen, where the press falls on the rim.
-        var (exitCode, output) = Run($"xvfb-run -a -s '-screen 0 1280x1024x24' sh -c '{session}'");
+        var (exitCode, output) = Run($"$ON_SCREEN -s '-screen 0 1280x1024x24' sh -c '{session}'");
 
         Assert.True(exitCode == 0, output);
         var steps = string.Join(
@@ -317,6 +323,23 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("\"new_car_3\"", steps);
     }
 
+    // The game that was started last, and its window once that shows its menu, which it does once it has loaded:
+    // only then does a shutdown signal end it with a save.
+    private const string Loaded =
+        "game=$!; window=$(\"$SCRIPTS/find-window.sh\" $game) && \"$SCRIPTS/await-menu.sh\" $window $game";
+
+    /// <summary>Shell words that wait up to 60 s for the condition.</summary>
+    private static string Until(string condition) =>
+        $"for _ in $(seq 240); do {condition} && break; sleep 0.25; done";
+
+    /// <summary>
+    /// Shell words that press the window at a point, again after 5 s while the journal does not hold the tutorial's
+    /// step, up to ten times.
+    /// </summary>
+    private static string Pressed(int x, int y, string step) =>
+        $"for _ in $(seq 10); do xdotool mousemove --window $window {x} {y} sleep 0.3 click 1;"
+        + $" for _ in $(seq 20); do grep -q {step} data/analytics.jsonl && break 2; sleep 0.25; done; done";
+
     private (int ExitCode, string Output) Run(string script)
     {
         File.CreateSymbolicLink(
@@ -327,7 +350,12 @@ public sealed class ExecutableTests : IDisposable
         {
             WorkingDirectory = _folder.FullName,
             RedirectStandardOutput = true,
-            Environment = { ["GAME"] = "dotnet game.dll --data-dir data" },
+            Environment =
+            {
+                ["GAME"] = "dotnet game.dll --data-dir data",
+                ["SCRIPTS"] = VirtualScreen.Scripts,
+                ["ON_SCREEN"] = VirtualScreen.OnScreen,
+            },
         };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEnd();

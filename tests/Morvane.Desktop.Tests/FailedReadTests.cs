@@ -283,10 +283,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Assert.Equal(0, code);
     }
 
-    /// <summary>Types a line in the console, which is opened and closed with the key below Escape.</summary>
-    private static string Console(string line) =>
-        "w=$(xdotool search --onlyvisible --name Morvane | head -1); xdotool key --window $w grave sleep 0.5"
-        + $" type --window $w \"{line}\"; xdotool key --window $w Return sleep 0.5 key --window $w grave sleep 1";
+    /// <summary>Types a line in the console, and closes it once the line has run.</summary>
+    private static string Console(string line) => $"\"$SCRIPTS/console.sh\" $window \"{line}\"";
 
     /// <summary>Writes the save on the disk's own folder, where no rule applies.</summary>
     private void Save()
@@ -349,8 +347,7 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     {
         VirtualScreen.WritePlayScript(
             _disk.Path,
-            $"dotnet '{typeof(GameWindow).Assembly.Location}' --data-dir data",
-            settleSeconds: 4
+            $"dotnet '{typeof(GameWindow).Assembly.Location}' --data-dir data"
         );
 
         return VirtualScreen.Run(

@@ -342,7 +342,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     )]
     [InlineData(
         "mkdir data; python3 -c \"import fcntl, os, time; fcntl.flock(os.open('data', os.O_RDONLY), fcntl.LOCK_EX);"
-            + " time.sleep(30)\" & sleep 1; ./play; code=$?; kill $!; exit $code",
+            + " open('held', 'w').close(); time.sleep(30)\" & until [ -e held ]; do sleep 0.1; done; ./play; code=$?;"
+            + " kill $!; exit $code",
         false,
         Held,
         new string[0],
@@ -562,10 +563,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     private const string Held =
         "Another copy of Morvane, or another program, is using '{0}'. Close it first, or choose another folder";
 
-    // The console's AddCoins saves at once; the console is opened and closed with the key below Escape.
-    private const string Save =
-        "w=$(xdotool search --onlyvisible --name Morvane | head -1); xdotool key --window $w grave sleep 0.5"
-        + " type --window $w \"AddCoins 5\"; xdotool key --window $w Return sleep 0.5 key --window $w grave sleep 2";
+    // The console's AddCoins saves at once, which is waited for, or for the failure to save to be told.
+    private const string Save = "\"$SCRIPTS/console.sh\" --saved data $window \"AddCoins 5\"";
 
     private const string Lock =
         "Morvane cannot open '{0}/running.lock', by which it keeps other copies out of the folder.";
@@ -588,11 +587,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         );
         File.WriteAllText(Path.Combine(_folder.FullName, "outside"), Outside);
         File.WriteAllText(Path.Combine(_folder.FullName, "refuse.py"), RefuseScript);
-        VirtualScreen.WritePlayScript(
-            _folder.FullName,
-            "$REFUSED dotnet game.dll --data-dir data",
-            settleSeconds: 3
-        );
+        VirtualScreen.WritePlayScript(_folder.FullName, "$REFUSED dotnet game.dll --data-dir data");
 
         return VirtualScreen.Run(_folder.FullName, $"chmod +x play; {script}");
     }

@@ -13,23 +13,12 @@ internal static class VirtualScreen
     {
         var start = new ProcessStartInfo(
             "timeout",
-            [
-                "-k",
-                "5",
-                "150",
-                "xvfb-run",
-                "-a",
-                "-s",
-                "-screen 0 1366x768x24",
-                "sh",
-                "-c",
-                $"exec 2>&1; {script}",
-            ]
+            ["-k", "5", "150", OnScreen, "-s", "-screen 0 1366x768x24", "sh", "-c", $"exec 2>&1; {script}"]
         )
         {
             WorkingDirectory = folder,
             RedirectStandardOutput = true,
-            Environment = { ["DOTNET_CLI_HOME"] = folder },
+            Environment = { ["DOTNET_CLI_HOME"] = folder, ["SCRIPTS"] = Scripts },
         };
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
@@ -38,14 +27,21 @@ internal static class VirtualScreen
         return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
     }
 
+    /// <summary>The folder of the window scripts that CI uses too: find-window.sh, await-menu.sh and console.sh.</summary>
+    public static string Scripts { get; } = Path.Combine(AppContext.BaseDirectory, "Window");
+
+    /// <summary>The script that runs a command on a virtual screen whose display number the server picks.</summary>
+    public static string OnScreen { get; } = Path.Combine(Scripts, "virtual-screen.sh");
+
     /// <summary>
-    /// Writes <c>play</c> in the folder, which a script makes runnable with <c>chmod +x play</c>: <c>./play [ACTION]</c> starts the game, does the action once the window
-    /// shows and has settled, and ends the game as a shutdown would, killing it if it does not end within 20 s. It
-    /// says "A window opened.", "It ran until it was ended." where the game still ran when the action began, and
-    /// "Ended with CODE.", and exits with the game's code.
+    /// Writes <c>play</c> in the folder, which a script makes runnable with <c>chmod +x play</c>: <c>./play [ACTION]</c>
+    /// starts the game, does the action once the window shows its menu (or the game ended first), and ends the game
+    /// as a shutdown would, killing it if it does not end within 20 s. It says "A window opened.", "It ran until it
+    /// was ended." where the game still ran when the action began, and "Ended with CODE.", and exits with the game's
+    /// code. In the action, <c>$window</c> is the game's window.
     /// </summary>
     /// <param name="game">The shell words that start the game in its data folder.</param>
-    public static void WritePlayScript(string folder, string game, int settleSeconds)
+    public static void WritePlayScript(string folder, string game)
     {
         File.WriteAllText(
             Path.Combine(folder, "play"),
@@ -53,17 +49,12 @@ internal static class VirtualScreen
             #!/bin/sh
             {game} &
             game=$!
-            for _ in $(seq 60); do
-              if [ -n "$(xdotool search --onlyvisible --pid $game 2>/dev/null)" ]; then
-                echo 'A window opened.'
-                sleep {settleSeconds}
-                kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
-                sh -c "$1"
-                break
-              fi
-              kill -0 $game 2>/dev/null || break
-              sleep 0.5
-            done
+            if window=$('{Scripts}/find-window.sh' $game); then
+              echo 'A window opened.'
+              '{Scripts}/await-menu.sh' $window $game
+              kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
+              window=$window sh -c "$1"
+            fi
             kill $game 2>/dev/null
             (sleep 20; kill -9 $game) >/dev/null 2>&1 &
             watchdog=$!
