@@ -19,6 +19,9 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     // Tries at making a file anew, where others keep putting something at its name.
     private const int MostTries = 5;
 
+    // The system's number for an error of the disk, the same on Linux and macOS.
+    private const int InputOutputError = 5;
+
     // How long a read that fails is tried again, and the first pause, which doubles after each try.
     private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
@@ -83,6 +86,10 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         Patiently(() => ReadPart(name, start, count));
 
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
+    /// <exception cref="IOException">
+    /// The disk gave fewer bytes than the file held as it was opened, as a disk that fails or a network disk may:
+    /// what was read is not the file, and would be taken for a damaged one.
+    /// </exception>
     private byte[] ReadPart(string name, long start, long most)
     {
         using var file = OpenToRead(name);
@@ -95,7 +102,12 @@ public sealed class DiskFileStore : IFileStore, IDisposable
                 && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
             )
                 done += read;
-            return done == part.Length ? part : part[..done];
+            if (done < part.Length)
+                throw new IOException(
+                    $"The disk gave {done} of the {part.Length} bytes that the file holds",
+                    InputOutputError
+                );
+            return part;
         }
         catch (IOException exception)
         {
