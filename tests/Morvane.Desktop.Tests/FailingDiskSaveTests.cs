@@ -16,15 +16,18 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// A flush that fails leaves the bytes of the new save in doubt, as on a network disk or a thin one whose room
-    /// ran out after the write was taken, so the save must not take the place of the one that is whole.
+    /// ran out after the write was taken, so the save must not take the place of the one that is whole. So does a
+    /// write that the disk takes none of, however often it is asked.
     /// </summary>
+    /// <param name="fault">The call that fails, and its error, or <c>short</c> where it takes nothing.</param>
     /// <param name="reason">The strip's words for the reason, by their key, or the system's own words.</param>
     [LinuxTheory]
-    [InlineData("EIO", "Input/output error", "Input/output error")]
-    [InlineData("ENOSPC", "No space left on device", "save_failure_disk_full")]
-    [InlineData("EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
-    public void A_save_whose_flush_fails_is_told_as_failed_and_the_save_in_place_stays(
-        string error,
+    [InlineData("fsync EIO", "Input/output error", "Input/output error")]
+    [InlineData("fsync ENOSPC", "No space left on device", "save_failure_disk_full")]
+    [InlineData("fsync EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
+    [InlineData("write short", "The disk took none of the last ", "The disk took none of the last ")]
+    public void A_save_that_the_disk_does_not_keep_is_told_as_failed_and_the_save_in_place_stays(
+        string fault,
         string logged,
         string reason
     )
@@ -35,19 +38,23 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         storage.SaveImmiediate();
         var saved = File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud));
 
-        _disk.Fail("fsync", Cloud + ".tmp", error);
+        var (call, error) = (fault.Split(' ')[0], fault.Split(' ')[1]);
+        if (error == "short")
+            _disk.Shorten(call, Cloud + ".tmp", 0);
+        else
+            _disk.Fail(call, Cloud + ".tmp", error);
         storage.SetInt(SaveKeys.level, 3);
         storage.SaveImmiediate();
         RunSeconds(game, 1f);
 
         output.WriteLine(string.Join('\n', _problems));
-        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"fsync {Cloud}.tmp", StringComparison.Ordinal));
+        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"{call} {Cloud}.tmp", StringComparison.Ordinal));
         Assert.Equal(saved, File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud)));
         Assert.Contains(
             _problems,
             problem =>
                 problem.StartsWith("Error: ", StringComparison.Ordinal)
-                && problem.Contains($"Saving {Cloud} in {_disk.Path} failed: {logged}.")
+                && problem.Contains($"Saving {Cloud} in {_disk.Path} failed: {logged}")
         );
         var words = reason.StartsWith("save_", StringComparison.Ordinal)
             ? localization.GetLocalizedText(reason)

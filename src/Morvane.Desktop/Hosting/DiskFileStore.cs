@@ -121,7 +121,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         var isHeld = false;
         try
         {
-            RandomAccess.Write(file, contents, 0);
+            FileWrites.All(file, contents, 0);
             FileFlush.ToDisk(file);
             lock (_guard)
             {
@@ -150,7 +150,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         using var file = OpenToAppend(name);
         try
         {
-            RandomAccess.Write(file, contents, RandomAccess.GetLength(file));
+            FileWrites.All(file, contents, RandomAccess.GetLength(file));
         }
         catch (IOException exception)
         {
@@ -233,7 +233,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     }
 
     /// <summary>Opens a file that is written anew, for a writer that keeps it open.</summary>
-    public FileStream Create(string name) => new(OpenAnew(name), FileAccess.Write, bufferSize: 0);
+    public FileStream Create(string name) => new WrittenFile(OpenAnew(name));
 
     public void Dispose()
     {
@@ -592,7 +592,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             var part = new byte[Part];
             for (long done = 0; RandomAccess.Read(from, part, done) is > 0 and var read; done += read)
-                RandomAccess.Write(to, part.AsSpan(0, read), done);
+                FileWrites.All(to, part.AsSpan(0, read), done);
             FileFlush.ToDisk(to);
             return FileFactsReader.Of(from)?.Identity;
         }
