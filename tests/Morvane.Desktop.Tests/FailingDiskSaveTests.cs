@@ -64,6 +64,51 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         Assert.Contains(words, strip.text.Text);
     }
 
+    /// <summary>
+    /// A disk that stops answering fails no call. A save that has not ended after the 10 s that a quit waits is told
+    /// in the window as failed, though no one waits for it, and as working again once it ends.
+    /// </summary>
+    [LinuxFact]
+    public void A_save_that_the_disk_holds_up_during_play_is_told_and_so_is_its_end()
+    {
+        using var game = Start();
+        var storage = Resolve<IStorageService>(game);
+        var localization = Resolve<LocalizationService>(game);
+        storage.SaveImmiediate();
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+
+        _disk.Stall("write", Cloud + ".tmp", 14, times: 1);
+        storage.SetInt(SaveKeys.level, 3);
+        storage.Save();
+        var isTold = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 13);
+        var isShown = game.Runtime.Canvases.VisibleLabels().Contains(strip.text);
+        var isMended = RunUntil(
+            game,
+            () => strip.text.Text == localization.GetLocalizedText("save_mended_text"),
+            20
+        );
+
+        output.WriteLine(string.Join('\n', _problems));
+        Assert.True(isTold, strip.text.Text);
+        Assert.True(isShown);
+        Assert.True(isMended, strip.text.Text);
+        Assert.Single(_problems, problem => problem.Contains($"Saving in {_disk.Path} did not end"));
+    }
+
+    /// <summary>Runs frames in real time until the condition holds, or the seconds have passed.</summary>
+    private static bool RunUntil(GameRunner game, Func<bool> condition, double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                return false;
+            RunFrame(game);
+            Thread.Sleep(20);
+        }
+        return true;
+    }
+
     /// <summary>Boots on the disk until the menu shows.</summary>
     private GameRunner Start()
     {
