@@ -28,7 +28,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
 
     /// <param name="fault">
     /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, and
-    /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes, <c>lease NAME</c> has
+    /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes (or tell that size),
+    /// <c>lease NAME</c> has
     /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
     /// <c>ulimit -Sn N</c> as many until it asks for more), <c>move A B</c> renames a file of the folder and
     /// <c>flip NAME</c> damages one, both before the start.
@@ -92,6 +93,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData("read cloudData.dat short=0 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    // A size that the disk tells behind the file, as a network disk may, or as nought, is not the file's.
+    [InlineData("getattr cloudData.dat short=0", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(
         "open cloudData.dat EMFILE",

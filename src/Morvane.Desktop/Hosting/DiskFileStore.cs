@@ -86,28 +86,49 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         Patiently(() => ReadPart(name, start, count));
 
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
+    /// <remarks>
+    /// The length that a disk tells may be behind the file, as a network disk's may be, or nought, as on some disks
+    /// that fetch a file as it is read; a file read only that far would be taken for a damaged one. So the file
+    /// is read until the disk says that it ends.
+    /// </remarks>
     /// <exception cref="IOException">
-    /// The disk gave fewer bytes than the file held as it was opened, as a disk that fails or a network disk may:
-    /// what was read is not the file, and would be taken for a damaged one.
+    /// The disk ended the file before the length that it told as the file was opened, as a disk that fails or a
+    /// network disk may: what was read is not the file, and would be taken for a damaged one.
     /// </exception>
     private byte[] ReadPart(string name, long start, long most)
     {
         using var file = OpenToRead(name);
         try
         {
-            var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, most)];
-            var done = 0;
-            while (
-                done < part.Length
-                && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
-            )
+            var told = Math.Clamp(RandomAccess.GetLength(file) - start, 0, most);
+            var part = new byte[told];
+            var done = 0L;
+            Span<byte> next = stackalloc byte[1];
+            while (done < most)
+            {
+                if (done == part.Length)
+                {
+                    // Whether the file ends here is asked first, so that a whole file is not copied to learn it.
+                    if (RandomAccess.Read(file, next, start + done) == 0)
+                        break;
+                    Array.Resize(
+                        ref part,
+                        (int)Math.Min(Math.Min(most, Array.MaxLength), Math.Max(2 * done, 4096))
+                    );
+                    part[done++] = next[0];
+                    continue;
+                }
+                var read = RandomAccess.Read(file, part.AsSpan((int)done), start + done);
+                if (read == 0)
+                    break;
                 done += read;
-            if (done < part.Length)
+            }
+            if (done < told)
                 throw new IOException(
-                    $"The disk gave {done} of the {part.Length} bytes that the file holds",
+                    $"The disk gave {done} of the {told} bytes that the file holds",
                     InputOutputError
                 );
-            return part;
+            return done == part.Length ? part : part[..(int)done];
         }
         catch (IOException exception)
         {

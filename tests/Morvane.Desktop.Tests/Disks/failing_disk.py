@@ -8,7 +8,8 @@ A rule matches a call of those kinds on a path in the disk that the pattern "nam
 is matched against the path without its leading slash, and one without against the file's own name, so that
 "cloudData.dat" matches that file in any folder ("*" matches every path). A matching call waits "stall" seconds,
 if given, then fails with "error", if given, or else goes through; a read or a write that goes through moves at
-most "short" bytes, if given, and says so, as a disk may; "times" ends the rule after that many matches,
+most "short" bytes, if given, and says so, and a getattr tells that as the file's size, as a disk may; "times" ends
+the rule after that many matches,
 counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
 "CALL PATH WHAT".
 
@@ -116,8 +117,8 @@ class PassThrough(fusepy.Operations):
         os.lchown(path, user, group)
 
     def getattr(self, path, fh=None):
-        target = self._at("getattr", path)
-        facts = os.fstat(fh.fh) if fh else os.lstat(target)
+        size = self._rules.apply("getattr", path)
+        facts = os.fstat(fh.fh) if fh else os.lstat(self._backing + path)
         return {
             key: getattr(facts, key)
             for key in (
@@ -133,7 +134,7 @@ class PassThrough(fusepy.Operations):
             "st_atime": facts.st_atime_ns,
             "st_mtime": facts.st_mtime_ns,
             "st_ctime": facts.st_ctime_ns,
-        }
+        } | ({} if size is None else {"st_size": size})
 
     def readlink(self, path):
         return os.readlink(self._at("readlink", path))
