@@ -48,7 +48,7 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
                 .ContinueWith(
                     waited =>
                     {
-                        if (waited.IsFaulted)
+                        if (waited.Exception?.InnerException is TimeoutException)
                             GiveUpOn(write, number);
                     },
                     TaskScheduler.Default
