@@ -66,7 +66,8 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// A disk that stops answering fails no call. A save that has not ended after the 10 s that a quit waits is told
-    /// in the window as failed, though no one waits for it, and as working again once it ends.
+    /// in the window as failed, though no one waits for it, and as working again once it ends; so is the save that
+    /// waited behind it, where the disk holds that one up in its turn.
     /// </summary>
     [LinuxFact]
     public void A_save_that_the_disk_holds_up_during_play_is_told_and_so_is_its_end()
@@ -76,23 +77,27 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         var localization = Resolve<LocalizationService>(game);
         storage.SaveImmiediate();
         var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var mended = localization.GetLocalizedText("save_mended_text");
 
-        _disk.Stall("write", Cloud + ".tmp", 14, times: 1);
+        _disk.Stall("write", Cloud + ".tmp", 13, times: 2);
         storage.SetInt(SaveKeys.level, 3);
         storage.Save();
-        var isTold = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 13);
+        RunUntil(game, () => false, 1);
+        storage.SetInt(SaveKeys.level, 4);
+        storage.Save();
+        var isTold = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 12);
         var isShown = game.Runtime.Canvases.VisibleLabels().Contains(strip.text);
-        var isMended = RunUntil(
-            game,
-            () => strip.text.Text == localization.GetLocalizedText("save_mended_text"),
-            20
-        );
+        var isMended = RunUntil(game, () => strip.text.Text == mended, 20);
+        var isToldAgain = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 12);
+        var isMendedAgain = RunUntil(game, () => strip.text.Text == mended, 20);
 
         output.WriteLine(string.Join('\n', _problems));
         Assert.True(isTold, strip.text.Text);
         Assert.True(isShown);
         Assert.True(isMended, strip.text.Text);
-        Assert.Single(_problems, problem => problem.Contains($"Saving in {_disk.Path} did not end"));
+        Assert.True(isToldAgain, strip.text.Text);
+        Assert.True(isMendedAgain, strip.text.Text);
+        Assert.Equal(2, _problems.Count(problem => problem.Contains($"Saving in {_disk.Path} did not end")));
     }
 
     /// <summary>Runs frames in real time until the condition holds, or the seconds have passed.</summary>

@@ -42,19 +42,22 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         lock (_gate)
         {
             var number = ++_queued;
-            var write = _writer = _writer.ContinueWith(_ => EncryptAndWrite(), TaskScheduler.Default);
-            write
-                .WaitAsync(LongestWait)
-                .ContinueWith(
-                    waited =>
-                    {
-                        if (waited.Exception?.InnerException is TimeoutException)
-                            GiveUpOn(write, number);
-                    },
-                    TaskScheduler.Default
-                );
+            Watch(_writer = _writer.ContinueWith(_ => EncryptAndWrite(), TaskScheduler.Default), number);
         }
     }
+
+    /// <summary>Gives up on the save once it has not ended within <see cref="LongestWait"/>.</summary>
+    private void Watch(Task write, long number) =>
+        write
+            .WaitAsync(LongestWait)
+            .ContinueWith(
+                waited =>
+                {
+                    if (waited.Exception?.InnerException is TimeoutException)
+                        GiveUpOn(write, number);
+                },
+                TaskScheduler.Default
+            );
 
     /// <summary>
     /// Returns once the save is written, or once <see cref="LongestWait"/> has passed: this is the save of a quit,
@@ -87,15 +90,22 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
             GiveUpOn(writer, number);
     }
 
-    /// <summary>Tells a save that has not ended in time as failed, once while saves wait behind it.</summary>
+    /// <summary>Tells a save that has not ended in time as failed, once for each that is held up.</summary>
     /// <param name="number">The save's place among those queued.</param>
     private void GiveUpOn(Task write, long number)
     {
         var reason = $"the disk did not finish writing within {LongestWait.TotalSeconds:0} seconds";
         lock (_gate)
         {
-            if (_ended >= number || _late is { IsCompleted: false })
+            if (_ended >= number)
                 return;
+            // A save that waits behind one that was given up on is watched again once that one ends, as it may be
+            // held up in its turn.
+            if (_late is { IsCompleted: false } late)
+            {
+                late.ContinueWith(_ => Watch(write, number), TaskScheduler.Default);
+                return;
+            }
             _late = write;
             _failure = new SaveFailure(
                 cloudFile.Folder,
