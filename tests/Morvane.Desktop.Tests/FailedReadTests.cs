@@ -27,7 +27,9 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     public void Dispose() => _disk.Dispose();
 
     /// <param name="fault">
-    /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, <c>lease NAME</c> has
+    /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, and
+    /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes (or tell that size),
+    /// <c>lease NAME</c> has
     /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
     /// <c>ulimit -Sn N</c> as many until it asks for more), <c>move A B</c> renames a file of the folder and
     /// <c>flip NAME</c> damages one, both before the start.
@@ -120,6 +122,19 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    // A read that ends before the file does gave less than the file, which is not known to be damaged.
+    [InlineData(
+        "read cloudData.dat short=0",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (The disk gave 0 of "
+            + "the ",
+        new string[0],
+        Coins,
+        1
+    )]
+    [InlineData("read cloudData.dat short=0 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    // A size that the disk tells behind the file, as a network disk may, or as nought, is not the file's.
+    [InlineData("getattr cloudData.dat short=0", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(
         "open cloudData.dat EMFILE",
@@ -328,6 +343,15 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
                     break;
                 case ["ulimit", var which, var most]:
                     limit = $"ulimit {which} {most};";
+                    break;
+                case [var call, var name, var error, .. var times]
+                    when error.StartsWith("short=", StringComparison.Ordinal):
+                    _disk.Shorten(
+                        call,
+                        name,
+                        int.Parse(error["short=".Length..], CultureInfo.InvariantCulture),
+                        times is [var count] ? int.Parse(count, CultureInfo.InvariantCulture) : 0
+                    );
                     break;
                 case [var call, var name, var error]:
                     _disk.Fail(call, name, error);

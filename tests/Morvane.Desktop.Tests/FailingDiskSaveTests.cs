@@ -20,9 +20,11 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
     /// A flush that fails leaves the bytes of the new save in doubt, as on a network disk or a thin one whose room
     /// ran out after the write was taken, so the save must not take the place of the one that is whole. A file that
     /// another program holds, by a lease or a lock, fails the save as the start's read of it does, in words that
-    /// say so, whether the save reads the file in place to tell whether this copy wrote it or writes its own.
+    /// say so, whether the save reads the file in place to tell whether this copy wrote it or writes its own. So
+    /// does a write that the disk takes none of, however often it is asked.
     /// </summary>
     /// <param name="calls">The calls of the disk that fail, on the file named.</param>
+    /// <param name="error">The error that they fail with, or <c>short</c> where a write takes nothing.</param>
     /// <param name="reason">The strip's words for the reason, by their key, or the system's own words.</param>
     [LinuxTheory]
     [InlineData("fsync", Cloud + ".tmp", "EIO", "Input/output error", "Input/output error")]
@@ -30,6 +32,13 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
     [InlineData("fsync", Cloud + ".tmp", "EDQUOT", "Disk quota exceeded", "save_failure_disk_full")]
     [InlineData("open,read", Cloud, "EAGAIN", Held, "save_failure_held")]
     [InlineData("write", Cloud + ".tmp", "EAGAIN", Held, "save_failure_held")]
+    [InlineData(
+        "write",
+        Cloud + ".tmp",
+        "short",
+        "The disk took none of the last ",
+        "The disk took none of the last "
+    )]
     public void A_save_that_the_disk_fails_is_told_as_failed_and_the_save_in_place_stays(
         string calls,
         string name,
@@ -44,7 +53,10 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         storage.SaveImmiediate();
         var saved = File.ReadAllBytes(Path.Combine(_disk.Backing, Cloud));
 
-        _disk.Fail(calls, name, error);
+        if (error == "short")
+            _disk.Shorten(calls, name, 0);
+        else
+            _disk.Fail(calls, name, error);
         storage.SetInt(SaveKeys.level, 3);
         storage.SaveImmiediate();
         RunSeconds(game, 1f);
@@ -59,7 +71,7 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
             _problems,
             problem =>
                 problem.StartsWith("Error: ", StringComparison.Ordinal)
-                && problem.Contains($"Saving {Cloud} in {_disk.Path} failed: {logged}.")
+                && problem.Contains($"Saving {Cloud} in {_disk.Path} failed: {logged}")
         );
         var words = reason.StartsWith("save_", StringComparison.Ordinal)
             ? localization.GetLocalizedText(reason)
@@ -67,6 +79,56 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
         Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
         Assert.Contains(words, strip.text.Text);
+    }
+
+    /// <summary>
+    /// A disk that stops answering fails no call. A save that has not ended after the 10 s that a quit waits is told
+    /// in the window as failed, though no one waits for it, and as working again once it ends; so is the save that
+    /// waited behind it, where the disk holds that one up in its turn.
+    /// </summary>
+    [LinuxFact]
+    public void A_save_that_the_disk_holds_up_during_play_is_told_and_so_is_its_end()
+    {
+        using var game = Start();
+        var storage = Resolve<IStorageService>(game);
+        var localization = Resolve<LocalizationService>(game);
+        storage.SaveImmiediate();
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var mended = localization.GetLocalizedText("save_mended_text");
+
+        _disk.Stall("write", Cloud + ".tmp", 13, times: 2);
+        storage.SetInt(SaveKeys.level, 3);
+        storage.Save();
+        RunUntil(game, () => false, 1);
+        storage.SetInt(SaveKeys.level, 4);
+        storage.Save();
+        var isTold = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 12);
+        var isShown = game.Runtime.Canvases.VisibleLabels().Contains(strip.text);
+        var isMended = RunUntil(game, () => strip.text.Text == mended, 20);
+        var isToldAgain = RunUntil(game, () => strip.text.Text.Contains("within 10 seconds"), 12);
+        var isMendedAgain = RunUntil(game, () => strip.text.Text == mended, 20);
+
+        output.WriteLine(string.Join('\n', _problems));
+        Assert.True(isTold, strip.text.Text);
+        Assert.True(isShown);
+        Assert.True(isMended, strip.text.Text);
+        Assert.True(isToldAgain, strip.text.Text);
+        Assert.True(isMendedAgain, strip.text.Text);
+        Assert.Equal(2, _problems.Count(problem => problem.Contains($"Saving in {_disk.Path} did not end")));
+    }
+
+    /// <summary>Runs frames in real time until the condition holds, or the seconds have passed.</summary>
+    private static bool RunUntil(GameRunner game, Func<bool> condition, double seconds)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                return false;
+            RunFrame(game);
+            Thread.Sleep(20);
+        }
+        return true;
     }
 
     /// <summary>Boots on the disk until the menu shows.</summary>

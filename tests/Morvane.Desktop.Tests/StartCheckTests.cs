@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.Engine;
 
 namespace Morvane.Desktop.Tests;
@@ -47,6 +48,52 @@ public sealed class StartCheckTests
         Assert.Contains(Path.Combine(disk.Path, name), said);
         Assert.False(isStarted, said);
         Assert.Equal(before, Files(disk.Backing));
+    }
+
+    /// <summary>
+    /// A failing disk or a network disk may answer a write by taking none of it, for as long as it is asked. The
+    /// start's probe is then refused in words, and the room for the ending's note given up in words, in time.
+    /// </summary>
+    /// <param name="name">The file whose writes the disk takes none of.</param>
+    /// <param name="isStarted">Whether the game goes on to open its window.</param>
+    /// <param name="said">Words on standard error; <c>{0}</c> is the data folder.</param>
+    [LinuxTheory]
+    [InlineData(
+        "running.probe",
+        false,
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to."
+    )]
+    [InlineData(
+        "ending.note.tmp",
+        true,
+        "{0}/ending.note could not be made (The disk took none of the last 16384 of 16384 bytes written)"
+    )]
+    public void A_disk_that_takes_none_of_a_write_at_the_start_is_told_in_words_in_time(
+        string name,
+        bool isStarted,
+        string said
+    )
+    {
+        using var disk = new FailingDisk();
+        disk.Shorten("write", name, 0);
+        var isOpened = false;
+
+        var play = Task.Run(() =>
+            Play(
+                disk.Path,
+                _ =>
+                {
+                    isOpened = true;
+                    throw new InvalidOperationException("The game was started.");
+                }
+            )
+        );
+
+        Assert.True(play.Wait(TimeSpan.FromSeconds(60)), "The start did not end.");
+        var (code, errors) = play.Result;
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, disk.Path), errors);
+        Assert.Equal(isStarted, isOpened);
+        Assert.Equal(1, code);
     }
 
     /// <summary>Each file of the folder but the lock, with what it holds.</summary>

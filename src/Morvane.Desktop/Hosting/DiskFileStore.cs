@@ -19,6 +19,9 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     // Tries at making a file anew, where others keep putting something at its name.
     private const int MostTries = 5;
 
+    // The system's number for an error of the disk, the same on Linux and macOS.
+    private const int InputOutputError = 5;
+
     // How long a read that fails is tried again, and the first pause, which doubles after each try.
     private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
@@ -83,19 +86,49 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         Patiently(() => ReadPart(name, start, count));
 
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
+    /// <remarks>
+    /// The length that a disk tells may be behind the file, as a network disk's may be, or nought, as on some disks
+    /// that fetch a file as it is read; a file read only that far would be taken for a damaged one. So the file
+    /// is read until the disk says that it ends.
+    /// </remarks>
+    /// <exception cref="IOException">
+    /// The disk ended the file before the length that it told as the file was opened, as a disk that fails or a
+    /// network disk may: what was read is not the file, and would be taken for a damaged one.
+    /// </exception>
     private byte[] ReadPart(string name, long start, long most)
     {
         using var file = OpenToRead(name);
         try
         {
-            var part = new byte[Math.Clamp(RandomAccess.GetLength(file) - start, 0, most)];
-            var done = 0;
-            while (
-                done < part.Length
-                && RandomAccess.Read(file, part.AsSpan(done), start + done) is > 0 and var read
-            )
+            var told = Math.Clamp(RandomAccess.GetLength(file) - start, 0, most);
+            var part = new byte[told];
+            var done = 0L;
+            Span<byte> next = stackalloc byte[1];
+            while (done < most)
+            {
+                if (done == part.Length)
+                {
+                    // Whether the file ends here is asked first, so that a whole file is not copied to learn it.
+                    if (RandomAccess.Read(file, next, start + done) == 0)
+                        break;
+                    Array.Resize(
+                        ref part,
+                        (int)Math.Min(Math.Min(most, Array.MaxLength), Math.Max(2 * done, 4096))
+                    );
+                    part[done++] = next[0];
+                    continue;
+                }
+                var read = RandomAccess.Read(file, part.AsSpan((int)done), start + done);
+                if (read == 0)
+                    break;
                 done += read;
-            return done == part.Length ? part : part[..done];
+            }
+            if (done < told)
+                throw new IOException(
+                    $"The disk gave {done} of the {told} bytes that the file holds",
+                    InputOutputError
+                );
+            return done == part.Length ? part : part[..(int)done];
         }
         catch (IOException exception)
         {
@@ -109,7 +142,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         var isHeld = false;
         try
         {
-            RandomAccess.Write(file, contents, 0);
+            FileWrites.All(file, contents, 0);
             FileFlush.ToDisk(file);
             lock (_guard)
             {
@@ -138,7 +171,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         using var file = OpenToAppend(name);
         try
         {
-            RandomAccess.Write(file, contents, RandomAccess.GetLength(file));
+            FileWrites.All(file, contents, RandomAccess.GetLength(file));
         }
         catch (IOException exception)
         {
@@ -221,7 +254,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     }
 
     /// <summary>Opens a file that is written anew, for a writer that keeps it open.</summary>
-    public FileStream Create(string name) => new(OpenAnew(name), FileAccess.Write, bufferSize: 0);
+    public FileStream Create(string name) => new WrittenFile(OpenAnew(name));
 
     public void Dispose()
     {
@@ -601,7 +634,7 @@ public sealed class DiskFileStore : IFileStore, IDisposable
         {
             var part = new byte[Part];
             for (long done = 0; RandomAccess.Read(from, part, done) is > 0 and var read; done += read)
-                RandomAccess.Write(to, part.AsSpan(0, read), done);
+                FileWrites.All(to, part.AsSpan(0, read), done);
             FileFlush.ToDisk(to);
             return FileFactsReader.Of(from)?.Identity;
         }

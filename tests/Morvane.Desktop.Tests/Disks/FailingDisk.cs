@@ -108,6 +108,14 @@ public sealed class FailingDisk : IDisposable
     public FailingDisk Stall(string calls, string name, double seconds, int times = 0) =>
         Add(new DiskRule(calls.Split(','), name, null, seconds, times));
 
+    /// <summary>
+    /// Lets the named calls on the matching paths move at most that many bytes, and say so, as a read that ends
+    /// before the file does or a write that takes part of what it is given; a getattr tells that as the size.
+    /// </summary>
+    /// <param name="calls">Separated by commas: read, write, getattr.</param>
+    public FailingDisk Shorten(string calls, string name, int bytes, int times = 0) =>
+        Add(new DiskRule(calls.Split(','), name, null, 0, times, bytes));
+
     /// <summary>Adds a rule after those in force; the first rule that matches a call applies.</summary>
     public FailingDisk Add(DiskRule rule)
     {
@@ -171,4 +179,13 @@ public sealed class FailingDisk : IDisposable
 /// <param name="Error">The system's error by its name, such as EIO, or null to let the call through.</param>
 /// <param name="Stall">Seconds that each matching call waits first.</param>
 /// <param name="Times">How many matching calls the rule takes; 0 for all of them.</param>
-public sealed record DiskRule(string[] Calls, string Name, string? Error, double Stall = 0, int Times = 0);
+/// <param name="Short">The most bytes that a matching read or write moves, or the size that a getattr tells; null
+/// for all that it is given, and the size that the file has.</param>
+public sealed record DiskRule(
+    string[] Calls,
+    string Name,
+    string? Error,
+    double Stall = 0,
+    int Times = 0,
+    int? Short = null
+);

@@ -3,11 +3,13 @@
     /usr/bin/python3 failing_disk.py BACKING MOUNT RULES HITS
 
 RULES is a JSON list, read again whenever the file is replaced, of
-    {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "times": 1}
+    {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "short": 0, "times": 1}
 A rule matches a call of those kinds on a path in the disk that the pattern "name" matches: a pattern with a slash
 is matched against the path without its leading slash, and one without against the file's own name, so that
 "cloudData.dat" matches that file in any folder ("*" matches every path). A matching call waits "stall" seconds,
-if given, then fails with "error", if given, or else goes through; "times" ends the rule after that many matches,
+if given, then fails with "error", if given, or else goes through; a read or a write that goes through moves at
+most "short" bytes, if given, and says so, and a getattr tells that as the file's size, as a disk may; "times" ends
+the rule after that many matches,
 counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
 "CALL PATH WHAT".
 
@@ -42,7 +44,10 @@ class Rules:
         self._rules = []
 
     def apply(self, call, *paths):
-        """Stalls or fails the call, on one path or two, as the first rule that matches it says."""
+        """Stalls or fails the call, on one path or two, as the first rule that matches it says.
+
+        Returns the most bytes that the call may move, or None.
+        """
         names = [path.lstrip("/") for path in paths]
         with self._lock:
             self._reload()
@@ -64,6 +69,7 @@ class Rules:
                 for part in (
                     f"stall={rule['stall']}" if rule.get("stall") else "",
                     rule.get("error") or "",
+                    f"short={rule['short']}" if rule.get("short") is not None else "",
                 )
                 if part
             )
@@ -73,6 +79,7 @@ class Rules:
         if rule.get("error"):
             error = rule["error"]
             raise fusepy.FuseOSError(error if isinstance(error, int) else getattr(errno, error))
+        return rule.get("short")
 
     def _reload(self):
         try:
@@ -110,8 +117,8 @@ class PassThrough(fusepy.Operations):
         os.lchown(path, user, group)
 
     def getattr(self, path, fh=None):
-        target = self._at("getattr", path)
-        facts = os.fstat(fh.fh) if fh else os.lstat(target)
+        size = self._rules.apply("getattr", path)
+        facts = os.fstat(fh.fh) if fh else os.lstat(self._backing + path)
         return {
             key: getattr(facts, key)
             for key in (
@@ -127,7 +134,7 @@ class PassThrough(fusepy.Operations):
             "st_atime": facts.st_atime_ns,
             "st_mtime": facts.st_mtime_ns,
             "st_ctime": facts.st_ctime_ns,
-        }
+        } | ({} if size is None else {"st_size": size})
 
     def readlink(self, path):
         return os.readlink(self._at("readlink", path))
@@ -223,12 +230,12 @@ class PassThrough(fusepy.Operations):
         fi.direct_io = 1
 
     def read(self, path, size, offset, fh):
-        self._rules.apply("read", path)
-        return os.pread(fh.fh, size, offset)
+        short = self._rules.apply("read", path)
+        return os.pread(fh.fh, size if short is None else min(size, short), offset)
 
     def write(self, path, data, offset, fh):
-        self._rules.apply("write", path)
-        return os.pwrite(fh.fh, data, offset)
+        short = self._rules.apply("write", path)
+        return os.pwrite(fh.fh, data if short is None else data[:short], offset)
 
     def flush(self, path, fh):
         self._rules.apply("flush", path)

@@ -14,10 +14,15 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
 {
     /// <summary>The failures told in the log, each as a file's name and the reason.</summary>
     private readonly HashSet<(string File, string Reason)> _told = [];
+    private readonly Lock _gate = new();
     private SaveSnapshot? _waiting;
     private Task _writer = Task.CompletedTask;
     private Task? _late;
     private volatile SaveFailure? _failure;
+
+    // Writes are counted as they are queued and as they end, so that one that ended is never given up on.
+    private long _queued;
+    private long _ended;
 
     /// <summary>How long a save that the game waits for may take; many times what a slow disk needs for one.</summary>
     public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
@@ -25,11 +30,34 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
     /// <summary>Why the last save was not written; null when it was.</summary>
     public SaveFailure? Failure => _failure;
 
+    /// <summary>
+    /// Queues the save. One that has not ended after <see cref="LongestWait"/> is told as failed, as a quit tells
+    /// it, also where no one waits for it: a disk that stops answering during play fails no call, and the player
+    /// would otherwise play on unsaved without a word.
+    /// </summary>
     public void RunThreaded(SaveSnapshot snapshot)
     {
-        if (Interlocked.Exchange(ref _waiting, snapshot) is null)
-            _writer = _writer.ContinueWith(_ => EncryptAndWrite(), TaskScheduler.Default);
+        if (Interlocked.Exchange(ref _waiting, snapshot) is not null)
+            return;
+        lock (_gate)
+        {
+            var number = ++_queued;
+            Watch(_writer = _writer.ContinueWith(_ => EncryptAndWrite(), TaskScheduler.Default), number);
+        }
     }
+
+    /// <summary>Gives up on the save once it has not ended within <see cref="LongestWait"/>.</summary>
+    private void Watch(Task write, long number) =>
+        write
+            .WaitAsync(LongestWait)
+            .ContinueWith(
+                waited =>
+                {
+                    if (waited.Exception?.InnerException is TimeoutException)
+                        GiveUpOn(write, number);
+                },
+                TaskScheduler.Default
+            );
 
     /// <summary>
     /// Returns once the save is written, or once <see cref="LongestWait"/> has passed: this is the save of a quit,
@@ -50,14 +78,42 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
     /// </summary>
     public void WaitUntilIdleOrLate()
     {
-        if (_late is { IsCompleted: false })
-            return;
-        if (_writer.Wait(LongestWait))
-            return;
+        Task writer;
+        long number;
+        lock (_gate)
+        {
+            if (_late is { IsCompleted: false })
+                return;
+            (writer, number) = (_writer, _queued);
+        }
+        if (!writer.Wait(LongestWait))
+            GiveUpOn(writer, number);
+    }
 
-        _late = _writer;
+    /// <summary>Tells a save that has not ended in time as failed, once for each that is held up.</summary>
+    /// <param name="number">The save's place among those queued.</param>
+    private void GiveUpOn(Task write, long number)
+    {
         var reason = $"the disk did not finish writing within {LongestWait.TotalSeconds:0} seconds";
-        _failure = new SaveFailure(cloudFile.Folder, FileFailureKind.Other, reason, IsProgressSaved: false);
+        lock (_gate)
+        {
+            if (_ended >= number)
+                return;
+            // A save that waits behind one that was given up on is watched again once that one ends, as it may be
+            // held up in its turn.
+            if (_late is { IsCompleted: false } late)
+            {
+                late.ContinueWith(_ => Watch(write, number), TaskScheduler.Default);
+                return;
+            }
+            _late = write;
+            _failure = new SaveFailure(
+                cloudFile.Folder,
+                FileFailureKind.Other,
+                reason,
+                IsProgressSaved: false
+            );
+        }
         log.Error(
             $"Saving in {cloudFile.Folder} did not end: {reason}. The progress since the last save that was "
                 + "written may not be kept; the writing goes on while the game does."
@@ -65,6 +121,19 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
     }
 
     private void EncryptAndWrite()
+    {
+        try
+        {
+            WriteLatest();
+        }
+        finally
+        {
+            lock (_gate)
+                _ended++;
+        }
+    }
+
+    private void WriteLatest()
     {
         if (Interlocked.Exchange(ref _waiting, null) is not { } snapshot)
             return;
@@ -74,11 +143,16 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
         var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true, untold);
         var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false, untold) ?? localFailure;
         Tell(untold);
-        if (_failure is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
+        SaveFailure? before;
+        lock (_gate)
+        {
+            before = _failure;
+            _failure = failure;
+        }
+        if (before is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
             log.Info($"Progress is saved again in {lost.Folder}.");
-        else if (_failure is { } mended && failure is null)
+        else if (before is { } mended && failure is null)
             log.Info($"The settings of this device are saved again in {mended.Folder}.");
-        _failure = failure;
     }
 
     /// <param name="isProgressSaved">Whether the progress is written, as far as a failure of this file tells.</param>

@@ -74,7 +74,8 @@ internal sealed class SaveFile(
                 return FromUnplacedSave();
             }
 
-            var contents = files.Read(name);
+            // The size that the disk tells may be behind the file, so the read keeps to the bound too.
+            var contents = files.ReadAtMost(name, (int)LargestReadable);
             if (Unscrambled(contents) is { } envelope)
             {
                 _written = contents;
@@ -157,7 +158,7 @@ internal sealed class SaveFile(
             if (!files.IsFile(temporary) || files.SizeOf(temporary) > LargestReadable)
                 return null;
 
-            contents = files.Read(temporary);
+            contents = files.ReadAtMost(temporary, (int)LargestReadable);
         }
         catch (Exception exception) when (exception.IsFailedRead())
         {
@@ -241,12 +242,15 @@ internal sealed class SaveFile(
         );
     }
 
+    /// <remarks>
+    /// Told by the bytes alone, read one past the length written: the size that the disk tells may be behind the
+    /// file, and every save would then keep a copy of the file aside.
+    /// </remarks>
     /// <exception cref="IOException">The file cannot be read, so the save fails rather than replace it.</exception>
     private bool IsOurs() =>
         _written is { } written
         && files.IsFile(name)
-        && files.SizeOf(name) == written.Length
-        && files.Read(name).AsSpan().SequenceEqual(written);
+        && files.ReadRange(name, 0, written.Length + 1).AsSpan().SequenceEqual(written);
 
     /// <summary>
     /// Whether the entries are all there. An envelope keeps them in one member, and without it only the other

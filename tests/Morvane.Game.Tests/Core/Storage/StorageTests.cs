@@ -200,7 +200,7 @@ public sealed class StorageTests
         var original = _files.Read(name);
         _files.Before = operation =>
         {
-            if (operation == "Read")
+            if (operation is "Read" or "ReadRange")
                 throw new IOException("Locked.", error);
         };
 
@@ -245,7 +245,7 @@ public sealed class StorageTests
             $$"""{"__storage":{"level":2,"padding":"{{new string('x', 5 << 20)}}"},"__ints":["level"]}"""
         );
         var reads = 0;
-        _files.Before = operation => reads += operation == "Read" ? 1 : 0;
+        _files.Before = operation => reads += operation is "Read" or "ReadRange" ? 1 : 0;
         var store = Open();
 
         Assert.Equal((0, 0), (reads, store.GetInt("level")));

@@ -1,0 +1,79 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Morvane.Desktop;
+
+/// <summary>
+/// Writes all that it is given to a file, and fails where the disk takes none of it. The runtime's own writes ask
+/// again for the rest after a write that took part, also after one that took nothing, which a failing disk or a
+/// network disk may answer for as long as it is asked: a save, or the start, would then never end.
+/// </summary>
+internal static unsafe partial class FileWrites
+{
+    private const int Interrupted = 4;
+    private const int InputOutputError = 5;
+
+    /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
+    public static void All(SafeFileHandle file, ReadOnlySpan<byte> bytes, long offset)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            RandomAccess.Write(file, bytes, offset);
+            return;
+        }
+
+        var descriptor = (int)file.DangerousGetHandle();
+        fixed (byte* start = bytes)
+        {
+            var done = 0;
+            while (done < bytes.Length)
+            {
+                var written = Write(descriptor, start + done, (nuint)(bytes.Length - done), offset + done);
+                if (written > 0)
+                    done += (int)written;
+                else if (written == 0)
+                    throw new IOException(
+                        $"The disk took none of the last {bytes.Length - done} of {bytes.Length} bytes written",
+                        InputOutputError
+                    );
+                else if (Marshal.GetLastPInvokeError() is var number && number != Interrupted)
+                    throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
+            }
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
+    private static partial nint Write(int descriptor, byte* bytes, nuint count, long offset);
+}
+
+/// <summary>A file written anew, whose writes are those of <see cref="FileWrites"/>; it keeps no buffer.</summary>
+internal sealed class WrittenFile(SafeFileHandle file) : FileStream(file, FileAccess.Write, bufferSize: 0)
+{
+    public override void Write(ReadOnlySpan<byte> buffer)
+    {
+        var at = Position;
+        FileWrites.All(SafeFileHandle, buffer, at);
+        Position = at + buffer.Length;
+    }
+
+    public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
+
+    public override void WriteByte(byte value) => Write([value]);
+
+    public override Task WriteAsync(
+        byte[] buffer,
+        int offset,
+        int count,
+        CancellationToken cancellationToken
+    ) => WriteAsync(buffer.AsMemory(offset, count), cancellationToken).AsTask();
+
+    public override ValueTask WriteAsync(
+        ReadOnlyMemory<byte> buffer,
+        CancellationToken cancellationToken = default
+    )
+    {
+        cancellationToken.ThrowIfCancellationRequested();
+        Write(buffer.Span);
+        return ValueTask.CompletedTask;
+    }
+}
