@@ -8,11 +8,8 @@ namespace Morvane.Desktop;
 /// again for the rest after a write that took part, also after one that took nothing, which a failing disk or a
 /// network disk may answer for as long as it is asked: a save, or the start, would then never end.
 /// </summary>
-internal static unsafe partial class FileWrites
+internal static unsafe class FileWrites
 {
-    private const int Interrupted = 4;
-    private const int InputOutputError = 5;
-
     /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
     public static void All(SafeFileHandle file, ReadOnlySpan<byte> bytes, long offset)
     {
@@ -28,22 +25,24 @@ internal static unsafe partial class FileWrites
             var done = 0;
             while (done < bytes.Length)
             {
-                var written = Write(descriptor, start + done, (nuint)(bytes.Length - done), offset + done);
+                var written = LinuxCalls.WriteAt(
+                    descriptor,
+                    start + done,
+                    (nuint)(bytes.Length - done),
+                    offset + done
+                );
                 if (written > 0)
                     done += (int)written;
                 else if (written == 0)
                     throw new IOException(
                         $"The disk took none of the last {bytes.Length - done} of {bytes.Length} bytes written",
-                        InputOutputError
+                        LinuxCalls.InputOutput
                     );
-                else if (Marshal.GetLastPInvokeError() is var number && number != Interrupted)
+                else if (Marshal.GetLastPInvokeError() is var number && number != LinuxCalls.Interrupted)
                     throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
             }
         }
     }
-
-    [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
-    private static partial nint Write(int descriptor, byte* bytes, nuint count, long offset);
 }
 
 /// <summary>A file written anew, whose writes are those of <see cref="FileWrites"/>; it keeps no buffer.</summary>

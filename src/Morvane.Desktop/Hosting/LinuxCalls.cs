@@ -58,6 +58,7 @@ internal static unsafe partial class LinuxCalls
     // The system's error numbers.
     public const int PermissionDenied = 1;
     public const int NoSuchFile = 2;
+    public const int Interrupted = 4;
     public const int BadDescriptor = 9;
     public const int WouldBlock = 11;
     public const int AccessDenied = 13;
@@ -147,6 +148,9 @@ internal static unsafe partial class LinuxCalls
 
     [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
     public static partial int Ioctl(int descriptor, nuint request, ulong* result);
+
+    [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
+    public static partial nint WriteAt(int descriptor, byte* bytes, nuint count, long offset);
 
     [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
     public static partial int Fsync(int descriptor);
