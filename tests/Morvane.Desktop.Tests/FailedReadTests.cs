@@ -126,8 +126,8 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "read cloudData.dat short=0",
         false,
-        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (The disk gave 0 of "
-            + "the ",
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (Input/output "
+            + "error). The file is left as it is.",
         new string[0],
         Coins,
         1

@@ -61,7 +61,8 @@ public sealed class StartCheckTests
     [InlineData(
         "running.probe",
         false,
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to."
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Input/output error). "
+            + "Check the disk, or its network, and start again"
     )]
     [InlineData(
         "ending.note.tmp",
