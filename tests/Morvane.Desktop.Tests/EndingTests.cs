@@ -391,7 +391,7 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
             game=$!
             # By name, as the game may run under the terminal's program, and it is alone on its display.
             window=$(timeout 60 xdotool search --sync --onlyvisible --name Morvane) || { kill -9 $game; exit 99; }
-            "$SCRIPTS/await-menu.sh" $window $game
+            "$SCRIPTS/await-look.sh" $window menu_shows $game
             sh -c "$1"
             "$SCRIPTS/console.sh" --saved ${DATA:-data} $window 'AddCoins 5'
             game=$game sh -c "$2"

@@ -266,7 +266,7 @@ public sealed class ExecutableTests : IDisposable
             for restart in $(seq {restarts}); do
               "$SCRIPTS/console.sh" --open $window RestartGame
               {Until("[ $(grep -c sessionStart data/analytics.jsonl) -gt $restart ]")}
-              "$SCRIPTS/await-menu.sh" $window $game
+              "$SCRIPTS/await-look.sh" $window menu_shows $game
             done
             kill $game && wait $game
             """;
@@ -326,7 +326,7 @@ public sealed class ExecutableTests : IDisposable
     // The game that was started last, and its window once that shows its menu, which it does once it has loaded:
     // only then does a shutdown signal end it with a save.
     private const string Loaded =
-        "game=$!; window=$(\"$SCRIPTS/find-window.sh\" $game) && \"$SCRIPTS/await-menu.sh\" $window $game";
+        "game=$!; window=$(\"$SCRIPTS/find-window.sh\" $game) && \"$SCRIPTS/await-look.sh\" $window menu_shows $game";
 
     /// <summary>Shell words that wait up to 60 s for the condition.</summary>
     private static string Until(string condition) =>

@@ -27,7 +27,7 @@ internal static class VirtualScreen
         return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
     }
 
-    /// <summary>The folder of the window scripts that CI uses too: find-window.sh, await-menu.sh and console.sh.</summary>
+    /// <summary>The folder of the window scripts that CI uses too: find-window.sh, await-look.sh and console.sh.</summary>
     public static string Scripts { get; } = Path.Combine(AppContext.BaseDirectory, "Window");
 
     /// <summary>The script that runs a command on a virtual screen whose display number the server picks.</summary>
@@ -51,7 +51,7 @@ internal static class VirtualScreen
             game=$!
             if window=$('{Scripts}/find-window.sh' $game); then
               echo 'A window opened.'
-              '{Scripts}/await-menu.sh' $window $game
+              '{Scripts}/await-look.sh' $window menu_shows $game
               kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
               window=$window sh -c "$1"
             fi
