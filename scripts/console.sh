@@ -35,12 +35,15 @@ fail() {
   exit 1
 }
 
-# What the saves are now: the save's file, which each save replaces, and the failures told of so far.
-saves() {
-  stat -c '%i %s %y' "$data/cloudData.dat" 2>/dev/null || true
-  grep -cE 'Saving .*(failed|did not end)' "$data/problems.log" 2>/dev/null || true
+# What the saves are now: the save's file, which each save replaces, and the number of failures told of so far,
+# which a log made anew starts again from nought.
+save_file() { stat -c '%i %s %y' "$data/cloudData.dat" 2>/dev/null || true; }
+failures() {
+  local count
+  count=$(grep -scE 'Saving .*(failed|did not end)' "$data/problems.log") || true
+  echo "${count:-0}"
 }
-[[ -z $data ]] || before=$(saves)
+[[ -z $data ]] || { saved_before=$(save_file) && failed_before=$(failures); }
 
 # A press that a game still loading did not take is given again, but only after a while, as a slow frame
 # may take it late, and a second press would close the console again.
@@ -66,6 +69,7 @@ if [[ -z $open ]]; then
   closed=
   for _ in $(seq 120); do
     sleep 0.25
+    xdotool getwindowgeometry "$window" >/dev/null 2>&1 || fail "The window went away after: $line"
     if ! shows console_shows; then
       closed=1
       break
@@ -76,7 +80,8 @@ fi
 
 if [[ -n $data ]]; then
   for _ in $(seq 120); do
-    [[ $(saves) != "$before" ]] && exit 0
+    [[ $(save_file) != "$saved_before" ]] && exit 0
+    (($(failures) > failed_before)) && exit 0
     sleep 0.25
   done
   fail "Within 30 s of '$line', no save was written in $data, and none was told to fail."

@@ -11,8 +11,11 @@ at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
 
 # Takes a picture of the window for the checks below, so that the parts of one check see the same frame
 # and a check that looks at many points is not slowed by taking the screen for each.
+# Fails where the window has gone, rather than look again where it was.
 look() {
-  eval "$(xdotool getwindowgeometry --shell "$window" | grep -E '^[XY]=')"
+  local geometry
+  geometry=$(xdotool getwindowgeometry --shell "$window") || return 2
+  eval "$(grep -E '^[XY]=' <<<"$geometry")"
   xwd -root -silent | convert xwd:- -crop "${width}x${height}+$X+$Y" +repage -depth 8 "$scratch/window.ppm"
 }
 shows() { look && "$1"; }

@@ -19,8 +19,11 @@ public sealed class DiskFileStore : IFileStore, IDisposable
     // Tries at making a file anew, where others keep putting something at its name.
     private const int MostTries = 5;
 
-    // The system's number for an error of the disk, the same on Linux and macOS.
-    private const int InputOutputError = 5;
+    // The system's number for an error of the disk: the same on Linux and macOS, and a read fault on Windows, where
+    // 5 would say that access is denied.
+    private static readonly int InputOutputError = OperatingSystem.IsWindows()
+        ? unchecked((int)0x8007001E)
+        : LinuxCalls.InputOutput;
 
     // How long a read that fails is tried again, and the first pause, which doubles after each try.
     private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);

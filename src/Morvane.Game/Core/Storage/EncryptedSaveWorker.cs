@@ -122,37 +122,49 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
 
     private void EncryptAndWrite()
     {
+        SaveFailure? before = null;
+        SaveFailure? failure = null;
+        var isWritten = false;
         try
         {
-            WriteLatest();
+            if (Interlocked.Exchange(ref _waiting, null) is { } snapshot)
+            {
+                failure = WriteBoth(snapshot);
+                isWritten = true;
+            }
         }
         finally
         {
+            // The end is counted with its result in one step, so that no give-up comes between the two.
             lock (_gate)
+            {
                 _ended++;
-        }
-    }
-
-    private void WriteLatest()
-    {
-        if (Interlocked.Exchange(ref _waiting, null) is not { } snapshot)
-            return;
-
-        // The progress is in the cloud file, which is still worth a try when the other fails.
-        List<(string File, SaveFailure Failure)> untold = [];
-        var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true, untold);
-        var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false, untold) ?? localFailure;
-        Tell(untold);
-        SaveFailure? before;
-        lock (_gate)
-        {
-            before = _failure;
-            _failure = failure;
+                if (isWritten)
+                {
+                    before = _failure;
+                    // A later save that was given up on while this one was held up is the latest progress, and
+                    // stays told as not written until it ends itself.
+                    if (_late is { IsCompleted: false } late && late.Id != Task.CurrentId)
+                        failure = before;
+                    _failure = failure;
+                }
+            }
         }
         if (before is { IsProgressSaved: false } lost && failure is not { IsProgressSaved: false })
             log.Info($"Progress is saved again in {lost.Folder}.");
         else if (before is { } mended && failure is null)
             log.Info($"The settings of this device are saved again in {mended.Folder}.");
+    }
+
+    /// <returns>Why the save was not written, or null.</returns>
+    private SaveFailure? WriteBoth(SaveSnapshot snapshot)
+    {
+        // The progress is in the cloud file, which is still worth a try when the other fails.
+        List<(string File, SaveFailure Failure)> untold = [];
+        var localFailure = Write(localFile, snapshot.Local, isProgressSaved: true, untold);
+        var failure = Write(cloudFile, snapshot.Cloud, isProgressSaved: false, untold) ?? localFailure;
+        Tell(untold);
+        return failure;
     }
 
     /// <param name="isProgressSaved">Whether the progress is written, as far as a failure of this file tells.</param>

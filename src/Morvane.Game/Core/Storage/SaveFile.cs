@@ -243,13 +243,15 @@ internal sealed class SaveFile(
     }
 
     /// <remarks>
-    /// Told by the bytes alone, read one past the length written: the size that the disk tells may be behind the
-    /// file, and every save would then keep a copy of the file aside.
+    /// Told by the bytes, read one past the length written: the size that the disk tells may be behind the file,
+    /// and every save would then keep a copy of the file aside. A file that the disk tells as longer is another
+    /// one without a read, so one of another user's that cannot be read is kept aside rather than fail each save.
     /// </remarks>
     /// <exception cref="IOException">The file cannot be read, so the save fails rather than replace it.</exception>
     private bool IsOurs() =>
         _written is { } written
         && files.IsFile(name)
+        && files.SizeOf(name) <= written.Length
         && files.ReadRange(name, 0, written.Length + 1).AsSpan().SequenceEqual(written);
 
     /// <summary>
