@@ -24,8 +24,9 @@ public sealed class PickupView : SceneBehaviour
             .Append(model.TweenLocalY(JumpHeight, RiseTime).SetEase(Ease.OutSine))
             .Append(model.TweenLocalY(RestHeight, FallTime).SetEase(Ease.OutBack));
 
-        // Play's chance: the landing carries the trigger along, so it decides where a car takes the pickup.
-        var side = Runtime.Random.InsideUnitCircle() * HopDistance;
+        // The looks' chance, as the hop is for show: play's own stream stays where it is whether or not a pickup's
+        // view hops, and no pickup's view in the content does.
+        var side = Runtime.VisualRandom.InsideUnitCircle() * HopDistance;
         var landing = Transform.Position + new Vector3(side.X, 0f, side.Y);
         if (!_aiService.IsViewObstructed(Transform.Position, landing))
             Transform.TweenPosition(landing, RiseTime + FallTime).SetEase(Ease.OutSine);
