@@ -36,7 +36,15 @@ public static class CheckVerb
         if (refuseUnused)
             output.Errors(check.Unused);
         else if (check.Unused.Count > 0)
-            output.Progress($"{check.Unused.Count} paths are unused; --unused lists them.");
+        {
+            output.Progress(
+                check.Unused.Count == 1
+                    ? "1 path is unused, which --unused counts as an error:"
+                    : $"{check.Unused.Count} paths are unused, which --unused counts as errors:"
+            );
+            foreach (var entry in check.Unused)
+                output.Progress($"  {entry}");
+        }
 
         var levels = library.All<ZoneConfig>().SelectMany(zone => zone.levels).OfType<LevelConfig>().ToList();
         output.Result(

@@ -14,9 +14,11 @@ public sealed class PlayerAccountLevelRewardsConfig : DataAsset, ICrossChecked
             report.Require(car.unlockedByDefault, $"no reward unlocks the car '{car.id}'");
 
         var lastRewardedLevel = FirstRewardedLevel + accountLevelRewards.Count - 1;
-        report.Require(
-            library.All<PlayerConfig>().All(player => lastRewardedLevel <= player.accountThropyToLevel.Count),
-            $"the last reward belongs to account level {lastRewardedLevel}, which has no trophy threshold"
-        );
+        foreach (var player in library.All<PlayerConfig>())
+            report.Require(
+                lastRewardedLevel <= player.accountThropyToLevel.Count,
+                $"the last reward belongs to account level {lastRewardedLevel}, which has no trophy threshold: "
+                    + $"add one at the end of accountThropyToLevel in the PlayerConfig '{player}'"
+            );
     }
 }

@@ -66,10 +66,13 @@ public sealed class SavedProgressTests
         Assert.Single(_warnings, warning => warning.StartsWith($"The saved entry {Coins} cannot be read"));
     }
 
+    // The highest level that the content's trophy thresholds give.
+    private const string TopAccountLevel = "top";
+
     /// <param name="shown">What the game makes of it: coins, account level, or the car that is driven.</param>
     [Theory]
     [InlineData(Coins, -5, "coins", "0")]
-    [InlineData(SaveKeys.playerLevel, 1_000_000_000, "account level", "15")]
+    [InlineData(SaveKeys.playerLevel, 1_000_000_000, "account level", TopAccountLevel)]
     [InlineData(SaveKeys.playerLevel, -3, "account level", "1")]
     [InlineData("mrv.car.pickup_active", 0, "car", "pickup")]
     [InlineData("mrv.car.pickup_unlocked", 0, "car", "pickup")]
@@ -99,8 +102,9 @@ public sealed class SavedProgressTests
         var driven = meta.GetGroup(
             MetaMatcher.AllOf(MetaMatcher.Car, MetaMatcher.Active, MetaMatcher.Unlocked)
         );
+        var top = game.Get<PlayerConfig>().accountThropyToLevel.Count;
         Assert.Equal(
-            expected,
+            expected == TopAccountLevel ? $"{top}" : expected,
             shown switch
             {
                 "coins" => $"{game.Coins()}",
