@@ -43,21 +43,27 @@ public sealed class LevelConsoleCommands(
     }
 
     [ConsoleCommand(
-        "Sets the highest unlocked level of a zone, from 0. The zone's level count finishes it, and -1 locks a zone after the first."
+        "Sets the highest unlocked level of a zone, from 0, and goes on from it in the menu. The zone's level count finishes it, and -1 locks a zone after the first."
     )]
     public void SetProgress(int zone, int maxUnlockedLevel, GameMode gameMode = GameMode.Domination)
     {
         var entity =
             levelService.GetZoneEntity(zone, gameMode)
             ?? throw new ConsoleArgumentException($"The {gameMode} mode has no zone {zone}.");
-        entity.ReplaceMaxUnlockedLevel(
-            ConsoleArgumentException.RequireInRange(
-                maxUnlockedLevel,
-                zone == 0 ? 0 : LevelService.Locked,
-                entity.zoneConfig.config.levels.Count,
-                "The highest unlocked level of that zone"
-            )
+        ConsoleArgumentException.RequireInRange(
+            maxUnlockedLevel,
+            zone == 0 ? 0 : LevelService.Locked,
+            entity.zoneConfig.config.levels.Count,
+            "The highest unlocked level of that zone"
         );
+        if (gameStateService.CurrentState != GameState.MainMenu || levelService.IsChangingScene)
+            throw new ConsoleCommandException("Progress is set in the menu, once it has loaded.");
+
+        entity.ReplaceMaxUnlockedLevel(maxUnlockedLevel);
+        if (gameMode == GameMode.Domination)
+            GoOnFrom(zone, maxUnlockedLevel);
+        // The menu shows the zone that is played next, in that zone's own scene.
+        gameStateService.RequestStateChange(GameState.MainMenu);
     }
 
     [ConsoleCommand("Returns to the first level, and every zone to its first.")]
@@ -90,6 +96,20 @@ public sealed class LevelConsoleCommands(
             scenes.Find<PerformanceOverlay>(includeInactive: true)?.Owner
             ?? throw new ConsoleCommandException("The loaded scenes have no performance overlay.");
         overlay.SetActive(!overlay.IsActive);
+    }
+
+    // A finished zone hands over to the next one, as a round won at its last level would.
+    private void GoOnFrom(int zone, int level)
+    {
+        if (level == LevelService.Locked)
+        {
+            if (levelService.CurrentZone < zone)
+                return;
+            levelService.GetMaxUnlockedLevel(out zone, out level, GameMode.Domination);
+        }
+
+        contexts.meta.ReplaceCurrentZone(zone);
+        contexts.meta.ReplaceCurrentLevel(level);
     }
 
     private ZoneConfig ZoneOf(GameMode mode, int zone)

@@ -38,6 +38,32 @@ public sealed class LevelProgressTests : IDisposable
         Assert.False(Levels.HasAnyCompletedLevel());
     }
 
+    /// <summary>Two zones of two levels: a zone's number of levels finishes it, and the last zone starts over.</summary>
+    [Theory]
+    [InlineData("SetProgress 0 1", 0, 1)]
+    [InlineData("SetProgress 0 2", 1, 0)]
+    [InlineData("SetProgress 1 1", 1, 1)]
+    [InlineData("SetProgress 1 2", 1, 0)]
+    public void Progress_set_in_the_console_shows_at_once_in_the_menu_and_play_goes_on_from_there(
+        string line,
+        int zone,
+        int level
+    )
+    {
+        Run(line);
+        _game.RunUntilState(GameState.MainMenu);
+
+        var view = _game.Runtime.Scenes.Find<ZoneProgressView>()!;
+        var zoneName = _game.Get<LocalizationService>().GetLocalizedText(view.zoneNames[zone]);
+        Assert.Equal(zoneName.ToUpperInvariant(), view.title.Owner.Require<Label>().Text);
+        var largest = view.levels.MaxBy(mark => mark.Transform.LocalScale.X)!;
+        Assert.Equal(level, view.levels.IndexOf(largest));
+        Assert.True(Levels.IsLevelUnlocked(GameMode.Domination, zone, level));
+
+        _game.Restart();
+        Assert.Equal((zone, level), Current);
+    }
+
     [Fact]
     public void A_test_arena_leaves_the_players_progress_alone()
     {
