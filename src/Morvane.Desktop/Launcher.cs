@@ -52,7 +52,7 @@ internal static class Launcher
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            return Fail(DataFolderCheck.CannotKeepProgress(dataDirectory, exception));
+            return Fail(StartRefusals.CannotKeepProgress(dataDirectory, exception));
         }
 
         using (new ClosedInTime(files))
@@ -73,30 +73,7 @@ internal static class Launcher
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                // The system's own words name a file the player never made, and not what to do. Any program may
-                // lock the folder, so the holder is not taken for a copy of the game.
-                return Fail(
-                    IsHeldByAnotherProcess(exception)
-                        ? $"Another copy of Morvane, or another program, is using '{dataDirectory}'. Close it "
-                            + "first, or choose another folder with --data-dir."
-                    : exception is LockRefusedException refused
-                        ? $"Morvane cannot lock '{dataDirectory}', by which it keeps other copies out of the "
-                            + $"folder: its disk gives no lock there ({refused.Words}). Choose another folder with "
-                            + "--data-dir."
-                    // Removing the lock file cannot mend a disk that fails.
-                    : FileFailures.IsDiskFault(exception)
-                        ? DataFolderCheck.DiskFailed(
-                            $"Morvane cannot lock '{files.PathOf(LockFile)}', by which it keeps other copies out "
-                                + "of the folder",
-                            "",
-                            exception
-                        )
-                    : DataFolderCheck.IsThere(files, LockFile)
-                        ? $"Morvane cannot open '{files.PathOf(LockFile)}', by which it keeps other copies out "
-                            + "of the folder. If no copy of Morvane is running, delete it; or choose another "
-                            + "folder with --data-dir."
-                    : DataFolderCheck.CannotKeepProgress(dataDirectory, exception)
-                );
+                return Fail(StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception));
             }
 
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
@@ -117,13 +94,6 @@ internal static class Launcher
             }
         }
     }
-
-    /// <summary>
-    /// Sole use was refused because another process has the file, rather than because the file or the folder
-    /// cannot be used: the error of the lock itself tells, since a lock file may be left by any earlier run.
-    /// </summary>
-    private static bool IsHeldByAnotherProcess(Exception exception) =>
-        exception is IOException && FileFailureKinds.IsHeld(exception.HResult);
 
     private static int RunAndReport(
         DiskFileStore files,

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Morvane.Engine;
 
 namespace Morvane.Desktop;
@@ -7,7 +6,6 @@ namespace Morvane.Desktop;
 internal static class DataFolderCheck
 {
     private const string ProbeFile = "running.probe";
-    private const int FileTooLarge = 27;
 
     // Many times what both saves take, which is under 4 KB also with every car, zone and upgrade unlocked, so
     // that a disk with no room for a save refuses the start rather than every save after it.
@@ -45,9 +43,9 @@ internal static class DataFolderCheck
                         + "replaced. Choose another folder with --data-dir.";
             }
         }
-        catch (IOException exception) when (FileFailures.IsDiskFault(exception))
+        catch (IOException exception) when (FailureCauses.IsDiskFault(exception))
         {
-            return DiskFailed(
+            return StartRefusals.DiskFailed(
                 $"Morvane cannot tell whether its progress is in '{dataDirectory}'",
                 $"when asked what is at '{looked}'",
                 exception
@@ -65,7 +63,8 @@ internal static class DataFolderCheck
             ProveWritable(files);
             return null;
         }
-        catch (Exception exception) when (exception.IsFileFailure() || IsPastSizeLimit(exception))
+        catch (Exception exception)
+            when (exception.IsFileFailure() || FailureCauses.IsPastSizeLimit(exception))
         {
             try
             {
@@ -77,66 +76,7 @@ internal static class DataFolderCheck
                 // The start is refused for the first failure already.
             }
 
-            return CannotKeepProgress(dataDirectory, exception);
-        }
-    }
-
-    /// <summary>Why no file could be made or written in the folder.</summary>
-    public static string CannotKeepProgress(string dataDirectory, Exception exception) =>
-        FileFailures.NotAFolder(dataDirectory) is { } kind
-            ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
-                + "elsewhere, or choose another folder with --data-dir."
-        : IsPastSizeLimit(exception)
-            ? $"Morvane cannot keep its progress in '{dataDirectory}': this process may not write files as large "
-                + $"as its saves ({Marshal.GetPInvokeErrorMessage(FileTooLarge)}). Raise the limit on the size of "
-                + "files (ulimit -f), or start the game without one."
-        : FileFailures.IsDiskFault(exception)
-            ? DiskFailed(
-                $"Morvane cannot keep its progress in '{dataDirectory}'",
-                "as the game wrote there",
-                exception
-            )
-        : !FileFailures.IsDiskFull(exception)
-            ? $"Morvane cannot keep its progress in '{dataDirectory}': the folder cannot be created or written "
-                + "to. Choose another folder with --data-dir."
-        : exception.KindOf() == FileFailureKind.NoRoomForFiles
-            ? $"Morvane cannot keep its progress in '{dataDirectory}': the disk has no room for more files "
-                + $"({exception.SystemWords()}). Remove files that are no longer needed, or choose another "
-                + "folder with --data-dir."
-        : $"Morvane cannot keep its progress in '{dataDirectory}': the disk is full "
-            + $"({exception.SystemWords()}). Make room, or choose another folder with --data-dir.";
-
-    /// <summary>
-    /// Why the start is refused where the disk itself failed a call, which no change in the folder would mend,
-    /// and what to do.
-    /// </summary>
-    /// <param name="refused">What cannot be done, which the reason follows.</param>
-    /// <param name="when">What the game asked of the disk, where the words before do not tell it.</param>
-    public static string DiskFailed(string refused, string when, Exception exception) =>
-        $"{refused}: its disk failed{(when.Length > 0 ? " " + when : "")} ({exception.SystemWords()}). Check the "
-        + "disk, or its network, and start again, or choose another folder with --data-dir.";
-
-    /// <summary>
-    /// Whether the error is that the process may not make a file that large, as a limit of its own says. The
-    /// runtime tells such a write as one of a length that the disk cannot hold.
-    /// </summary>
-    private static bool IsPastSizeLimit(Exception exception) =>
-        exception
-            is IOException { HResult: FileTooLarge }
-                or ArgumentOutOfRangeException { ParamName: "value" }
-        || exception.InnerException is { } inner && IsPastSizeLimit(inner);
-
-    /// <summary>Whether anything is at the name, where the system can tell.</summary>
-    public static bool IsThere(DiskFileStore files, string name)
-    {
-        try
-        {
-            return files.Exists(name);
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            // What the start then says does not hang on it.
-            return false;
+            return StartRefusals.CannotKeepProgress(dataDirectory, exception);
         }
     }
 

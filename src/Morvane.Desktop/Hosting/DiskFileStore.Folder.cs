@@ -65,7 +65,7 @@ public sealed partial class DiskFileStore
         {
             System.IO.Directory.CreateDirectory(_directory);
         }
-        catch (IOException exception) when (FileFailures.NotAFolder(_directory) is { } kind)
+        catch (IOException exception) when (FailureWords.NotAFolder(_directory) is { } kind)
         {
             throw new FileFailureException(
                 $"'{_directory}' is {kind} now, not a folder, so nothing can be saved in it: move it elsewhere",

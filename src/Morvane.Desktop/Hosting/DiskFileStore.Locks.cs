@@ -73,7 +73,7 @@ public sealed partial class DiskFileStore
         && _lockName is not null
         && _lock is { } held
         && FileFactsReader.Of(held)?.Identity is { } locked
-        && FileFactsReader.Of(PathOf(_lockName))?.Identity != locked;
+        && FileFactsReader.IdentityOf(PathOf(_lockName)) != locked;
 
     /// <param name="why">What became of the folder, said where another process holds the new locks.</param>
     /// <exception cref="IOException">Another process holds the locks now, so that this copy saves no more.</exception>

@@ -67,15 +67,13 @@ public sealed partial class DiskFileStore
             try
             {
                 BeforeStep?.Invoke(FileStep.Make, name);
-                return FileOpener.CanOpen
-                    ? FileOpener.Open(PathOf(name), FileMode.CreateNew, FileAccess.Write)
-                    : File.OpenHandle(PathOf(name), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+                return FileOpener.OpenOnAnySystem(PathOf(name), FileMode.CreateNew, FileAccess.Write);
             }
-            catch (IOException exception) when (FileFailures.IsAlreadyThere(exception) && tries < MostTries)
+            catch (IOException exception) when (FailureCauses.IsAlreadyThere(exception) && tries < MostTries)
             {
                 // Something was put at the name after it was cleared, and is cleared in its turn.
             }
-            catch (IOException exception) when (FileFailures.IsAlreadyThere(exception))
+            catch (IOException exception) when (FailureCauses.IsAlreadyThere(exception))
             {
                 throw new IOException(
                     $"Something else keeps being put at {PathOf(name)} while the game makes that file, so it is "
@@ -97,10 +95,7 @@ public sealed partial class DiskFileStore
         for (var tries = 1; ; tries++)
         {
             ClearTheWay(name, FileMode.Append);
-            if (!FileOpener.CanOpen)
-                return File.OpenHandle(PathOf(name), FileMode.Append, FileAccess.Write, FileShare.Read);
-
-            var file = FileOpener.Open(PathOf(name), FileMode.Append, FileAccess.Write);
+            var file = FileOpener.OpenOnAnySystem(PathOf(name), FileMode.Append, FileAccess.Write);
             if (FileFactsReader.Of(file) is not { Links: > 1 })
                 return file;
 

@@ -143,14 +143,14 @@ public sealed partial class DiskFileStore
             return true;
         if (
             Marshal.GetLastPInvokeError()
-            is LinuxCalls.PermissionDenied
+            is SystemErrors.NotPermitted
                 or LinuxCalls.CrossDevice
                 or LinuxCalls.TooManyLinks
                 or LinuxCalls.NoSuchCall
                 or LinuxCalls.NotSupported
         )
             return false;
-        throw FileFailures.OfLastCall(PathOf(newName));
+        throw CallFailures.OfLastCall(PathOf(newName));
     }
 
     /// <returns>What the copied file is, as it was opened.</returns>
@@ -158,9 +158,7 @@ public sealed partial class DiskFileStore
     {
         const int Part = 64 * 1024;
         using var from = OpenToRead(name);
-        using var to = FileOpener.CanOpen
-            ? FileOpener.Open(PathOf(newName), FileMode.CreateNew, FileAccess.Write)
-            : File.OpenHandle(PathOf(newName), FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        using var to = FileOpener.OpenOnAnySystem(PathOf(newName), FileMode.CreateNew, FileAccess.Write);
         try
         {
             var part = new byte[Part];

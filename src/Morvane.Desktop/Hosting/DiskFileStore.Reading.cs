@@ -73,9 +73,7 @@ public sealed partial class DiskFileStore
     }
 
     private SafeFileHandle OpenToRead(string name) =>
-        FileOpener.CanOpen
-            ? FileOpener.Open(PathOf(name), FileMode.Open, FileAccess.Read)
-            : File.OpenHandle(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read);
+        FileOpener.OpenOnAnySystem(PathOf(name), FileMode.Open, FileAccess.Read);
 
     /// <summary>
     /// A read fails for a moment where a disk gives one bad answer, a network disk times out or loses its handle, a

@@ -98,7 +98,7 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
 
     /// <summary>Names the file in a failure of a handle, which does not know its own path.</summary>
     private IOException Named(string name, IOException exception) =>
-        FileFailures.Told(
+        FailureWords.Told(
             new IOException($"{exception.Message.TrimEnd('.', ' ')} : '{PathOf(name)}'", exception.HResult),
             PathOf(name)
         );

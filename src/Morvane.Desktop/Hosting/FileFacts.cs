@@ -15,10 +15,14 @@ internal readonly record struct FileFacts(
     bool IsAppendOnly
 )
 {
+    // The bits of the mode that tell what the name stands for, and what each kind sets them to.
     private const int TypeBits = 0xF000;
-    private const int RegularFile = 0x8000;
-    private const int Link = 0xA000;
-    private const int Folder = 0x4000;
+    public const int RegularFile = 0x8000;
+    public const int Link = 0xA000;
+    public const int Folder = 0x4000;
+    private const int Pipe = 0x1000;
+    private const int Socket = 0xC000;
+
     private const int StickyBit = 0x200;
 
     public bool IsRegularFile => (Mode & TypeBits) == RegularFile;
@@ -35,8 +39,8 @@ internal readonly record struct FileFacts(
         {
             Folder => "a folder",
             Link => "a link",
-            0x1000 => "a pipe",
-            0xC000 => "a socket",
+            Pipe => "a pipe",
+            Socket => "a socket",
             _ => "a device",
         };
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using Morvane.Engine;
 
 namespace Morvane.Desktop;
 
@@ -41,6 +42,20 @@ internal static unsafe class FileFactsReader
             Answer.ByOlderCall => WithAttributes(facts, path, followLink),
             Answer.NothingThere => null,
             _ => FactsByRuntime(path, followLink),
+        };
+
+    /// <summary>
+    /// Which file or folder is at the path, without its attributes, for which the older call would open the file:
+    /// closing it lets go of every lock that this process holds on the file as a record.
+    /// </summary>
+    /// <returns>Null when nothing is there, or the system cannot tell.</returns>
+    /// <exception cref="IOException">Neither the system nor the runtime can tell what is there.</exception>
+    public static (ulong Node, ulong Device)? IdentityOf(string path) =>
+        Ask(LinuxCalls.CurrentDirectory, path, LinuxCalls.NoFollow, out var facts) switch
+        {
+            Answer.ByNewerCall or Answer.ByOlderCall => facts.Identity,
+            Answer.NothingThere => null,
+            _ => FactsByRuntime(path, followLink: false)?.Identity,
         };
 
     /// <summary>What is in the file that the handle has open, whatever has become of its name since.</summary>
@@ -104,7 +119,8 @@ internal static unsafe class FileFactsReader
     // Only "no such file" means that nothing is there; the file that a handle has open is there whatever a
     // refusing call says.
     private static bool IsNothingThere(string path) =>
-        path.Length > 0 && Marshal.GetLastPInvokeError() is LinuxCalls.NoSuchFile or LinuxCalls.NotAFolder;
+        path.Length > 0
+        && Marshal.GetLastPInvokeError() is SystemErrors.NoSuchName or SystemErrors.NotAFolder;
 
     /// <summary>
     /// The older call does not tell whether a file is immutable or append-only, which would fail every save after
@@ -143,12 +159,12 @@ internal static unsafe class FileFactsReader
 
     private static FileFacts WithAttributes(FileFacts facts, int descriptor)
     {
-        ulong attributes = 0;
+        var attributes = 0;
         return LinuxCalls.Ioctl(descriptor, LinuxCalls.GetAttributes, &attributes) == 0
             ? facts with
             {
-                IsImmutable = (attributes & LinuxCalls.ImmutableAttribute) != 0,
-                IsAppendOnly = (attributes & LinuxCalls.AppendOnlyAttribute) != 0,
+                IsImmutable = ((ulong)attributes & LinuxCalls.ImmutableAttribute) != 0,
+                IsAppendOnly = ((ulong)attributes & LinuxCalls.AppendOnlyAttribute) != 0,
             }
             : facts;
     }
@@ -172,15 +188,15 @@ internal static unsafe class FileFactsReader
                 return null;
 
             var kind =
-                attributes.HasFlag(FileAttributes.ReparsePoint) ? 0xA000
-                : attributes.HasFlag(FileAttributes.Directory) ? 0x4000
-                : 0x8000;
+                attributes.HasFlag(FileAttributes.ReparsePoint) ? FileFacts.Link
+                : attributes.HasFlag(FileAttributes.Directory) ? FileFacts.Folder
+                : FileFacts.RegularFile;
             return new FileFacts(
                 kind | (int)info.UnixFileMode,
                 1,
                 ThisUser.Id,
                 null,
-                kind == 0x8000 ? ((FileInfo)info).Length : 0,
+                kind == FileFacts.RegularFile ? ((FileInfo)info).Length : 0,
                 false,
                 false
             );
@@ -192,10 +208,5 @@ internal static unsafe class FileFactsReader
                 exception
             );
         }
-    }
-
-    private sealed class Restoring(Action restore) : IDisposable
-    {
-        public void Dispose() => restore();
     }
 }

@@ -15,6 +15,24 @@ internal static unsafe class FileLocks
     // length (0 for all of the file) and the process that holds it (0 for a lock of the open file).
     private const int RecordLockBytes = 32;
 
+    private static bool _hasWholeFileLocks = true;
+    private static bool _hasOpenFileLocks = true;
+
+    /// <summary>
+    /// Locks as a system or a disk that gives no lock of a whole file, which also locks a folder, or no lock of a
+    /// record held by the open file, until disposed of; a lock of a record held by the process is then the last
+    /// that is tried. Only tests that nothing runs beside use this.
+    /// </summary>
+    internal static IDisposable Lacking(bool wholeFileLocks, bool openFileLocks)
+    {
+        var had = (_hasWholeFileLocks, _hasOpenFileLocks);
+        (_hasWholeFileLocks, _hasOpenFileLocks) = (
+            _hasWholeFileLocks && !wholeFileLocks,
+            _hasOpenFileLocks && !openFileLocks
+        );
+        return new Restoring(() => (_hasWholeFileLocks, _hasOpenFileLocks) = had);
+    }
+
     /// <summary>
     /// Takes sole use of a folder for as long as the handle is open. The lock is on the folder itself, which no
     /// other process can take away from the holder, as it could remove or rename a lock file inside it.
@@ -102,6 +120,11 @@ internal static unsafe class FileLocks
     /// <exception cref="IOException">Another process holds it, or the lock failed otherwise.</exception>
     private static IOException? TryFlock(SafeFileHandle handle, string path, bool isFolder = false)
     {
+        if (!_hasWholeFileLocks)
+            return new IOException(
+                $"{Marshal.GetPInvokeErrorMessage(LinuxCalls.NoLocks)} : '{path}'",
+                LinuxCalls.NoLocks
+            );
         if (
             LinuxCalls.Flock((int)handle.DangerousGetHandle(), LinuxCalls.ExclusiveLock | LinuxCalls.NoWait)
             == 0
@@ -109,7 +132,7 @@ internal static unsafe class FileLocks
             return null;
 
         var number = Marshal.GetLastPInvokeError();
-        var failure = FileFailures.OfLastCall(path, isFolder);
+        var failure = CallFailures.OfLastCall(path, isFolder);
         return IsRefused(number) && failure is IOException refused ? refused : throw failure;
     }
 
@@ -124,22 +147,22 @@ internal static unsafe class FileLocks
         new Span<byte>(request, RecordLockBytes).Clear();
         *(short*)request = LinuxCalls.WriteLock;
         var descriptor = (int)handle.DangerousGetHandle();
-        if (LinuxCalls.Fcntl(descriptor, LinuxCalls.SetOpenFileLock, request) == 0)
+        if (_hasOpenFileLocks && LinuxCalls.Fcntl(descriptor, LinuxCalls.SetOpenFileLock, request) == 0)
             return true;
         // A system older than locks held by the open file has those held by the process.
         if (
-            Marshal.GetLastPInvokeError() == LinuxCalls.InvalidArgument
+            (!_hasOpenFileLocks || Marshal.GetLastPInvokeError() == LinuxCalls.InvalidArgument)
             && LinuxCalls.Fcntl(descriptor, LinuxCalls.SetProcessLock, request) == 0
         )
             return true;
 
         var number = Marshal.GetLastPInvokeError();
-        if (number is LinuxCalls.WouldBlock or LinuxCalls.AccessDenied)
+        if (number is SystemErrors.LinuxWouldBlock or SystemErrors.AccessDenied)
             throw new IOException(
-                $"{Marshal.GetPInvokeErrorMessage(LinuxCalls.WouldBlock)} : '{path}'",
-                LinuxCalls.WouldBlock
+                $"{Marshal.GetPInvokeErrorMessage(SystemErrors.LinuxWouldBlock)} : '{path}'",
+                SystemErrors.LinuxWouldBlock
             );
-        return IsRefused(number) ? false : throw FileFailures.OfLastCall(path);
+        return IsRefused(number) ? false : throw CallFailures.OfLastCall(path);
     }
 
     /// <summary>Whether the error is that this kind of lock is not given here, rather than held or failed.</summary>

@@ -9,6 +9,13 @@ internal static class FileOpener
     public static bool CanOpen => OperatingSystem.IsLinux() && LinuxCalls.NoFollowFlag != 0;
 
     /// <summary>
+    /// Opens a file as <see cref="Open"/> does where files are opened here, and elsewhere by the runtime, which
+    /// follows a link and lets others read the file while it is open.
+    /// </summary>
+    public static SafeFileHandle OpenOnAnySystem(string path, FileMode mode, FileAccess access) =>
+        CanOpen ? Open(path, mode, access) : File.OpenHandle(path, mode, access, FileShare.Read);
+
+    /// <summary>
     /// Opens a file without following a link at its name, and without waiting for a pipe or a device there,
     /// which are then refused.
     /// </summary>
@@ -49,13 +56,13 @@ internal static class FileOpener
             };
         var descriptor = LinuxCalls.OpenFile(path, flags, 0b110_110_110);
         if (descriptor < 0)
-            throw FileFailures.OfLastCall(path);
+            throw CallFailures.OfLastCall(path);
 
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         if (FileFactsReader.Of(handle) is { IsRegularFile: false } facts)
         {
             handle.Dispose();
-            throw FileFailures.NotAFile(path, facts.Kind);
+            throw CallFailures.NotAFile(path, facts.Kind);
         }
 
         return handle;

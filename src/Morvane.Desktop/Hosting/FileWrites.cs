@@ -4,16 +4,18 @@ using Microsoft.Win32.SafeHandles;
 namespace Morvane.Desktop;
 
 /// <summary>
-/// Writes all that it is given to a file, and fails where the disk takes none of it. The runtime's own writes ask
-/// again for the rest after a write that took part, also after one that took nothing, which a failing disk or a
-/// network disk may answer for as long as it is asked: a save, or the start, would then never end.
+/// Writes all that it is given to a file, and fails where the disk takes none of it, in a 64-bit process on Linux.
+/// The runtime's own writes ask again for the rest after a write that took part, also after one that took nothing,
+/// which a failing disk or a network disk may answer for as long as it is asked: a save, or the start, would then
+/// never end. Elsewhere the write is the runtime's, and such a disk holds it up as long as it answers so.
 /// </summary>
 internal static unsafe class FileWrites
 {
     /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
     public static void All(SafeFileHandle file, ReadOnlySpan<byte> bytes, long offset)
     {
-        if (!OperatingSystem.IsLinux())
+        // A 32-bit process's call takes the offset in 32 bits, where the call bound here passes 64.
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
         {
             RandomAccess.Write(file, bytes, offset);
             return;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Morvane.Engine;
 
 namespace Morvane.Desktop;
 
@@ -44,10 +45,10 @@ internal static class FolderNames
             is LinuxCalls.InvalidArgument
                 or LinuxCalls.NotSupported
                 or LinuxCalls.NoSuchCall
-                or LinuxCalls.PermissionDenied
+                or SystemErrors.NotPermitted
         )
             return false;
-        throw FileFailures.OfLastCall(path);
+        throw CallFailures.OfLastCall(path);
     }
 
     /// <summary>Puts the folder's list of names on the disk, so that a rename in it outlasts a power cut.</summary>

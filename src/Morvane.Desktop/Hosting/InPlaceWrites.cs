@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Morvane.Desktop;
@@ -8,12 +7,8 @@ namespace Morvane.Desktop;
 /// none when it is full. Such a disk writes the blocks of a file in place when the file is marked so while it is
 /// still empty.
 /// </summary>
-internal static unsafe partial class InPlaceWrites
+internal static unsafe class InPlaceWrites
 {
-    private const uint GetFlags = 0x80086601;
-    private const uint SetFlags = 0x40086602;
-    private const int NoCopyOnWrite = 0x00800000;
-
     /// <summary>Marks an empty file to be written in place, where the disk copies on write.</summary>
     /// <returns>Whether the disk took the mark; other disks write in place anyway, or cannot be asked.</returns>
     public static bool Ask(SafeFileHandle file)
@@ -22,13 +17,10 @@ internal static unsafe partial class InPlaceWrites
             return false;
 
         var descriptor = (int)file.DangerousGetHandle();
-        var flags = 0;
-        if (Ioctl(descriptor, GetFlags, &flags) != 0)
+        var attributes = 0;
+        if (LinuxCalls.Ioctl(descriptor, LinuxCalls.GetAttributes, &attributes) != 0)
             return false;
-        flags |= NoCopyOnWrite;
-        return Ioctl(descriptor, SetFlags, &flags) == 0;
+        attributes |= LinuxCalls.NoCopyOnWriteAttribute;
+        return LinuxCalls.Ioctl(descriptor, LinuxCalls.SetAttributes, &attributes) == 0;
     }
-
-    [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
-    private static partial int Ioctl(int descriptor, nuint request, int* flags);
 }

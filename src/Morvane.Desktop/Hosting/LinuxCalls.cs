@@ -19,8 +19,11 @@ internal static unsafe partial class LinuxCalls
     public const ulong ImmutableAttribute = 0x10;
     public const ulong AppendOnlyAttribute = 0x20;
 
-    // The request that reads a file's attributes from its handle, the same on the processors of the older call.
+    // The requests that read and set a file's attributes by its handle, the same on the processors that the game
+    // is built for, and the attribute that has a disk that copies on write write the file's blocks in place.
     public const uint GetAttributes = 0x80086601;
+    public const uint SetAttributes = 0x40086602;
+    public const int NoCopyOnWriteAttribute = 0x00800000;
 
     // Flags of open.
     public const int ReadOnly = 0;
@@ -55,18 +58,13 @@ internal static unsafe partial class LinuxCalls
     // The limit on the descriptors that the process may have open, as getrlimit names it.
     public const int OpenFilesLimit = 7;
 
-    // The system's error numbers.
-    public const int PermissionDenied = 1;
-    public const int NoSuchFile = 2;
+    // The system's error numbers that only this host tells failures by; the rest are the engine's.
     public const int Interrupted = 4;
     public const int BadDescriptor = 9;
-    public const int WouldBlock = 11;
-    public const int AccessDenied = 13;
     public const int AlreadyThere = 17;
     public const int CrossDevice = 18;
-    public const int NotAFolder = 20;
     public const int InvalidArgument = 22;
-    public const int NoSpace = 28;
+    public const int FileTooLarge = 27;
     public const int TooManyLinks = 31;
     public const int NoLocks = 37;
     public const int NoSuchCall = 38;
@@ -146,8 +144,10 @@ internal static unsafe partial class LinuxCalls
     [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
     public static partial int Flock(int descriptor, int operation);
 
+    // Declared with the one argument that the attribute requests take: where the attributes are read or written,
+    // which the system takes as an int.
     [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
-    public static partial int Ioctl(int descriptor, nuint request, ulong* result);
+    public static partial int Ioctl(int descriptor, nuint request, int* attributes);
 
     [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
     public static partial nint WriteAt(int descriptor, byte* bytes, nuint count, long offset);

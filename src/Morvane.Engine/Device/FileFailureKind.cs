@@ -33,22 +33,6 @@ public enum FileFailureKind
 
 public static class FileFailureKinds
 {
-    private const int NotPermitted = 1;
-    private const int NoSuchName = 2;
-    private const int AccessDenied = 13;
-    private const int NotAFolder = 20;
-    private const int IsAFolder = 21;
-    private const int NoSpace = 28;
-    private const int ReadOnlyDisk = 30;
-    private const int QuotaReached = 122;
-
-    // The system's words for a file that another program holds: the same number for "try again" and "would wait"
-    // on Linux and on macOS, and a sharing or a lock violation on Windows.
-    private const int LinuxWouldBlock = 11;
-    private const int BsdWouldBlock = 35;
-    private const int WindowsSharingViolation = 32;
-    private const int WindowsLockViolation = 33;
-
     /// <summary>
     /// Tells the kind from the system's error number and the exception's type, never from its words, which
     /// differ between systems and may hold a path with any text in it.
@@ -58,16 +42,20 @@ public static class FileFailureKinds
         {
             FileFailureException told => told.Kind,
             // The runtime keeps the system's error number in the inner exception of a refusal.
-            UnauthorizedAccessException { InnerException: IOException { HResult: NotPermitted } } =>
-                FileFailureKind.ReadOnly,
+            UnauthorizedAccessException
+            {
+                InnerException: IOException { HResult: SystemErrors.NotPermitted }
+            } => FileFailureKind.ReadOnly,
             UnauthorizedAccessException => FileFailureKind.NoPermission,
             FileNotFoundException or DirectoryNotFoundException => FileFailureKind.FolderGone,
-            IOException { HResult: NoSpace or QuotaReached } => FileFailureKind.DiskFull,
-            IOException { HResult: ReadOnlyDisk } => FileFailureKind.ReadOnly,
-            IOException { HResult: NotPermitted } => FileFailureKind.ReadOnly,
-            IOException { HResult: AccessDenied } => FileFailureKind.NoPermission,
-            IOException { HResult: NoSuchName } => FileFailureKind.FolderGone,
-            IOException { HResult: NotAFolder or IsAFolder } => FileFailureKind.InTheWay,
+            IOException { HResult: SystemErrors.NoSpace or SystemErrors.LinuxQuotaReached } =>
+                FileFailureKind.DiskFull,
+            IOException { HResult: SystemErrors.ReadOnlyDisk } => FileFailureKind.ReadOnly,
+            IOException { HResult: SystemErrors.NotPermitted } => FileFailureKind.ReadOnly,
+            IOException { HResult: SystemErrors.AccessDenied } => FileFailureKind.NoPermission,
+            IOException { HResult: SystemErrors.NoSuchName } => FileFailureKind.FolderGone,
+            IOException { HResult: SystemErrors.NotAFolder or SystemErrors.IsAFolder } =>
+                FileFailureKind.InTheWay,
             IOException { HResult: var number } when IsHeld(number) => FileFailureKind.Held,
             { InnerException: { } inner } => inner.KindOf(),
             _ => FileFailureKind.Other,
@@ -85,6 +73,7 @@ public static class FileFailureKinds
     /// <summary>Whether the system's error is that another process holds the file.</summary>
     public static bool IsHeld(int number) =>
         OperatingSystem.IsWindows()
-            ? (number & 0xFFFF) is WindowsSharingViolation or WindowsLockViolation
-            : number == (OperatingSystem.IsLinux() ? LinuxWouldBlock : BsdWouldBlock);
+            ? (number & 0xFFFF) is SystemErrors.WindowsSharingViolation or SystemErrors.WindowsLockViolation
+            : number
+                == (OperatingSystem.IsLinux() ? SystemErrors.LinuxWouldBlock : SystemErrors.BsdWouldBlock);
 }

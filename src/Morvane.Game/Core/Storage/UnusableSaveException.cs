@@ -38,15 +38,13 @@ public sealed class UnusableSaveException : Exception
             .SystemWords()
             .Replace($" : '{path}'", "", StringComparison.Ordinal)
             .TrimEnd('.', ' ');
-        // By the kind, and by the system's error numbers for a process or a system that has as many files open as
-        // it may.
         var (why, advice) = failure.HResult switch
         {
             _ when failure.KindOf() == FileFailureKind.Held => (
                 "another program holds it",
                 "Close that program and start again"
             ),
-            23 or 24 => (
+            SystemErrors.SystemFilesLimit or SystemErrors.ProcessFilesLimit => (
                 "the game has as many files open as the system allows",
                 "Raise the limit of open files (ulimit -n), or close other programs, and start again"
             ),
