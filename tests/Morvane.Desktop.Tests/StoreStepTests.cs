@@ -113,6 +113,66 @@ public sealed class StoreStepTests : IDisposable
     }
 
     /// <summary>
+    /// A save that keeps what stood at its name, as one that this copy did not write, meets another program's file at
+    /// its new file as it is put in place: the save is written again, what stood there is kept once under the name
+    /// that the save gave it, and the save says so. Where the disk can swap names, the kept name is taken back
+    /// before the next try gives it again; where it cannot, what stood there is put back at its name first.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_save_that_keeps_what_stood_at_its_name_keeps_it_when_another_program_gets_in_the_way_of_placing_it(
+        bool isOnADiskThatCannotSwap
+    )
+    {
+        using var disk = _disk = isOnADiskThatCannotSwap ? new FailingDisk() : null;
+        using var files = new DiskFileStore(disk is null ? Data : Path.Combine(disk.Path, "data"));
+        files.Replace(Save, Older);
+        var placing = isOnADiskThatCannotSwap ? FileStep.Rename : FileStep.Swap;
+        var puts = 0;
+        files.BeforeStep = (step, name) =>
+        {
+            if (step == placing && name == Temporary && puts++ == 0)
+                Put(AnotherFile, files.PathOf(name));
+        };
+
+        var isKept = files.Replace(Save, Newer, keptName: Save + ".unreadable-1");
+
+        Assert.True(isKept);
+        Assert.Equal(Newer, files.Read(Save));
+        Assert.Equal(Older, files.Read(Save + ".unreadable-1"));
+    }
+
+    /// <summary>
+    /// A file that another program puts at the save's name after the save kept what stood there, and before the
+    /// save takes its place, is kept as well and told, not removed with the name that the swap takes out of place.
+    /// </summary>
+    [LinuxFact]
+    public void A_file_put_at_the_save_s_name_after_the_save_kept_what_stood_there_is_kept_too()
+    {
+        using var files = Saved(Older);
+        var warnings = new List<string>();
+        files.Warned += warnings.Add;
+        var puts = 0;
+        files.BeforeStep = (step, name) =>
+        {
+            if (step == FileStep.Swap && name == Temporary && puts++ == 0)
+                Put(AnotherFile, files.PathOf(Save));
+        };
+
+        Assert.True(files.Replace(Save, Newer, keptName: Save + ".unreadable-1"));
+
+        Assert.Equal(Newer, files.Read(Save));
+        Assert.Equal(Older, files.Read(Save + ".unreadable-1"));
+        Assert.Equal(Theirs, files.Read(Save + ".unreadable-2"));
+        Assert.Equal(
+            $"{files.PathOf(Save)} was put there by another program as the save took its place, and is kept as "
+                + $"{files.PathOf(Save + ".unreadable-2")}.",
+            Assert.Single(warnings)
+        );
+    }
+
+    /// <summary>
     /// Where the system lets the game swap what another program put in the save's place in, but not out again,
     /// the save fails in words that say where the save before it is, and that save stays whole.
     /// </summary>

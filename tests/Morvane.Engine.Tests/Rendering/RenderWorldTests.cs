@@ -87,6 +87,22 @@ public sealed class RenderWorldTests : IDisposable
         Assert.False(chunk.IsAlive);
     }
 
+    /// <summary>What stays keeps its batch, which the next frames fill again rather than make anew.</summary>
+    [Fact]
+    public void A_list_told_to_forget_scenery_that_went_keeps_the_batches_of_what_stays()
+    {
+        _engine.Runtime.Rendering.MeshesDropped += _list.Forget;
+        var scenery = _engine.Create().Add<StaticScenery>().Owner;
+        Show(Vector3.Zero, scenery);
+        Show(new Vector3(3f, 0f, 0f));
+        var kept = Collect(DrawPass.Opaque).Single(batch => batch.Mesh == _box.Mesh);
+
+        scenery.Destroy();
+        _engine.RunFrames(1);
+
+        Assert.Same(kept, Assert.Single(Collect(DrawPass.Opaque)));
+    }
+
     /// <summary>Out of line, so that no hidden local keeps the merged mesh alive.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private WeakReference DrawSceneryAndDestroyIt()

@@ -27,6 +27,13 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
     /// <summary>How long a save that the game waits for may take; many times what a slow disk needs for one.</summary>
     public static readonly TimeSpan LongestWait = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Waits for a save as long as it may take: the task ends with the save, or fails with a
+    /// <see cref="TimeoutException"/> once the save is given up on. A disk is held up for no chosen time, so only
+    /// tests set this, to give up on a save at a moment of their choosing.
+    /// </summary>
+    internal Func<Task, Task> WaitForSave { get; set; } = write => write.WaitAsync(LongestWait);
+
     /// <summary>Why the last save was not written; null when it was.</summary>
     public SaveFailure? Failure => _failure;
 
@@ -48,8 +55,7 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
 
     /// <summary>Gives up on the save once it has not ended within <see cref="LongestWait"/>.</summary>
     private void Watch(Task write, long number) =>
-        write
-            .WaitAsync(LongestWait)
+        WaitForSave(write)
             .ContinueWith(
                 waited =>
                 {
@@ -86,8 +92,14 @@ internal sealed class EncryptedSaveWorker(SaveFile localFile, SaveFile cloudFile
                 return;
             (writer, number) = (_writer, _queued);
         }
-        if (!writer.Wait(LongestWait))
+        try
+        {
+            WaitForSave(writer).Wait();
+        }
+        catch (AggregateException waited) when (waited.InnerException is TimeoutException)
+        {
             GiveUpOn(writer, number);
+        }
     }
 
     /// <summary>Tells a save that has not ended in time as failed, once for each that is held up.</summary>

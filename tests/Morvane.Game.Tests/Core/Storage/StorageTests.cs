@@ -322,6 +322,7 @@ public sealed class StorageTests
     [Theory]
     [InlineData("a folder", true)]
     [InlineData("a save of another folder", true)]
+    [InlineData("a longer save that this user may not read", true)]
     [InlineData("the save as this copy wrote it", false)]
     [InlineData("nothing", false)]
     public void What_is_put_at_a_save_s_name_during_play_is_kept_aside_and_the_save_takes_its_place(
@@ -336,8 +337,17 @@ public sealed class StorageTests
         {
             "a folder" => "folder"u8.ToArray(),
             "a save of another folder" => Scrambled("""{"__storage":{"coins":999},"__ints":["coins"]}"""),
+            "a longer save that this user may not read" => Scrambled(
+                $$"""{"__storage":{"coins":999,"name":"{{new string('x', 200)}}"},"__ints":["coins"]}"""
+            ),
             _ => _files.Read(Cloud),
         };
+        if (put == "a longer save that this user may not read")
+            _files.BeforeReading = name =>
+            {
+                if (name == Cloud)
+                    throw new UnauthorizedAccessException($"Access to the path '{Cloud}' is denied.");
+            };
         if (put == "a folder")
             _files.NotFiles.Add(Cloud);
         if (put == "nothing")
