@@ -42,11 +42,15 @@ public abstract partial class SceneBehaviour : IValidated
 
     public void StopRoutines() => Runtime.Scheduler.StopAll(this, delayedCalls: false);
 
-    /// <summary>Calls back after a span of game time, also while inactive, unless destroyed by then.</summary>
-    public Routine CallAfter(float seconds, Action call) => ScheduleCalls(call, seconds, interval: null);
+    /// <summary>
+    /// Calls back after a span of game time, also while inactive, unless destroyed or cancelled by then. Only
+    /// the delegate may make garbage: a behaviour that calls often keeps its own.
+    /// </summary>
+    public void CallAfter(float seconds, Action call) =>
+        Runtime.Scheduler.Call(this, call, seconds, interval: null);
 
-    public Routine CallRepeatedly(float firstAfter, float interval, Action call) =>
-        ScheduleCalls(call, firstAfter, interval);
+    public void CallRepeatedly(float firstAfter, float interval, Action call) =>
+        Runtime.Scheduler.Call(this, call, firstAfter, interval);
 
     public void CancelCalls() => Runtime.Scheduler.StopAll(this, delayedCalls: true);
 
@@ -81,18 +85,4 @@ public abstract partial class SceneBehaviour : IValidated
     protected virtual void OnPauseChanged(bool isPaused) { }
 
     protected virtual void OnQuit() { }
-
-    private Routine ScheduleCalls(Action call, float firstAfter, float? interval)
-    {
-        return Runtime.Scheduler.Start(this, Steps(), endsWhenInactive: false);
-
-        IEnumerator<Wait> Steps()
-        {
-            for (float? delay = firstAfter; delay is { } seconds; delay = interval)
-            {
-                yield return Wait.Seconds(seconds);
-                call();
-            }
-        }
-    }
 }

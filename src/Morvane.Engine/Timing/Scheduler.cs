@@ -4,6 +4,9 @@ namespace Morvane.Engine;
 public sealed class Scheduler(EngineTime time, Log log)
 {
     private readonly List<Routine> _routines = [];
+
+    /// <summary>Ended delayed calls, kept for the next ones, since a horde's bites and effects make many.</summary>
+    private readonly Stack<Routine> _spareCalls = [];
     private readonly List<Waiter> _waiters = [];
     private readonly List<Waiter> _due = [];
     private TaskCompletionSource? _nextPhysicsStep;
@@ -39,13 +42,27 @@ public sealed class Scheduler(EngineTime time, Log log)
     internal Routine Start(SceneBehaviour owner, IEnumerator<Wait> steps, bool endsWhenInactive)
     {
         var routine = new Routine(owner, steps, endsWhenInactive);
-        if (routine.IsRunning)
-        {
-            _routines.Add(routine);
-            routine.Step(time, log);
-        }
-
+        Begin(routine);
         return routine;
+    }
+
+    /// <summary>Calls back after a span of game time, and then at each interval if one is given.</summary>
+    internal void Call(SceneBehaviour owner, Action call, float firstAfter, float? interval)
+    {
+        var routine = _spareCalls.TryPop(out var spare) ? spare : new Routine();
+        routine.Arm(owner, call, firstAfter, interval);
+        if (!Begin(routine))
+            Keep(routine);
+    }
+
+    private bool Begin(Routine routine)
+    {
+        if (!routine.IsRunning)
+            return false;
+
+        _routines.Add(routine);
+        routine.Begin(time, log);
+        return true;
     }
 
     internal void StopAll(SceneBehaviour owner, bool delayedCalls)
@@ -92,7 +109,24 @@ public sealed class Scheduler(EngineTime time, Log log)
                 _routines[i].Step(time, log);
         }
 
-        _routines.RemoveAll(static routine => !routine.IsRunning);
+        // Not RemoveAll with a predicate: ended delayed calls are kept, and the order of the rest is behaviour.
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var routine = _routines[i];
+            if (routine.IsRunning)
+                _routines[kept++] = routine;
+            else if (routine.IsDelayedCall)
+                Keep(routine);
+        }
+
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    private void Keep(Routine call)
+    {
+        call.Release();
+        _spareCalls.Push(call);
     }
 
     private Task After(Wait wait)

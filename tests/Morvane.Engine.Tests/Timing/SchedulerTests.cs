@@ -44,6 +44,35 @@ public sealed class SchedulerTests
     }
 
     [Fact]
+    public void Delayed_calls_made_again_and_again_make_no_garbage()
+    {
+        using var engine = new TestEngine();
+        var owner = engine.Create().Add<Idle>();
+        var calls = 0;
+        Action call = () => calls++;
+        void CallTwiceAndCancelOne()
+        {
+            owner.CallAfter(0.01f, call);
+            engine.RunFrames(2);
+            owner.CallAfter(0.01f, call);
+            owner.CancelCalls();
+            owner.CallRepeatedly(0.01f, 0.01f, call);
+            engine.RunFrames(2);
+            owner.CancelCalls();
+            engine.RunFrames();
+        }
+        CallTwiceAndCancelOne();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+            CallTwiceAndCancelOne();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(21 * 3, calls);
+    }
+
+    [Fact]
     public void Work_that_ends_on_another_thread_resumes_on_the_main_one_and_its_failure_is_logged()
     {
         using var engine = new TestEngine();

@@ -6,21 +6,21 @@ public sealed class ParticleSystemPooled : SceneBehaviour
     [Inject]
     private IObjectPoolService _objectPoolService = null!;
 
-    private Routine? _giveBack;
-
     public ParticleEmitter particleSystemCached => field ??= Owner.Require<ParticleEmitter>();
+
+    private Action GiveBack => field ??= Disable;
 
     /// <param name="duration">Seconds of game time until the object is given back.</param>
     public void Play(float duration)
     {
         particleSystemCached.Play();
-        _giveBack?.Stop();
-        _giveBack = CallAfter(duration, Disable);
+        CancelCalls();
+        CallAfter(duration, GiveBack);
     }
 
     public void Disable()
     {
-        _giveBack?.Stop();
+        CancelCalls();
         _objectPoolService.Destroy(Owner);
     }
 }

@@ -39,8 +39,10 @@ public sealed class CarDamageFlashVFX : SceneBehaviour, IComponentLink, IHealthL
     private void Flash()
     {
         _meshRenderer.SharedMaterial = flashMaterial;
-        CallAfter(FlashSeconds, RestoreMaterial);
+        CallAfter(FlashSeconds, Restoring);
     }
+
+    private Action Restoring => field ??= RestoreMaterial;
 
     private void RestoreMaterial() => _meshRenderer.SharedMaterial = _cachedMaterial;
 

@@ -12,6 +12,8 @@ public sealed class RepeatedBite : TriggerBehaviour
 
     private Collider Jaws => field ??= Owner.Require<Collider>();
 
+    private Action Opening => field ??= Open;
+
     public override void OnTriggerEntered(Collider other)
     {
         if (!Jaws.Enabled || FindOn<EntityReference>(other) is null)
@@ -23,7 +25,7 @@ public sealed class RepeatedBite : TriggerBehaviour
         )
             biter.isAttackRequest = true;
         Jaws.Enabled = false;
-        CallAfter(interval, Open);
+        CallAfter(interval, Opening);
     }
 
     public override void Validate(ContentReport report) => report.RequirePositive(interval);
