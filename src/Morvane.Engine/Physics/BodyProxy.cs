@@ -71,7 +71,13 @@ internal sealed class BodyProxy
 
     public void Park()
     {
-        Simulated.ClearShapes(MassInertiaUpdateMode.Preserve);
+        // Clearing makes a set of the shapes each time, and bodies are parked whenever a pooled object goes
+        // back. A body of one shape, as nearly all are, is cleared as the set would clear it, without one.
+        var shapes = Simulated.Shapes;
+        if (shapes.Count == 1)
+            Simulated.RemoveShape(shapes[0], MassInertiaUpdateMode.Preserve);
+        else if (shapes.Count > 1)
+            Simulated.ClearShapes(MassInertiaUpdateMode.Preserve);
         Simulated.MotionType = MotionType.Static;
     }
 

@@ -168,6 +168,23 @@ public sealed class RigidBodyTests : PhysicsFixture
     }
 
     [Fact]
+    public void A_body_that_goes_back_to_the_pool_makes_no_garbage()
+    {
+        var walker = Walker(0f, 3f);
+        long allocated = 0;
+        for (var i = 0; i < 10; i++)
+        {
+            Step(1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            walker.Owner.SetActive(false);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            walker.Owner.SetActive(true);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void A_crowd_keeps_its_distance_makes_no_garbage_and_moves_the_same_way_every_time()
     {
         using var second = new RigidBodyTests();
