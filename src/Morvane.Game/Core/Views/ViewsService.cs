@@ -3,6 +3,8 @@ namespace Morvane;
 /// <summary>Takes views apart from their entities and gives them back to the pool.</summary>
 public sealed class ViewsService(IObjectPoolService objectPoolService)
 {
+    private readonly List<IEntityCreator> _creators = [];
+
     /// <summary>The entity keeps its components. One whose object no longer exists is left alone.</summary>
     public void DestroyView(GameEntity viewEntity)
     {
@@ -10,7 +12,11 @@ public sealed class ViewsService(IObjectPoolService objectPoolService)
         if (view.IsDestroyed)
             return;
 
-        foreach (var creator in view.FindAllInChildren<IEntityCreator>(includeInactive: true))
+        view.CollectInChildren(_creators, includeInactive: true);
+        // Copied, as a creator may destroy another view, which fills the list again.
+        IEntityCreator[] creators = _creators.Count == 0 ? [] : [.. _creators];
+        _creators.Clear();
+        foreach (var creator in creators)
             creator.Destroy();
 
         UnregisterEventListeners(view, viewEntity);
