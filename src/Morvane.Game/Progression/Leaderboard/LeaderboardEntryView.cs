@@ -31,6 +31,9 @@ public sealed class LeaderboardEntryView : LocalizedView, IVictoryPointsListener
     private bool _showsWreck;
     private int? _shownPoints;
 
+    /// <summary>Played again at each change, since every kill of a horde changes a score.</summary>
+    private ValueTween<Vector3>? _pop;
+
     /// <summary>Whether the row is up to date for this car. A car wrecked in last place keeps its place, and greys all the same.</summary>
     public bool IsShowing(GameEntity car) => car == _car && car.isKilled == _showsWreck;
 
@@ -61,8 +64,13 @@ public sealed class LeaderboardEntryView : LocalizedView, IVictoryPointsListener
 
         _shownPoints = value;
         packageAmountText.SetNumber(value);
-        packageAmountText.Transform.KillTweens();
-        packageAmountText.Transform.TweenScale(1f, PopSeconds).From(new Vector3(PopScale));
+        var score = packageAmountText.Transform;
+        _pop?.Pause();
+        score.KillTweens();
+        if (_pop is not { IsAlive: true })
+            _pop = score.TweenScale(1f, PopSeconds).From(new Vector3(PopScale)).Kept();
+        else
+            _pop.Restart();
     }
 
     protected override void Refresh()

@@ -50,14 +50,20 @@ public sealed class PlayerExpBar : PlayerCarView, IExperienceListener
     public float tweenDuration = 0.2f;
 
     private Image _image = null!;
-    private Tween? _glide;
+
+    /// <summary>Glides again from where it stands at each gain, since every orb that is taken is one.</summary>
+    private ValueTween<float>? _glide;
 
     public void OnExperience(GameEntity entity, int value)
     {
-        _glide?.Kill();
-        _glide = Runtime
-            .Tweener.Value(_image.FillAmount, ExperienceShare(entity), tweenDuration, ShowShare)
-            .SetTarget(this);
+        var share = ExperienceShare(entity);
+        if (_glide is { IsAlive: true })
+            _glide.RestartTowards(share);
+        else
+            _glide = Runtime
+                .Tweener.To(() => _image.FillAmount, ShowShare, share, tweenDuration)
+                .SetTarget(this)
+                .Kept();
     }
 
     public override void Validate(ContentReport report) => this.RequireBeside<Image>(report);

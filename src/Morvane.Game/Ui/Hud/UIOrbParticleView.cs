@@ -9,9 +9,10 @@ public sealed class UIOrbParticleView : SceneBehaviour
 
     private ValueTween<Vector3> _flight = null!;
     private Tween _fade = null!;
-    private Action? _onComplete;
+    private Action<SceneObject>? _onComplete;
 
-    public void MoveTo(Vector3 position, Action onComplete)
+    /// <param name="onComplete">Given the orb once it has faded, as a pooled orb is handed out again and again.</param>
+    public void MoveTo(Vector3 position, Action<SceneObject> onComplete)
     {
         _onComplete = onComplete;
         _flight.RestartTowards(position);
@@ -26,7 +27,7 @@ public sealed class UIOrbParticleView : SceneBehaviour
             .TweenAlpha(0f, FadeTime)
             .From(1f)
             .SetDelay(FadeDelay)
-            .OnComplete(() => _onComplete?.Invoke())
+            .OnComplete(() => _onComplete?.Invoke(Owner))
             .Kept()
             .Paused();
     }

@@ -25,6 +25,8 @@ public sealed class UIOrbTargetView : SceneBehaviour, IPickupPickedListener
     [Inject]
     private CameraService _cameraService = null!;
 
+    private Action<SceneObject> GiveBack => field ??= _objectPoolService.Destroy;
+
     [Inject]
     public void Inject(Contexts contexts) =>
         contexts.Listen(this).ToGame(entity => entity.AddPickupPickedListener(this));
@@ -40,7 +42,6 @@ public sealed class UIOrbTargetView : SceneBehaviour, IPickupPickedListener
         orb.Transform.Position = camera.WorldToScreenPoint(picked.position.value) with { Z = 0f };
 
         var offset = Owner.Find<IUIOrbTargetAnchor>()?.Offset ?? Vector3.Zero;
-        orb.Require<UIOrbParticleView>()
-            .MoveTo(Transform.Position + offset, () => _objectPoolService.Destroy(orb));
+        orb.Require<UIOrbParticleView>().MoveTo(Transform.Position + offset, GiveBack);
     }
 }
