@@ -65,6 +65,7 @@ public sealed class LeaderboardEntryView : LocalizedView, IVictoryPointsListener
         _shownPoints = value;
         packageAmountText.SetNumber(value);
         var score = packageAmountText.Transform;
+        // Kept out of the kill, which ends only playing tweens, so that it can be played again.
         _pop?.Pause();
         score.KillTweens();
         if (_pop is not { IsAlive: true })
