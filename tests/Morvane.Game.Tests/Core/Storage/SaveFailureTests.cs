@@ -110,7 +110,10 @@ public sealed class SaveFailureTests
         var clock = Stopwatch.StartNew();
         game.Dispose();
 
-        Assert.InRange(clock.Elapsed, EncryptedSaveWorker.LongestWait, longest - TimeSpan.FromSeconds(5));
+        // The timer that ends the wait counts whole milliseconds of the system's tick, so it may end a few of
+        // them before the stopwatch's ten seconds.
+        var earliest = EncryptedSaveWorker.LongestWait - TimeSpan.FromMilliseconds(50);
+        Assert.InRange(clock.Elapsed, earliest, longest - TimeSpan.FromSeconds(5));
         var error = Assert.Single(errors);
         Assert.Equal(
             $"Saving in {Folder} did not end: the disk did not finish writing within 10 seconds. The progress "
