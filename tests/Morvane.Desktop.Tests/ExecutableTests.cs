@@ -253,6 +253,54 @@ public sealed class ExecutableTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// A window made smaller than the size at which the game's texts can be read grows back to it, on a desktop
+    /// with no window manager to heed the least size that it asks for; the words of the strip that tells of
+    /// failing saves are then read off the screen.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData(160, 120)]
+    [InlineData(1, 1)]
+    [InlineData(1000, 200)]
+    [InlineData(200, 1000)]
+    public void A_window_made_too_small_grows_back_to_where_its_texts_can_be_read(int width, int height)
+    {
+        var session = $"""
+            $GAME &
+            {Loaded}
+            chattr +i data
+            "$SCRIPTS/console.sh" $window "AddTrophy 1"
+            xdotool windowsize $window {width} {height}
+            sleep 2
+            xdotool getwindowgeometry --shell $window >geometry; cat geometry; . ./geometry
+            # The strip, across the top of the largest 9:16 area of the window, in which the game draws.
+            side=$(( WIDTH * 16 < HEIGHT * 9 ? WIDTH : HEIGHT * 9 / 16 )); tall=$(( side * 16 / 9 ))
+            crop="$side"x$(( tall * 14 / 100 ))+$(( (WIDTH - side) / 2 ))+$(( (HEIGHT - tall) / 2 + tall * 8 / 100 ))
+            for _ in $(seq 10); do
+              import -window $window -crop $crop +repage strip.png && convert strip.png -resize 300% -colorspace gray strip.png
+              tesseract strip.png read 2>/dev/null; grep -q "progress cannot be saved in" read.txt && break; sleep 1
+            done
+            tr "\n" " " <read.txt; echo
+            chattr -i data
+            kill $game && wait $game
+            """;
+
+        var (exitCode, output) = Run($"$ON_SCREEN -s '-screen 0 1366x1024x24' sh -c '{session}'");
+
+        Assert.True(exitCode == 0, output);
+        int Side(string name) =>
+            int.Parse(
+                output.Split('\n').Single(line => line.StartsWith(name + "=", StringComparison.Ordinal))[
+                    (name.Length + 1)..
+                ],
+                CultureInfo.InvariantCulture
+            );
+        Assert.InRange(Side("WIDTH"), 360, int.MaxValue);
+        Assert.InRange(Side("HEIGHT"), 640, int.MaxValue);
+        // The strip that tells of failing saves, whose words are among the smallest of the menu.
+        Assert.True(output.Contains("progress cannot be saved in", StringComparison.Ordinal), output);
+    }
+
     [LinuxTheory]
     [InlineData(2)]
     public void Without_a_sound_device_it_plays_silently_and_says_so_once_however_often_it_restarts(

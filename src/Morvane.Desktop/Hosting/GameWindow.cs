@@ -66,6 +66,7 @@ public sealed class GameWindow : IGameScreen
     public bool RunFrame(EngineRuntime runtime)
     {
         var start = Stopwatch.GetTimestamp();
+        NativeWindow.KeepLeastSize();
         _input.Poll();
         var isMinimised = Raylib.IsWindowMinimized();
         runtime.Application.NotifyFocus(Raylib.IsWindowFocused() && !isMinimised);

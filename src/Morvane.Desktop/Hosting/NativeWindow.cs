@@ -13,7 +13,12 @@ internal static unsafe partial class NativeWindow
         "Morvane needs OpenGL 3.3: install or update the graphics driver (on Debian, libgl1-mesa-dri).";
 
     private const int PreferredHeight = 960;
-    private const int SmallestHeight = 320;
+
+    /// <summary>
+    /// The least height, in pixels, at which the game's smallest texts, of about 30 of the screen's 1920 units,
+    /// stay some 10 pixels high and can be read.
+    /// </summary>
+    private const int SmallestHeight = 640;
     private const float LargestDesktopShare = 0.88f;
 
     /// <summary>The numbers are the library's codes for a missing API, version and pixel format.</summary>
@@ -58,9 +63,24 @@ internal static unsafe partial class NativeWindow
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         if (height is null)
             FitToDesktop();
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>
+    /// Grows the window back to its least size where it was made smaller, as a desktop without a window manager,
+    /// or a program that sets the size, does not heed the least size that the window asks for.
+    /// </summary>
+    public static void KeepLeastSize()
+    {
+        if (!Raylib.IsWindowResized() || Raylib.IsWindowMinimized())
+            return;
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var least = (Width: WidthFor(SmallestHeight), Height: SmallestHeight);
+        if (width < least.Width || height < least.Height)
+            Raylib.SetWindowSize(Math.Max(width, least.Width), Math.Max(height, least.Height));
     }
 
     public static void Close()
@@ -92,7 +112,6 @@ internal static unsafe partial class NativeWindow
         var height = (int)Math.Max(SmallestHeight, Math.Min(preferred, desktop.Y * LargestDesktopShare));
         var corner =
             Raylib.GetMonitorPosition(monitor) + (desktop - new Vector2(WidthFor(height), height)) / 2f;
-        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
         Raylib.SetWindowSize(WidthFor(height), height);
         Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }

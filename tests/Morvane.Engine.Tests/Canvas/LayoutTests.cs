@@ -230,4 +230,57 @@ public sealed class LayoutTests : CanvasTest
         Assert.Equal(lines, string.Join('|', shown));
         Assert.Empty(Canvases.FindTextProblems());
     }
+
+    /// <summary>
+    /// A run of pieces held together, such as a path of folders, goes whole onto the next line where it fits
+    /// one, and is broken only between two pieces where it does not, whatever language the text is in.
+    /// </summary>
+    [Theory]
+    [InlineData(
+        "No se puede guardar tu progreso en ",
+        "/home/,game-d3/,saves",
+        " (el disco está lleno).",
+        520f,
+        "Nosepuede|guardartu|progresoen|/home/game-d3/|saves(eldisco|estálleno)."
+    )]
+    [InlineData(
+        "Progress cannot be saved in ",
+        "/home/,my long-folder/,game",
+        " today.",
+        700f,
+        "Progresscannotbesaved|in|/home/mylong-folder/|gametoday."
+    )]
+    [InlineData(
+        "Progress cannot be saved in ",
+        "/home/,my long-folder/,game",
+        " today.",
+        1400f,
+        "Progresscannotbesavedin|/home/mylong-folder/gametoday."
+    )]
+    [InlineData(
+        "无法将进度保存到 ",
+        "/home/,game-d3/,saves",
+        "（磁盘已满）。游戏继续进行，并会不断重试。",
+        600f,
+        "无法将进度保存到|/home/game-d3/|saves（磁盘已满）。游|戏继续进行，并会不断重|试。"
+    )]
+    public void A_run_of_pieces_too_long_for_a_line_breaks_only_between_them(
+        string before,
+        string pieces,
+        string after,
+        float width,
+        string lines
+    )
+    {
+        var text = before + UnbrokenText.Of(pieces.Split(',')) + after;
+        var label = Box(width, 600f).Add(new Label { Text = text, FontSize = 50f });
+
+        Engine.RunFrames();
+
+        var shown = label
+            .Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())));
+        Assert.Equal(lines, string.Join('|', shown));
+        Assert.Empty(Canvases.FindTextProblems());
+    }
 }

@@ -5,7 +5,8 @@ namespace Morvane.Engine;
 /// <summary>
 /// Where a line may end: after a space or a hyphen, and anywhere in a script without spaces. A text that marks
 /// where its phrases end, with zero-width spaces, ends its lines in such a script only there. A word joiner
-/// holds its two sides on one line.
+/// holds its two sides on one line; a run so held that is too long for a line ends it after a phrase end of its
+/// own where it has one.
 /// </summary>
 internal static class LineBreaks
 {
@@ -26,8 +27,17 @@ internal static class LineBreaks
     /// <summary>Whether the character only marks where lines may end or not, and is neither measured nor drawn.</summary>
     public static bool IsMark(Rune character) => character.Value is PhraseEnd or Joiner;
 
-    /// <summary>Whether a text marked with phrase ends breaks its lines at them.</summary>
-    public static bool IsPhrased(string text) => text.Contains((char)PhraseEnd);
+    /// <summary>
+    /// Whether a text marked with phrase ends breaks its lines at them. A phrase end within a joined run only
+    /// tells where that run breaks if it is too long for a line, and leaves the rest of the text as it is.
+    /// </summary>
+    public static bool IsPhrased(string text)
+    {
+        for (var at = text.IndexOf((char)PhraseEnd); at >= 0; at = text.IndexOf((char)PhraseEnd, at + 1))
+            if (at + 1 == text.Length || text[at + 1] != (char)Joiner)
+                return true;
+        return false;
+    }
 
     public static bool CanBreakBetweenPhrases(Rune before, Rune after) =>
         before.Value == PhraseEnd

@@ -106,8 +106,10 @@ public sealed class TextLayout
     {
         var width = 0f;
         var lastBreak = start;
-        // A phrase or a joined run too long for a line is broken where an unmarked text would be, rather than split.
+        // A phrase or a joined run too long for a line is broken where an unmarked text would be, rather than split;
+        // a joined run that marks its own phrase ends is broken only there.
         var lastBreakInPhrase = start;
+        var lastJoinedPhraseEnd = start;
         // The last character before this one that is not a joiner, and whether a joiner came after it.
         Rune? before = null;
         var isJoined = false;
@@ -126,6 +128,8 @@ public sealed class TextLayout
             {
                 if (LineBreaks.CanBreakBetween(previous, character))
                     lastBreakInPhrase = i;
+                if (previous.Value == LineBreaks.PhraseEnd && isJoined)
+                    lastJoinedPhraseEnd = i;
                 var canBreak = _isPhrased
                     ? LineBreaks.CanBreakBetweenPhrases(previous, character)
                     : lastBreakInPhrase == i;
@@ -138,7 +142,7 @@ public sealed class TextLayout
             if (width <= maxWidth || isFirst || character.Value == ' ')
                 continue;
             if (lastBreak == start)
-                lastBreak = lastBreakInPhrase;
+                lastBreak = lastJoinedPhraseEnd > start ? lastJoinedPhraseEnd : lastBreakInPhrase;
             SplitsWord |= lastBreak == start;
             return lastBreak > start ? lastBreak : i;
         }

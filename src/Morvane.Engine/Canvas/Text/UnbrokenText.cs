@@ -29,4 +29,11 @@ public static class UnbrokenText
         }
         return joined.ToString();
     }
+
+    /// <summary>
+    /// Holds the pieces on one line as <see cref="Of(string)"/> does; a run too long for one line ends it only
+    /// between two pieces, where it can.
+    /// </summary>
+    public static string Of(IEnumerable<string> pieces) =>
+        Of(string.Join((char)LineBreaks.PhraseEnd, pieces));
 }

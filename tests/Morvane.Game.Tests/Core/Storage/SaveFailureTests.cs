@@ -16,7 +16,7 @@ public sealed class SaveFailureTests
     [Theory]
     [InlineData("en")]
     [InlineData("ja")]
-    public void Saves_that_fail_are_told_once_in_the_window_and_told_again_when_saving_works(string language)
+    public void Saves_that_fail_are_told_once_in_a_round_and_told_again_when_saving_works(string language)
     {
         var files = new FaultyFileStore { Folder = Folder };
         using var game = new TestGame(
@@ -40,11 +40,16 @@ public sealed class SaveFailureTests
         game.ClickAndSettle("HomeTab");
         game.Click("Home/Play");
         game.RunUntilState(GameState.Gameplay);
-        var told = localization.GetLocalizedTextFormatted("save_failed_text", Folder, DiskFull);
+        var told = localization.GetLocalizedTextFormatted(
+            "save_failed_text",
+            ShownPath.InText(Folder),
+            DiskFull
+        );
         var (timesTold, wasShown) = (0, false);
+        // Told again over the result, which the count leaves out.
         game.FrameEnded += () =>
         {
-            var isShown = Shows(game, told);
+            var isShown = Shows(game, told) && game.State == GameState.Gameplay;
             timesTold += isShown && !wasShown ? 1 : 0;
             wasShown = isShown;
         };
@@ -61,6 +66,7 @@ public sealed class SaveFailureTests
         game.WaitFor("Continue");
         Assert.InRange(failed, 4, int.MaxValue);
         Assert.Equal(1, timesTold);
+        Assert.True(Shows(game, told), "The strip is not back over the result.");
 
         Volatile.Write(ref isCleared, true);
         game.Click("Continue");
@@ -206,13 +212,21 @@ public sealed class SaveFailureTests
         if (isProgressLostFirst)
         {
             game.Get<IStorageService>().Save();
-            var lost = localization.GetLocalizedTextFormatted("save_failed_text", Folder, diskFull);
+            var lost = localization.GetLocalizedTextFormatted(
+                "save_failed_text",
+                ShownPath.InText(Folder),
+                diskFull
+            );
             game.RunUntil(() => Shows(game, lost), 10f, "the progress told as not kept");
             failing = EncryptedFileStorage.localFileName;
         }
 
         game.Get<IStorageService>().Save();
-        var told = localization.GetLocalizedTextFormatted("settings_save_failed_text", Folder, diskFull);
+        var told = localization.GetLocalizedTextFormatted(
+            "settings_save_failed_text",
+            ShownPath.InText(Folder),
+            diskFull
+        );
         game.RunUntil(() => Shows(game, told), 10f, "the settings told as not kept");
         Assert.Contains(EncryptedFileStorage.localFileName, Assert.Single(game.TakeErrors()));
         Assert.Equal(isProgressLostFirst, news.Contains($"Info: Progress is saved again in {Folder}."));

@@ -31,6 +31,8 @@ public sealed class SaveFailureStripTests
     [InlineData("results", "en")]
     [InlineData("results", "ja")]
     [InlineData("results", "ru")]
+    [InlineData("victory", "en")]
+    [InlineData("victory", "ja")]
     [InlineData("settings", "en")]
     [InlineData("settings", "ja")]
     [InlineData("pause", "en")]
@@ -42,11 +44,11 @@ public sealed class SaveFailureStripTests
             files,
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
-        if (screen is "round" or "results" or "pause")
+        if (screen is "round" or "results" or "victory" or "pause")
             game.StartRound();
         game.RunSeconds(CountdownSeconds);
-        if (screen == "results")
-            game.EndRound(won: false);
+        if (screen is "results" or "victory")
+            game.EndRound(won: screen == "victory");
         // The framed windows, whose banner and close button lie where the strip would sit in their screens.
         if (screen == "settings")
             game.Click("OpenSettings");
@@ -73,6 +75,14 @@ public sealed class SaveFailureStripTests
             hidden.Add($"the car, up to {roof}");
         if (screen == "round" && CarSpan(game) is var span && Overlap(span, bounds))
             hidden.Add($"the car's health bar or ring, from {span.Bottom} to {span.Top}");
+        // The trophy or skull that tells how the round went.
+        hidden.AddRange(
+            game.FindObjects("Box/Emblem")
+                .Where(emblem =>
+                    game.Runtime.Canvases.IsVisible(emblem) && Overlap(emblem.Rectangle().WorldBounds, bounds)
+                )
+                .Select(emblem => emblem.Path)
+        );
         Assert.Empty(hidden);
     }
 
@@ -229,44 +239,166 @@ public sealed class SaveFailureStripTests
     }
 
     /// <summary>
-    /// The strip goes once its time is up and stays away while saves go on failing, in the menu and in a round
-    /// alike, and it comes back when saving works again.
+    /// As long as saves fail the window says so in words wherever the player is: the whole strip stays in the
+    /// menu and its windows and over a round's result, and in a round it leaves a short line once its time is up,
+    /// which shows too while the strip makes way for a hint. Once a save works, the strip says so and goes.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void The_strip_fades_after_its_time_while_saves_go_on_failing(bool inRound)
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    public void As_long_as_saves_fail_the_window_says_so_wherever_the_player_is(string language)
     {
         var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
-        using var game = new TestGame(files);
-        if (inRound)
-            game.StartRound();
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language,
+            tutorials: true
+        );
         var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var storage = game.Get<IStorageService>();
         files.Before = operation =>
         {
             if (operation == "Write")
                 throw new IOException("No space left on device");
         };
-        var storage = game.Get<IStorageService>();
-        storage.SaveImmiediate();
-        game.RunSeconds(1f);
-        Assert.True(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is not shown.");
-
-        for (var second = 0f; second < strip.shownSeconds + 1f; second++)
+        var (whole, shortLine, nothing) = (new List<string>(), new List<string>(), new List<string>());
+        // Saves go on failing every second, as they do while a player plays on.
+        void Play(string where, float seconds, Action? everySecond = null)
         {
-            storage.SaveImmiediate();
-            game.RunSeconds(1f);
+            for (var second = 0; second < seconds; second++)
+            {
+                storage.SaveImmiediate();
+                everySecond?.Invoke();
+                game.RunSeconds(1f);
+                game.TakeErrors();
+                var told = Told(game, strip);
+                (
+                    told == "whole" ? whole
+                    : told == "short" ? shortLine
+                    : nothing
+                ).Add($"{where} {second}");
+                Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+            }
         }
 
-        Assert.False(game.Runtime.Canvases.IsVisible(strip.Owner), "The strip is still shown.");
+        Play("menu", 60f);
+        game.ClickAndSettle("OpenSettings");
+        Play("settings", 15f);
+        game.ClickAndSettle("Settings/Box/Close");
+        game.StartRound();
+        // The first round's hint of how to steer lies where the strip does, until the player steers.
+        Play("round", 20f);
+        var thumb = game.Host.Screen.Size * new Vector2(0.5f, 0.3f);
+        Play(
+            "steering",
+            30f,
+            () =>
+            {
+                game.Input.PressPointer(thumb);
+                game.RunSeconds(0.2f);
+                game.Input.ReleasePointer(thumb);
+                if (game.CanClick("Cards/First"))
+                    game.Click("Cards/First");
+            }
+        );
+        game.EndRound(won: true);
+        Play("result", 15f);
+        game.ReturnToMenu();
+        Play("menu again", 15f);
+
+        Assert.Empty(nothing);
+        Assert.Equal(
+            [],
+            shortLine.Where(moment =>
+                !moment.StartsWith("round", StringComparison.Ordinal)
+                && !moment.StartsWith("steering", StringComparison.Ordinal)
+            )
+        );
+        Assert.Contains("steering 29", shortLine);
+        Assert.Contains("result 0", whole);
+        Assert.Contains("menu again 0", whole);
+
         files.Before = null;
-        game.TakeErrors();
         storage.SaveImmiediate();
         game.RunSeconds(1f);
-        Assert.True(
-            game.Runtime.Canvases.IsVisible(strip.Owner),
-            "The strip does not tell that saves work again."
+        Assert.Equal(
+            game.Get<LocalizationService>().GetLocalizedText("save_mended_text"),
+            VisibleText(game, strip.text)
         );
+        game.RunSeconds(strip.shownSeconds + 1f);
+        Assert.Equal("nothing", Told(game, strip));
+    }
+
+    /// <summary>
+    /// The short line that the strip leaves in a round hides no text or button of the round, nor the car,
+    /// whichever way it drives, nor a hint of the first round.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    public void The_short_line_of_a_round_hides_no_text_button_or_car(string language)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language,
+            tutorials: true
+        );
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var line = strip.shortLine.Owner;
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.StartRound();
+        game.Get<IStorageService>().SaveImmiediate();
+        var thumb = game.Host.Screen.Size * new Vector2(0.5f, 0.3f);
+        var reach = game.Host.Screen.Size.Y / 8f;
+        var (hidden, inSight) = (new SortedSet<string>(), 0);
+        for (var second = 0; second < 40 && game.State == GameState.Gameplay; second++)
+        {
+            // Hints first, then the car drives down, left, up and right in turn.
+            if (second >= 10)
+            {
+                var way = (second / 3 % 4) switch
+                {
+                    0 => -Vector2.UnitY,
+                    1 => -Vector2.UnitX,
+                    2 => Vector2.UnitY,
+                    _ => Vector2.UnitX,
+                };
+                game.Input.PressPointer(thumb);
+                game.Input.MovePointer(thumb + reach * way);
+            }
+            else if (second % 2 == 1)
+            {
+                game.Input.PressPointer(thumb);
+                game.RunFrames(5);
+                game.Input.ReleasePointer(thumb);
+            }
+            if (game.CanClick("Cards/First"))
+                game.Click("Cards/First");
+            for (var frame = 0; frame < 50; frame++)
+            {
+                game.RunFrames(1);
+                if (!game.Runtime.Canvases.IsVisible(line))
+                    continue;
+                inSight++;
+                hidden.UnionWith(HiddenBy(game, line));
+                if (game.Contexts.game.playerEntity is { hasView: true } && CarSpan(game) is var span)
+                    if (Overlap(span, line.Rectangle().WorldBounds))
+                        hidden.Add("the car's health bar or ring");
+            }
+            game.Input.ReleasePointer(thumb);
+            game.TakeErrors();
+        }
+
+        Assert.InRange(inSight, 1000, int.MaxValue);
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
     }
 
     /// <summary>
@@ -358,8 +490,70 @@ public sealed class SaveFailureStripTests
             .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())))
             .ToList();
         // Spaces take room but are not drawn.
-        var shown = ShownPath.ShortenMiddle(folder).Replace(" ", "", StringComparison.Ordinal);
+        var shown = folder.Replace(" ", "", StringComparison.Ordinal);
         Assert.Contains(lines, line => line.Contains(shown, StringComparison.Ordinal));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+    }
+
+    /// <summary>
+    /// The folder is shown whole wherever it fits the strip's lines, broken only after a separator, and loses
+    /// folders from its middle only where it cannot fit; its start and its name stay.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "/home/player/.local/share/morvane/save-data", true)]
+    [InlineData("ja", "/home/player/.local/share/morvane/save-data", true)]
+    [InlineData("ru", "/home/player/.local/share/morvane/save-data", true)]
+    [InlineData("de", "/media/player/USB-Stick/Spiele/Morvane/Spielstände/meine Daten", true)]
+    [InlineData("ru", "/home/player/Документы/Игры/очень длинное имя папки/Morvane/сохранения/данные", true)]
+    [InlineData(
+        "ja",
+        "/home/player/ドキュメント/ゲーム/とても長いフォルダーの名前/Morvane/セーブデータ",
+        true
+    )]
+    [InlineData(
+        "en",
+        "/mnt/a-folder-name-that-goes-on/and-another-that-goes-on/and-one-more-that-goes-on/still-more-folders-here/and-yet-another-long-one/once-more-a-long-folder/the-saves-of-the-game",
+        false
+    )]
+    public void The_folder_shows_whole_where_it_fits_and_breaks_only_after_a_separator(
+        string language,
+        string folder,
+        bool isWhole
+    )
+    {
+        var files = new FaultyFileStore { Folder = folder };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device", 28);
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        game.TakeErrors();
+
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var lines = strip
+            .text.Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())))
+            .ToList();
+        // Spaces take room but are not drawn.
+        var drawn = string.Concat(lines);
+        var parts = folder.Replace(" ", "", StringComparison.Ordinal).Split('/');
+        var shown = isWhole
+            ? string.Join('/', parts)
+            : System.Text.RegularExpressions.Regex.Match(drawn, $"{parts[1]}/.*…/.*{parts[^1]}").Value;
+        Assert.Contains(shown, drawn, StringComparison.Ordinal);
+        var (start, end, ends) = (drawn.IndexOf(shown, StringComparison.Ordinal), 0, new List<int>());
+        foreach (var line in lines)
+            ends.Add(end += line.Length);
+        Assert.All(
+            ends.Where(at => at > start && at < start + shown.Length),
+            at => Assert.Equal('/', drawn[at - 1])
+        );
         Assert.Empty(game.Runtime.Canvases.FindTextProblems());
     }
 
@@ -389,9 +583,12 @@ public sealed class SaveFailureStripTests
     }
 
     /// <summary>The texts and buttons in sight that the strip lies over, by their paths.</summary>
-    private static List<string> HiddenBy(TestGame game, SaveFailureBanner strip)
+    private static List<string> HiddenBy(TestGame game, SaveFailureBanner strip) =>
+        HiddenBy(game, strip.Owner);
+
+    private static List<string> HiddenBy(TestGame game, SceneObject strip)
     {
-        var bounds = strip.Owner.Rectangle().WorldBounds;
+        var bounds = strip.Rectangle().WorldBounds;
         // What lies under an open window's shade cannot be used until it closes.
         var window = game.Runtime.Scenes.FindAll<Window>().SingleOrDefault(window => window.IsCurrent);
         return game
@@ -406,6 +603,16 @@ public sealed class SaveFailureStripTests
             .Select(shown => shown.Path)
             .ToList();
     }
+
+    /// <summary>Whether the whole strip is in sight, or the short line, or neither.</summary>
+    private static string Told(TestGame game, SaveFailureBanner strip) =>
+        VisibleText(game, strip.text) is { Length: > 0 } && CanvasGroup.AlphaAt(strip.text.Transform) >= 1f
+            ? "whole"
+        : VisibleText(game, strip.shortText) is { Length: > 0 } ? "short"
+        : "nothing";
+
+    private static string? VisibleText(TestGame game, Label label) =>
+        game.Runtime.Canvases.VisibleLabels().Contains(label) ? label.Text : null;
 
     private static void Tap(TestGame game, Vector2 point)
     {
