@@ -282,6 +282,43 @@ public sealed class TutorialTests
         );
     }
 
+    /// <summary>
+    /// A player who claims the reward of account level 2 as soon as the menu shows it, even as the tutorial is
+    /// about to point at its button, is led on to the first upgrade and given the coins for it.
+    /// </summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.6f)]
+    [InlineData(0.9f)]
+    [InlineData(2f)]
+    public void A_reward_claimed_at_once_leads_on_to_the_first_upgrade(float claimedAfter)
+    {
+        using var game = new TestGame(tutorials: true);
+        var player = game.Get<PlayerService>();
+        new PlaySession(game, new SkilledPlayer(game, seed: 1)).PlayUntil(() =>
+            game.State == GameState.MainMenu && player.GetMataPlayerLevel() == 2
+        );
+        game.RunUntil(() => game.CanClick("Take"), 10f, "the reward of account level 2");
+        game.RunSeconds(claimedAfter);
+        game.Click("Take");
+
+        game.RunUntil(
+            () => Spotlight(game, "UpgradesTab") is not null,
+            5f,
+            "the bubble over the Upgrades tab"
+        );
+        game.RunSeconds(1f);
+        game.Click("UpgradesTab");
+        game.RunUntil(
+            () => Spotlight(game, "MetaUpgrade0") is not null,
+            5f,
+            "the bubble over the first tile"
+        );
+        // The coins for it are given once the tile's bubble has shown.
+        game.RunSeconds(1f);
+        Assert.IsType<WaitForMetaUpgradeButtonClickedTutorialAction>(Running(game)?.CurrentAction);
+    }
+
     /// <summary>The rewards are balanced apart from the tutorial, which must follow them.</summary>
     [Fact]
     public void The_new_car_tutorial_starts_at_the_level_of_the_first_car_reward_and_points_at_that_car()

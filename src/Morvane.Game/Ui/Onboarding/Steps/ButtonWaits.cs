@@ -48,7 +48,7 @@ public sealed class WaitForOneOfButtonsClickedTutorialAction : ButtonWaitTutoria
     public override void Validate(ContentReport report) => report.RequireNotEmpty(targetKeys);
 }
 
-/// <summary>Waits for a window's button, if that window is on top.</summary>
+/// <summary>Waits for a window's button, if that window is on top, or until it is no longer on top.</summary>
 [ShortForm(nameof(targetKey), nameof(window))]
 public sealed class WaitForCloseRewardButtonClickedTutorialAction : SingleButtonWaitTutorialAction
 {
@@ -60,6 +60,14 @@ public sealed class WaitForCloseRewardButtonClickedTutorialAction : SingleButton
 
     protected override bool IsNeedless =>
         _contexts.ui.GetEntityWithSmartReference(window) is not { isCurrentWindow: true };
+
+    // A press that came just before this step began leaves the window on top while it closes, and the window
+    // may be closed in other ways too: the step moves on once it is gone all the same.
+    protected override void OnFrame()
+    {
+        if (IsActive && IsNeedless)
+            Next();
+    }
 }
 
 /// <summary>Waits for a button on the way to a permanent upgrade, unless that is bought already.</summary>
