@@ -42,3 +42,10 @@ console_shows() {
   local prompt='\((2[5-9]|3[0-9]|4[0-5]),(3[0-9]|4[0-6]),(4[6-9]|5[0-9]|6[0-2])\)'
   colour_at 50 3 "$backdrop" && colour_at 99 44 "$backdrop" && colour_at 97 49 "$prompt" && colour_at 99 49 "$prompt"
 }
+# The small window of a start that was refused: its backdrop in a top corner, and its button, whose middle is
+# 52 pixels above the window's bottom edge at a scale of one.
+refusal_shows() {
+  convert "$scratch/window.ppm" -crop "1x1+4+4" -depth 8 txt:- | grep -qE '\(30,32,50\)' &&
+    convert "$scratch/window.ppm" -crop "1x1+$((width / 2))+$((height - 52))" -depth 8 txt:- |
+    grep -qE '\((74,186,96|104,214,124)\)'
+}

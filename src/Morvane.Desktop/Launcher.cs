@@ -25,9 +25,17 @@ internal static class Launcher
             "Morvane"
         );
 
+    // What the last refused start tells in its window, once the start has let go of the folder.
+    private static RefusalWords? _refusal;
+
     /// <param name="isGiven">Whether the folder was given with --data-dir, rather than found in the user's.</param>
-    public static int Play(string dataDirectory, bool isGiven) =>
-        Play(dataDirectory, files => new GameWindow(files), isGiven);
+    public static int Play(string dataDirectory, bool isGiven)
+    {
+        var code = Play(dataDirectory, files => new GameWindow(files), isGiven);
+        if (Interlocked.Exchange(ref _refusal, null) is { } refusal)
+            RefusalWindow.Show(refusal);
+        return code;
+    }
 
     /// <param name="openScreen">Opens the window on the data folder; a test may show the game elsewhere.</param>
     public static int Play(
@@ -77,7 +85,10 @@ internal static class Launcher
             }
 
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
-                return Fail(refusal);
+            {
+                RefusalLog.Keep(files, refusal);
+                return Fail(refusal, files);
+            }
 
             using (var signals = new QuitSignals())
             using (problems = new ProblemLog(files))
@@ -111,7 +122,7 @@ internal static class Launcher
         catch (Exception exception)
             when (exception is ContentException or DisplayException or UnusableSaveException)
         {
-            return Fail(exception.Message);
+            return Fail(exception.Message, files, problems);
         }
         catch (Exception exception)
         {
@@ -130,12 +141,14 @@ internal static class Launcher
             {
                 unwritten = failure.Message;
             }
-            return unwritten is null
-                ? Fail($"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}.")
-                : Fail(
-                    $"Morvane stopped unexpectedly, and the details could not be written to {log} "
-                        + $"({unwritten}). They are:{Environment.NewLine}{exception}"
-                );
+            return Fail(
+                unwritten is null
+                    ? $"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}."
+                    : $"Morvane stopped unexpectedly, and the details could not be written to {log} "
+                        + $"({unwritten}). They are:{Environment.NewLine}{exception}",
+                files,
+                problems
+            );
         }
     }
 
@@ -267,9 +280,13 @@ internal static class Launcher
 
     private static void Say(string message) => StandardStreams.Say(message);
 
-    private static int Fail(string message)
+    /// <param name="held">The data folder, where this copy holds it.</param>
+    /// <param name="problems">Its problem log, where it was begun.</param>
+    private static int Fail(string message, DiskFileStore? held = null, ProblemLog? problems = null)
     {
         Say(message);
+        problems?.Write(new LogEntry(LogLevel.Error, message));
+        _refusal = RefusalWords.For(message, held);
         return 1;
     }
 

@@ -30,8 +30,16 @@ root.SetAction(result =>
         isGiven: result.GetResult(dataDirectory) is { Implicit: false }
     )
 );
-var code = root.Parse(args)
-    .Invoke(new InvocationConfiguration { Output = StandardStreams.Output, Error = StandardStreams.Error });
+var parsed = root.Parse(args);
+var code = parsed.Invoke(
+    new InvocationConfiguration { Output = StandardStreams.Output, Error = StandardStreams.Error }
+);
+
+// The usage that follows the errors on standard error is for a terminal, where the options are typed.
+if (parsed.Errors.Count > 0)
+    RefusalWindow.Show(
+        RefusalWords.For(string.Join(Environment.NewLine, parsed.Errors.Select(error => error.Message)), null)
+    );
 
 // Only the help and the version are written there, and a player who asked for them must learn that they are lost.
 if (StandardStreams.Output.HasFailed)

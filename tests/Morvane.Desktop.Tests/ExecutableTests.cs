@@ -73,7 +73,7 @@ public sealed class ExecutableTests : IDisposable
     // The runtime maps its code through a file of its own, which such a limit forbids unless it maps otherwise. No
     // probe may be left behind.
     [InlineData(
-        "ulimit -f 32; DOTNET_EnableWriteXorExecute=0 $GAME; code=$?; ls data | grep -vx running.lock; exit $code",
+        "ulimit -f 32; DOTNET_EnableWriteXorExecute=0 $GAME; code=$?; ls data | grep -vx -e running.lock -e problems.log; exit $code",
         "Morvane cannot keep its progress in '{0}': this process may not write files as large as its saves (File "
             + "too large). Raise the limit on the size of files (ulimit -f), or start the game without one."
     )]
@@ -97,7 +97,7 @@ public sealed class ExecutableTests : IDisposable
     /// <summary>
     /// The runtime reads a name that is not UTF-8 as another, and the system refuses paths past its limits, so the
     /// game would make a folder beside the player's, or fail at the first file it sets aside. Each start is given a
-    /// display and a time, after which a game that started is ended.
+    /// display and a time, after which a game that started is ended; the window of a refusal is closed by its button.
     /// </summary>
     [LinuxTheory]
     [InlineData(
@@ -152,7 +152,7 @@ public sealed class ExecutableTests : IDisposable
         );
 
         var (exitCode, output) = Run(
-            $"WINDOW=\"$ON_SCREEN timeout 20\" GAME_AT='dotnet {_folder.FullName}/game.dll --data-dir';"
+            $"WINDOW=\"$ON_SCREEN $SCRIPTS/close-refusal.sh -- timeout 20\" GAME_AT='dotnet {_folder.FullName}/game.dll --data-dir';"
                 + $" {script}; code=$?; find . \\( -name '*unreadable*' -o -name \"*$(printf"
                 + " '\\357\\277\\275')*\" \\) -printf 'made %p\\n'; exit $code"
         );
@@ -196,7 +196,7 @@ public sealed class ExecutableTests : IDisposable
     {
         var (exitCode, output) = Run(
             "mkdir -p data/cloudData.dat; chattr +i data/cloudData.dat;"
-                + " $ON_SCREEN $GAME; code=$?; chattr -i data/cloudData.dat; exit $code"
+                + " $ON_SCREEN $SCRIPTS/close-refusal.sh -- $GAME; code=$?; chattr -i data/cloudData.dat; exit $code"
         );
 
         var save = Path.Combine(_folder.FullName, "data", "cloudData.dat");

@@ -101,7 +101,8 @@ public sealed class StartCheckTests
     private static Dictionary<string, string> Files(string folder) =>
         Directory
             .EnumerateFiles(folder)
-            .Where(path => Path.GetFileName(path) != "running.lock")
+            // The lock, and the log in which a refused start keeps its refusal.
+            .Where(path => Path.GetFileName(path) is not ("running.lock" or ProblemLog.FileName))
             .ToDictionary(
                 path => Path.GetFileName(path),
                 path => Convert.ToHexString(File.ReadAllBytes(path))

@@ -38,7 +38,8 @@ internal static class VirtualScreen
     /// starts the game, does the action once the window shows its menu (or the game ended first), and ends the game
     /// as a shutdown would, killing it if it does not end within 20 s. It says "A window opened.", "It ran until it
     /// was ended." where the game still ran when the action began, and "Ended with CODE.", and exits with the game's
-    /// code. In the action, <c>$window</c> is the game's window.
+    /// code. A refused start's window is closed by its button instead, and said as "A refusal showed, and was
+    /// closed.", after "A window opened." where the game's own window had opened first. In the action, <c>$window</c> is the game's window.
     /// </summary>
     /// <param name="game">The shell words that start the game in its data folder.</param>
     public static void WritePlayScript(string folder, string game)
@@ -50,10 +51,15 @@ internal static class VirtualScreen
             {game} &
             game=$!
             if window=$('{Scripts}/find-window.sh' $game); then
-              echo 'A window opened.'
-              '{Scripts}/await-look.sh' $window menu_shows $game
-              kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
-              window=$window sh -c "$1"
+              if refusal=$('{Scripts}/find-refusal.sh' $game); then
+                [ $refusal = $window ] || echo 'A window opened.'
+                '{Scripts}/close-refusal.sh' $game && echo 'A refusal showed, and was closed.'
+              else
+                echo 'A window opened.'
+                '{Scripts}/await-look.sh' $window menu_shows $game
+                kill -0 $game 2>/dev/null && echo 'It ran until it was ended.'
+                window=$window sh -c "$1"
+              fi
             fi
             kill $game 2>/dev/null
             (sleep 20; kill -9 $game) >/dev/null 2>&1 &

@@ -39,19 +39,53 @@ internal static unsafe partial class NativeWindow
     /// <param name="height">In pixels; by default one that suits the desktop.</param>
     public static void Open(int? height)
     {
+        Init(ConfigFlags.ResizableWindow, WidthFor(height ?? PreferredHeight), height ?? PreferredHeight);
+        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        if (height is null)
+            FitToDesktop();
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Opens a hidden window of a fixed size, which <see cref="Show"/> sizes and shows.</summary>
+    public static void OpenSmall() => Init(0, SmallestHeight, SmallestHeight);
+
+    /// <summary>Gives the window its size, in the middle of the desktop, and shows it.</summary>
+    public static void Show(int width, int height)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var desktop = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        var corner = Raylib.GetMonitorPosition(monitor) + (desktop - new Vector2(width, height)) / 2f;
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>
+    /// Whether a window can be opened, asked of the display itself: the library ends the process where there is
+    /// none, and another system always has one.
+    /// </summary>
+    public static bool HasDisplay()
+    {
+        if (!OperatingSystem.IsLinux())
+            return true;
+        var display = OpenDisplay(null);
+        if (display == 0)
+            return false;
+        CloseDisplay(display);
+        return true;
+    }
+
+    private static void Init(ConfigFlags flags, int width, int height)
+    {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&OnLibraryWarning);
 
         // Only macOS measures windows in units other than pixels.
         var density = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetConfigFlags(
-            ConfigFlags.ResizableWindow
-                | ConfigFlags.HiddenWindow
-                | ConfigFlags.AlwaysRunWindow
-                | ConfigFlags.VSyncHint
-                | density
+            flags | ConfigFlags.HiddenWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | density
         );
-        Raylib.InitWindow(WidthFor(height ?? PreferredHeight), height ?? PreferredHeight, "Morvane");
+        Raylib.InitWindow(width, height, "Morvane");
         _isOpen = true;
         // On Linux the library draws through Xlib, which ends the process when the display goes away, or at an
         // error that no one else expected, such as one about a window that another program destroyed. The library
@@ -63,10 +97,6 @@ internal static unsafe partial class NativeWindow
         }
 
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
-        if (height is null)
-            FitToDesktop();
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>
@@ -170,6 +200,12 @@ internal static unsafe partial class NativeWindow
 
     [LibraryImport("libX11.so.6", EntryPoint = "XGetErrorText")]
     private static partial int GetErrorText(nint display, int code, byte* text, int length);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XOpenDisplay")]
+    private static partial nint OpenDisplay(byte* name);
+
+    [LibraryImport("libX11.so.6", EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
 
     [LibraryImport("libX11.so.6", EntryPoint = "XDisplayString")]
     private static partial nint DisplayString(nint display);

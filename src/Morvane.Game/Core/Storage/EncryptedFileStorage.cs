@@ -49,6 +49,22 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
         return storage;
     }
 
+    /// <summary>
+    /// This device's own settings alone, such as the language, read as the start reads them and changing nothing,
+    /// for what must be told where the progress cannot be read.
+    /// </summary>
+    public static EncryptedFileStorage OpenDeviceSettingsToRead(
+        IFileStore files,
+        SaveSettings settings,
+        Log log
+    )
+    {
+        var storage = new EncryptedFileStorage(files, settings, log, readOnly: true);
+        storage.TakeEntries(storage._localFile.Read());
+        storage.Restore(storage._ints, entry => TryConvert<int>(entry, out var number) ? number : entry);
+        return storage;
+    }
+
     [Inject]
     public void Init() => Load(isCloudSync: false);
 

@@ -1,0 +1,137 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Morvane.Desktop;
+
+/// <summary>
+/// A small window that shows why the game did not start, for a player who started it without a terminal, until it
+/// is closed. Its button, Enter, Escape, closing the window and a quit signal all close it.
+/// </summary>
+internal static class RefusalWindow
+{
+    private const int FrameMilliseconds = 33;
+    private const float LargestDesktopShare = 0.85f;
+
+    /// <summary>How long a quit signal waits for the window to close before it ends the process itself.</summary>
+    private static readonly TimeSpan SignalPatience = TimeSpan.FromSeconds(3);
+
+    private static readonly PosixSignal[] QuitSignals =
+    [
+        PosixSignal.SIGINT,
+        PosixSignal.SIGTERM,
+        PosixSignal.SIGHUP,
+        PosixSignal.SIGQUIT,
+    ];
+
+    private static readonly KeyboardKey[] ClosingKeys =
+    [
+        KeyboardKey.Enter,
+        KeyboardKey.KpEnter,
+        KeyboardKey.Escape,
+        KeyboardKey.Space,
+    ];
+
+    /// <summary>Shows the words where a display can be opened, and returns once the window is closed.</summary>
+    public static void Show(RefusalWords words)
+    {
+        using var closed = new ManualResetEventSlim();
+        var isQuitAsked = 0;
+        var registrations = QuitSignals
+            .Select(signal =>
+                PosixSignalRegistration.Create(
+                    signal,
+                    context =>
+                    {
+                        context.Cancel = true;
+                        Interlocked.Exchange(ref isQuitAsked, 1);
+                        // A window whose display stopped answering never looks at the request again.
+                        if (!closed.Wait(SignalPatience))
+                            Environment.Exit(1);
+                    }
+                )
+            )
+            .ToList();
+        try
+        {
+            if (NativeWindow.HasDisplay())
+                Run(words, () => Volatile.Read(ref isQuitAsked) == 1);
+        }
+        finally
+        {
+            closed.Set();
+            foreach (var registration in registrations)
+                registration.Dispose();
+        }
+    }
+
+    private static unsafe void Run(RefusalWords words, Func<bool> isQuitAsked)
+    {
+        if (isQuitAsked())
+            return;
+
+        NativeWindow.OpenSmall();
+        using var fonts = new FontLibrary();
+        var monitor = Raylib.GetCurrentMonitor();
+        var picture = new RefusalPicture(
+            fonts,
+            words,
+            Math.Max(1f, Raylib.GetWindowScaleDPI().Y),
+            (int)(Raylib.GetMonitorHeight(monitor) * LargestDesktopShare)
+        );
+        NativeWindow.Show(picture.Width, picture.Height);
+        var textures = new[] { Upload(picture, isButtonLit: false), Upload(picture, isButtonLit: true) };
+        try
+        {
+            while (!Raylib.WindowShouldClose() && !isQuitAsked())
+            {
+                var isReleasedOnButton = X11ButtonEvents
+                    .Peek()
+                    .Any(change => !change.IsDown && picture.Button.Contains(change.Place.X, change.Place.Y));
+                Raylib.PollInputEvents();
+                var pointer = Raylib.GetMousePosition();
+                var isOnButton = picture.Button.Contains(pointer.X, pointer.Y);
+                isReleasedOnButton |= isOnButton && Raylib.IsMouseButtonReleased(MouseButton.Left);
+                if (isReleasedOnButton || IsClosingKeyPressed())
+                    break;
+
+                Raylib.BeginDrawing();
+                Raylib.DrawTexture(textures[isOnButton ? 1 : 0], 0, 0, Color.White);
+                Rlgl.DrawRenderBatchActive();
+                Raylib.SwapScreenBuffer();
+                Thread.Sleep(FrameMilliseconds);
+            }
+        }
+        finally
+        {
+            foreach (var texture in textures)
+                Raylib.UnloadTexture(texture);
+            NativeWindow.Close();
+        }
+    }
+
+    /// <summary>Reads the queue of keys, which also holds a key let go within the same frame.</summary>
+    private static bool IsClosingKeyPressed()
+    {
+        var isPressed = false;
+        while (Raylib.GetKeyPressed() is not 0 and var pressed)
+            isPressed |= ClosingKeys.Contains((KeyboardKey)pressed);
+        return isPressed;
+    }
+
+    private static unsafe Texture2D Upload(RefusalPicture picture, bool isButtonLit)
+    {
+        var pixels = picture.Draw(isButtonLit);
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = picture.Width,
+                Height = picture.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+}
