@@ -286,7 +286,9 @@ internal static class Launcher
     {
         Say(message);
         problems?.Write(new LogEntry(LogLevel.Error, message));
-        _refusal = RefusalWords.For(message, held);
+        // The player's language is looked for only where a window can show it.
+        using (var display = NativeWindow.HoldDisplay())
+            _refusal = display is null ? null : RefusalWords.For(message, held);
         return 1;
     }
 

@@ -125,9 +125,9 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
         File.WriteAllText(
             Path.Combine(_folder.FullName, "start"),
             $$"""
-            #!/bin/sh
+            #!/bin/bash
             # With job control, a game in the background is not made deaf to interrupts.
-            set -m
+            set -m 2>/dev/null
             dotnet game.dll --data-dir data <&- >&- 2>&- &
             game=$!
             if window=$("$SCRIPTS/find-refusal.sh" $game); then

@@ -51,8 +51,12 @@ internal static class VirtualScreen
             {game} &
             game=$!
             if window=$('{Scripts}/find-window.sh' $game); then
+              # The game's own window is taller than wide, and a refusal's is wider; one that is gone already was the
+              # game's. A window that opens later may be given the same id.
+              WIDTH=0 HEIGHT=1
+              eval "$(xdotool getwindowgeometry --shell $window 2>/dev/null)"
               if refusal=$('{Scripts}/find-refusal.sh' $game); then
-                [ $refusal = $window ] || echo 'A window opened.'
+                [ $WIDTH -gt $HEIGHT ] || echo 'A window opened.'
                 '{Scripts}/close-refusal.sh' $game && echo 'A refusal showed, and was closed.'
               else
                 echo 'A window opened.'

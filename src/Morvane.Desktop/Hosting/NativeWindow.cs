@@ -33,6 +33,10 @@ internal static unsafe partial class NativeWindow
 
     private const int ErrorTextBytes = 256;
 
+    // A display that starts afresh takes a moment.
+    private const int DisplayAttempts = 5;
+    private static readonly TimeSpan DisplayAttemptPause = TimeSpan.FromMilliseconds(200);
+
     private static bool _isOpen;
     private static Func<string, int>? _onDisplayLost;
 
@@ -61,18 +65,24 @@ internal static unsafe partial class NativeWindow
     }
 
     /// <summary>
-    /// Whether a window can be opened, asked of the display itself: the library ends the process where there is
-    /// none, and another system always has one.
+    /// Connects to the display, where there is one, and holds the connection until disposed: a virtual display
+    /// starts afresh whenever its last program lets go of it, and one that connects at that moment is turned away.
+    /// The library ends the process where there is no display; another system always has one.
     /// </summary>
-    public static bool HasDisplay()
+    /// <returns>Null where no window can be opened.</returns>
+    public static IDisposable? HoldDisplay()
     {
         if (!OperatingSystem.IsLinux())
-            return true;
-        var display = OpenDisplay(null);
-        if (display == 0)
-            return false;
-        CloseDisplay(display);
-        return true;
+            return new DisplayHold(0);
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return null;
+        for (var attempt = 0; attempt < DisplayAttempts; attempt++)
+        {
+            if (OpenDisplay(null) is not 0 and var display)
+                return new DisplayHold(display);
+            Thread.Sleep(DisplayAttemptPause);
+        }
+        return null;
     }
 
     private static void Init(ConfigFlags flags, int width, int height)
@@ -224,6 +234,15 @@ internal static unsafe partial class NativeWindow
 
         [FieldOffset(34)]
         public readonly byte MinorCode;
+    }
+
+    private sealed class DisplayHold(nint display) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (display != 0)
+                CloseDisplay(display);
+        }
     }
 
     private sealed class Unregistration : IDisposable

@@ -31,7 +31,7 @@ internal sealed class RefusalPicture
     private readonly RefusalWords _words;
     private readonly float _scale;
     private readonly float _textSize;
-    private readonly List<string> _lines = [];
+    private List<string> _lines = [];
 
     /// <param name="scale">The display's pixels per unit of size.</param>
     /// <param name="largestHeight">The tallest window that the display has room for, in pixels.</param>
@@ -50,7 +50,16 @@ internal sealed class RefusalPicture
                 if (Height <= largestHeight)
                     return;
             }
-        Height = Math.Min(Height, largestHeight);
+        // Only a path of thousands of characters gets here. Its start and the advice at the end stay, and the lines
+        // between make way for a mark that shows that the words go on.
+        var room = Math.Max(
+            2,
+            _lines.Count
+                - (int)MathF.Ceiling((Height - largestHeight) / (_textSize * LineSpacing * scale))
+                - 1
+        );
+        _lines = [.. _lines[..(room / 2)], "…", .. _lines[^(room - room / 2)..]];
+        Height = (int)(HeightFor(_textSize, _lines.Count) * scale);
     }
 
     public int Width { get; }

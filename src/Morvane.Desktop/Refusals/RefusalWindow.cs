@@ -23,6 +23,8 @@ internal static class RefusalWindow
         PosixSignal.SIGQUIT,
     ];
 
+    private static readonly List<PosixSignalRegistration> Registrations = [];
+
     private static readonly KeyboardKey[] ClosingKeys =
     [
         KeyboardKey.Enter,
@@ -34,10 +36,12 @@ internal static class RefusalWindow
     /// <summary>Shows the words where a display can be opened, and returns once the window is closed.</summary>
     public static void Show(RefusalWords words)
     {
-        using var closed = new ManualResetEventSlim();
+        // The signals are heard until the process ends, also once the window has closed, so that one that comes
+        // as the game ends does not end it with another code.
+        var closed = new ManualResetEventSlim();
         var isQuitAsked = 0;
-        var registrations = QuitSignals
-            .Select(signal =>
+        foreach (var signal in QuitSignals)
+            Registrations.Add(
                 PosixSignalRegistration.Create(
                     signal,
                     context =>
@@ -49,27 +53,28 @@ internal static class RefusalWindow
                             Environment.Exit(1);
                     }
                 )
-            )
-            .ToList();
+            );
         try
         {
-            if (NativeWindow.HasDisplay())
-                Run(words, () => Volatile.Read(ref isQuitAsked) == 1);
+            if (NativeWindow.HoldDisplay() is { } display)
+                Run(words, display, () => Volatile.Read(ref isQuitAsked) == 1);
         }
         finally
         {
             closed.Set();
-            foreach (var registration in registrations)
-                registration.Dispose();
         }
     }
 
-    private static unsafe void Run(RefusalWords words, Func<bool> isQuitAsked)
+    /// <param name="display">Let go of once the window holds the display.</param>
+    private static void Run(RefusalWords words, IDisposable display, Func<bool> isQuitAsked)
     {
-        if (isQuitAsked())
-            return;
+        using (display)
+        {
+            if (isQuitAsked())
+                return;
+            NativeWindow.OpenSmall();
+        }
 
-        NativeWindow.OpenSmall();
         using var fonts = new FontLibrary();
         var monitor = Raylib.GetCurrentMonitor();
         var picture = new RefusalPicture(
