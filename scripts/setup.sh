@@ -17,7 +17,7 @@ command -v dpkg-query >/dev/null || exit 0
 packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-inter fonts-noto-cjk)
 if [[ ${1:-} == --tests ]]; then
-  packages+=(xvfb xauth xdotool x11-apps x11-utils imagemagick tesseract-ocr sox python3 python3-fusepy fuse3 btrfs-progs gcc libc6-dev)
+  packages+=(xvfb xauth xdotool x11-apps x11-utils imagemagick tesseract-ocr tesseract-ocr-rus sox python3 python3-fusepy fuse3 btrfs-progs gcc libc6-dev)
 fi
 
 missing=()

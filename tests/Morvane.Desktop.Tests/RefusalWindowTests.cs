@@ -92,6 +92,30 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
         Assert.Equal(1, code);
     }
 
+    /// <summary>The game's texts follow the language saved on this device, as its menu does, whatever the system's.</summary>
+    [LinuxFact]
+    public void A_refusal_s_window_is_headed_in_the_language_saved_on_this_device()
+    {
+        var data = Path.Combine(_folder.FullName, "data");
+        Directory.CreateDirectory(data);
+        var settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
+        var saved = new EncryptedFileStorage(new DiskFileStore(data), settings, new Engine.Log());
+        saved.Init();
+        saved.SetDontSync(SaveKeys.currentLanguage);
+        saved.SetInt(SaveKeys.currentLanguage, (int)LocalizationService.Language.RU);
+        saved.SaveImmiediate();
+        saved.Dispose();
+
+        var (code, output) = Run(
+            "chattr +i data/cloudData.dat; LANG=en_GB.UTF-8 sh -c \"$START\"",
+            "\"$SCRIPTS/close-refusal.sh\" $game",
+            reading: "rus"
+        );
+
+        Assert.Contains("ВНИМАНИЕ", Between(output, "READ"));
+        Assert.Equal(1, code);
+    }
+
     /// <summary>A window would keep these from ending; they are answered on standard output alone.</summary>
     [LinuxTheory]
     [InlineData("--help")]
@@ -116,7 +140,8 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     /// Runs the setup on a virtual screen, which starts the game with its streams closed, reads its refusal's
     /// window once it shows, and then runs the ending, which sees <c>$window</c> and <c>$game</c>.
     /// </summary>
-    private (int Code, string Output) Run(string setup, string ending)
+    /// <param name="reading">The language in which the window's words are read.</param>
+    private (int Code, string Output) Run(string setup, string ending, string reading = "eng")
     {
         File.CreateSymbolicLink(
             Path.Combine(_folder.FullName, "game.dll"),
@@ -133,7 +158,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
             if window=$("$SCRIPTS/find-refusal.sh" $game); then
               echo 'A refusal showed.'
               import -window $window shown.png
-              echo "READ>$(tesseract shown.png - 2>/dev/null)<READ"
+              echo "READ>$(tesseract shown.png - -l {{reading}} 2>/dev/null)<READ"
               {{ending}}
             fi
             (sleep 20; kill -9 $game) >/dev/null 2>&1 &
