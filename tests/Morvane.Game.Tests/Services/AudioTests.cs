@@ -215,7 +215,8 @@ public sealed class AudioTests : IDisposable
 
         Assert.InRange(heard, HordeSize, 2 * HordeSize);
         var samples = MemoryMarshal.Cast<byte, short>(wav.ToArray().AsSpan(WavHeaderBytes)).ToArray();
-        var ceiling = (int)(Ceiling * short.MaxValue);
+        // Rounded as the recorder rounds, so that a sample held at the ceiling is not counted as past it.
+        var ceiling = (int)MathF.Round(Ceiling * short.MaxValue);
         Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), ceiling / 4, ceiling);
         Assert.InRange(samples.Count(sample => Math.Abs((int)sample) >= ceiling), 0, 50);
         Assert.Equal(0, DeathsPlaying());
