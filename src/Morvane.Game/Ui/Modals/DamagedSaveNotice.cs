@@ -7,7 +7,11 @@ namespace Morvane;
 /// </summary>
 public sealed class DamagedSaveNotice : SceneBehaviour
 {
+    /// <summary>The room that the notice gives a line of a folder or of what follows it.</summary>
     private const float PathLineHeight = 70f;
+
+    /// <summary>How many lines a folder may take before it shrinks.</summary>
+    private const int FolderLines = 3;
 
     [Inject]
     private IStorageService _storage = null!;
@@ -38,17 +42,11 @@ public sealed class DamagedSaveNotice : SceneBehaviour
         {
             _isStartTold = true;
             if (_storage.KeptProgress is { } kept)
-                Show(TextOf(kept), [BreakablePath(kept.Path)]);
+                Show(TextOf(kept), [Shown(kept.Path)]);
             // Shown above the other, since what it tells happened first.
             if (_unsavedEnding is { Failure: var failure })
             {
-                Show(
-                    "save_unkept_text",
-                    [
-                        ShownPath.ShortenMiddle(failure.Folder + Path.DirectorySeparatorChar),
-                        $"({_localization.ReasonOf(failure)})",
-                    ]
-                );
+                Show("save_unkept_text", [(failure.Folder, $"({_localization.ReasonOf(failure)})")]);
                 _unsavedEnding.Told?.Invoke();
             }
         }
@@ -57,7 +55,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
         var keptInPlay = _storage.KeptAsideInPlay;
         if (keptInPlay.Count <= _toldInPlay)
             return;
-        Show("save_set_aside_text", keptInPlay.Skip(_toldInPlay).Select(BreakablePath).ToList());
+        Show("save_set_aside_text", keptInPlay.Skip(_toldInPlay).Select(Shown).ToList());
         _toldInPlay = keptInPlay.Count;
     }
 
@@ -70,20 +68,32 @@ public sealed class DamagedSaveNotice : SceneBehaviour
             (false, true) => "save_not_a_file_latest_text",
         };
 
-    /// <param name="lines">Each on lines of its own, beside the text.</param>
-    private void Show(string text, List<string> lines) =>
+    /// <param name="paths">Each folder on lines of its own beside the text, followed by a line of its own.</param>
+    private void Show(string text, List<(string Folder, string After)> paths) =>
         _modals.ShowModal(
             ModalWindowParams
                 .Default(_localization)
                 .SetContent(_localization.GetLocalizedText(text))
-                .SetContentRight(string.Join('\n', lines))
-                .SetImageLayoutHeight(PathLineHeight * lines.Sum(line => line.Count(c => c == '\n') + 1))
+                .SetContentRight(label =>
+                    ShownPath.Fit(
+                        label,
+                        paths.Select(path => path.Folder + Path.DirectorySeparatorChar).ToList(),
+                        folders =>
+                            string.Join(
+                                '\n',
+                                folders.Zip(
+                                    paths,
+                                    (folder, path) =>
+                                        path.Folder.Length > 0 ? $"{folder}\n{path.After}" : path.After
+                                )
+                            )
+                    )
+                )
+                .SetImageLayoutHeight(PathLineHeight * (FolderLines + 1) * paths.Count)
                 .SetButtons(new ButtonSetUp(_localization.GetLocalizedText("ok")))
         );
 
-    /// <summary>The folder and the name go on lines of their own; the log has the folder whole.</summary>
-    private static string BreakablePath(string path) =>
-        Path.GetDirectoryName(path) is { Length: > 0 } folder
-            ? $"{ShownPath.ShortenMiddle(folder + Path.DirectorySeparatorChar)}\n{Path.GetFileName(path)}"
-            : path;
+    /// <summary>The folder, if the path names one, and the file's name on a line of its own.</summary>
+    private static (string Folder, string After) Shown(string path) =>
+        (Path.GetDirectoryName(path) ?? "", Path.GetFileName(path));
 }

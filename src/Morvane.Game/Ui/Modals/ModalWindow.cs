@@ -58,6 +58,12 @@ public class ModalWindow : SceneBehaviour
         Owner.Require<CanvasGroup>().SetActive(true);
         Opened.Invoke();
         Owner.Rectangle().RebuildLayout();
+        if (dialog.FitContentRight is { } fit)
+        {
+            fit(textRight);
+            SetImageAreaHeight(MathF.Ceiling(textRight.Layout.Size.Y));
+            Owner.Rectangle().RebuildLayout();
+        }
     }
 
     public virtual void Close()
@@ -94,13 +100,21 @@ public class ModalWindow : SceneBehaviour
     private void ShowImageArea(ModalWindowParams dialog)
     {
         Show(textRight, dialog.ContentRight);
+        textRight.Owner.SetActive(textRight.Owner.IsActive || dialog.FitContentRight is not null);
         Show(rawImage, dialog.RenderTexture);
         Show(image, dialog.RenderTexture is null ? dialog.Image : null);
         rawImage.Rectangle.SizeDelta = dialog.RenderTextureSize;
-        imageLayout.SizeDelta = new Vector2(0f, dialog.ImageLayoutHeight);
+        SetImageAreaHeight(dialog.ImageLayoutHeight);
         imageLayout.Owner.SetActive(
             textRight.Owner.IsActive || rawImage.Owner.IsActive || image.Owner.IsActive
         );
+    }
+
+    /// <summary>The text beside the image is as high as its row.</summary>
+    private void SetImageAreaHeight(float height)
+    {
+        imageLayout.SizeDelta = new Vector2(0f, height);
+        textRight.Rectangle.SizeDelta = textRight.Rectangle.SizeDelta with { Y = height };
     }
 
     private void SetButtons(ButtonSetUp[] buttons, bool closeEnable)

@@ -13,6 +13,12 @@ public sealed class ModalWindowParams
     /// <summary>The text beside the image.</summary>
     public string? ContentRight { get; set; }
 
+    /// <summary>
+    /// Words the text beside the image to fit its label, once the window has laid the label out as high as
+    /// <see cref="ImageLayoutHeight"/>; the row then keeps the height of the lines that the text takes.
+    /// </summary>
+    public Action<Label>? FitContentRight { get; set; }
+
     public float ImageLayoutHeight { get; set; } = 100f;
     public Sprite? Image { get; set; }
 
@@ -52,6 +58,8 @@ public sealed class ModalWindowParams
     public ModalWindowParams SetContent(string content) => Having(ContentBottom = content);
 
     public ModalWindowParams SetContentRight(string content) => Having(ContentRight = content);
+
+    public ModalWindowParams SetContentRight(Action<Label> fit) => Having(FitContentRight = fit);
 
     public ModalWindowParams SetImage(Sprite image) => Having(Image = image);
 

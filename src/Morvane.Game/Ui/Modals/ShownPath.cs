@@ -17,7 +17,7 @@ public static class ShownPath
     private const char Ellipsis = '…';
 
     /// <summary>A path too long for its line loses its middle; the start and the end are what a player looks for.</summary>
-    public static string ShortenMiddle(string path)
+    private static string ShortenMiddle(string path)
     {
         if (path.Length <= LongestShown)
             return path;
@@ -37,11 +37,25 @@ public static class ShownPath
     /// where the text then fits its rectangle without shrinking out of sight, and otherwise with as few of the
     /// path's middle folders left out as it takes.
     /// </summary>
-    public static void Fit(Label label, string path, Func<string, string> textWith)
+    public static void Fit(Label label, string path, Func<string, string> textWith) =>
+        Fit(label, [path], shown => textWith(shown[0]));
+
+    /// <summary>
+    /// As <see cref="Fit(Label, string, Func{string, string})"/> for a text that words several paths, each of
+    /// which loses as many of its middle folders as the others where they do not fit.
+    /// </summary>
+    public static void Fit(
+        Label label,
+        IReadOnlyList<string> paths,
+        Func<IReadOnlyList<string>, string> textWith
+    )
     {
-        foreach (var shown in Shortenings(path))
+        var shortenings = paths.Select(path => Shortenings(path).ToList()).ToList();
+        for (var step = 0; step < shortenings.Max(shown => shown.Count); step++)
         {
-            label.Text = textWith(InText(shown));
+            label.Text = textWith(
+                shortenings.Select(shown => InText(shown[Math.Min(step, shown.Count - 1)])).ToList()
+            );
             if (label.Layout is { Overflows: false, SplitsWord: false, Scale: >= SmallestScale })
                 return;
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Morvane.Engine;
 
 namespace Morvane.Tests;
@@ -124,7 +125,12 @@ public sealed class DamagedSaveNoticeTests
 
         game.RunUntil(() => Shows(game, told), 5f, "the lost changes");
         game.RunSeconds(1f);
-        Assert.True(Shows(game, $"{folder}/\n({localization.GetLocalizedText("save_failure_disk_full")})"));
+        Assert.True(
+            Shows(
+                game,
+                $"{ShownPath.InText(folder + "/")}\n({localization.GetLocalizedText("save_failure_disk_full")})"
+            )
+        );
         Assert.False(Shows(game, Kept));
         Assert.Empty(game.Runtime.Canvases.FindTextProblems());
 
@@ -166,6 +172,95 @@ public sealed class DamagedSaveNoticeTests
             .Owner.Rectangle()
             .WorldBounds.Intersect(ok.Transform.Parent!.Owner.Rectangle().WorldBounds);
         Assert.False(overlap is { Width: > 0f, Height: > 0f }, $"{overlap}");
+    }
+
+    private const string ShortFolder = "/home/player/.config/Morvane";
+    private const string Folder44 = "/home/player/.local/share/morvane/saves-data";
+    private const string Folder77 =
+        "/home/player/Documents/Games and more/Morvane/saved progress/on this computer";
+    private const string FolderTooLong =
+        "/mnt/a-folder-name-that-goes-on/and-another-that-goes-on/and-one-more-that-goes-on/still-more-folders-here/and-yet-another-long-one/once-more-a-long-folder/and-then-some-more-of-them/with-a-last-long-folder-name/the-saves-of-the-game";
+
+    /// <summary>
+    /// Each notice that names a folder shows it whole wherever it fits the notice's lines without shrinking out of
+    /// sight, broken only after a separator, and loses folders from its middle only where it cannot fit; its
+    /// start and its last folder stay, and so does the line that follows it.
+    /// </summary>
+    [Theory]
+    [InlineData("damaged", "en", ShortFolder, true)]
+    [InlineData("damaged", "ja", ShortFolder, true)]
+    [InlineData("damaged", "ru", ShortFolder, true)]
+    [InlineData("damaged", "en", Folder44, true)]
+    [InlineData("damaged", "ja", Folder44, true)]
+    [InlineData("damaged", "ru", Folder44, true)]
+    [InlineData("damaged", "en", Folder77, true)]
+    [InlineData("damaged", "ja", Folder77, true)]
+    [InlineData("damaged", "ru", Folder77, true)]
+    [InlineData("damaged", "en", FolderTooLong, false)]
+    [InlineData("damaged", "ru", FolderTooLong, false)]
+    [InlineData("unkept", "ja", Folder44, true)]
+    [InlineData("unkept", "ru", Folder77, true)]
+    [InlineData("unkept", "en", FolderTooLong, false)]
+    [InlineData("set aside", "en", Folder44, true)]
+    [InlineData("set aside", "ja", Folder77, true)]
+    [InlineData("set aside", "ru", FolderTooLong, false)]
+    public void The_notice_shows_the_folder_whole_where_it_fits_and_breaks_it_only_after_a_separator(
+        string notice,
+        string language,
+        string folder,
+        bool isWhole
+    )
+    {
+        var files = new FaultyFileStore { Folder = folder };
+        if (notice == "damaged")
+            files.Write(EncryptedFileStorage.cloudFileName, "{\"damaged"u8);
+        using var game = new TestGame(
+            files,
+            prepare: runtime =>
+            {
+                ((HeadlessHost)runtime.Host).Device.Language = language;
+                if (notice == "unkept")
+                    runtime.ProjectContainer.BindInstance(
+                        new UnsavedEnding(
+                            new SaveFailure(
+                                folder,
+                                FileFailureKind.DiskFull,
+                                "No space left on device",
+                                false
+                            )
+                        )
+                    );
+            }
+        );
+        var localization = game.Get<LocalizationService>();
+        game.RunSeconds(3f);
+        if (notice == "set aside")
+        {
+            files.Write(EncryptedFileStorage.cloudFileName, Backup());
+            game.Get<IStorageService>().SaveImmiediate();
+        }
+        game.RunSeconds(1f);
+
+        var caption = game.Runtime.Scenes.FindAll<ModalWindow>().Single().textRight;
+        Assert.Contains(caption, game.Runtime.Canvases.VisibleLabels());
+        var lines = caption
+            .Layout.Glyphs.GroupBy(glyph => glyph.Position.Y)
+            .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())))
+            .ToList();
+        var drawn = string.Concat(lines);
+        var parts = string.Concat((folder + "/").Where(IsDrawn)).Split('/');
+        var shown = isWhole
+            ? string.Join('/', parts)
+            : System.Text.RegularExpressions.Regex.Match(drawn, $"^/{parts[1]}/.*…/.*{parts[^2]}/").Value;
+        Assert.StartsWith(shown, drawn, StringComparison.Ordinal);
+        var ends = lines.Select((_, index) => lines.Take(index + 1).Sum(line => line.Length));
+        Assert.All(ends.Where(at => at < shown.Length), at => Assert.Equal('/', drawn[at - 1]));
+        Assert.Contains(shown.Length, ends);
+        var after =
+            notice == "unkept" ? $"({localization.GetLocalizedText("save_failure_disk_full")})" : Kept;
+        Assert.Equal(string.Concat(after.Where(IsDrawn)), drawn[shown.Length..]);
+        var problems = game.Runtime.Canvases.FindTextProblems().ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
     /// <summary>
@@ -270,6 +365,10 @@ public sealed class DamagedSaveNoticeTests
         );
         game.RunSeconds(1f);
     }
+
+    /// <summary>Spaces take room, and marks where a line may end take none; neither is drawn.</summary>
+    private static bool IsDrawn(char character) =>
+        !char.IsWhiteSpace(character) && char.GetUnicodeCategory(character) != UnicodeCategory.Format;
 
     private static bool Shows(TestGame game, string text) =>
         game.Runtime.Canvases.VisibleLabels().Any(label => label.Text.Contains(text));
