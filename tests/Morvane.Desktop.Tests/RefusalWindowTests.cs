@@ -85,7 +85,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     [InlineData("xkill -id $window")]
     public void A_refusal_s_window_ends_the_game_however_it_is_closed(string ending)
     {
-        var (code, output) = Run("flock data/running.lock sh -c \"$START\"", ending);
+        var (code, output) = Run("flock data/running.lock sh -c \"$START\"", ending, reading: null);
 
         Assert.Contains("A refusal showed.", output);
         Assert.Contains("Ended with 1.", output);
@@ -140,13 +140,18 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     /// Runs the setup on a virtual screen, which starts the game with its streams closed, reads its refusal's
     /// window once it shows, and then runs the ending, which sees <c>$window</c> and <c>$game</c>.
     /// </summary>
-    /// <param name="reading">The language in which the window's words are read.</param>
-    private (int Code, string Output) Run(string setup, string ending, string reading = "eng")
+    /// <param name="reading">The language in which the window's words are read; none are read where null.</param>
+    private (int Code, string Output) Run(string setup, string ending, string? reading = "eng")
     {
         File.CreateSymbolicLink(
             Path.Combine(_folder.FullName, "game.dll"),
             typeof(GameWindow).Assembly.Location
         );
+        // One thread is all that so small a picture needs, on a machine that runs many tests at once.
+        var read = reading is null
+            ? ""
+            : "import -window $window shown.png;"
+                + $" echo \"READ>$(OMP_THREAD_LIMIT=1 tesseract shown.png - -l {reading} 2>/dev/null)<READ\"";
         File.WriteAllText(
             Path.Combine(_folder.FullName, "start"),
             $$"""
@@ -157,8 +162,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
             game=$!
             if window=$("$SCRIPTS/find-refusal.sh" $game); then
               echo 'A refusal showed.'
-              import -window $window shown.png
-              echo "READ>$(tesseract shown.png - -l {{reading}} 2>/dev/null)<READ"
+              {{read}}
               {{ending}}
             fi
             (sleep 20; kill -9 $game) >/dev/null 2>&1 &
