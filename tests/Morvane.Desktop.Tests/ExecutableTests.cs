@@ -278,7 +278,7 @@ public sealed class ExecutableTests : IDisposable
             crop="$side"x$(( tall * 14 / 100 ))+$(( (WIDTH - side) / 2 ))+$(( (HEIGHT - tall) / 2 + tall * 8 / 100 ))
             for _ in $(seq 10); do
               import -window $window -crop $crop +repage strip.png && convert strip.png -resize 300% -colorspace gray strip.png
-              tesseract strip.png read 2>/dev/null; grep -q "progress cannot be saved in" read.txt && break; sleep 1
+              OMP_THREAD_LIMIT=1 tesseract strip.png read 2>/dev/null; grep -q "progress cannot be saved in" read.txt && break; sleep 1
             done
             tr "\n" " " <read.txt; echo
             chattr -i data
