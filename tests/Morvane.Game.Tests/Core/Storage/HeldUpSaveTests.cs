@@ -9,6 +9,7 @@ namespace Morvane.Tests;
 public sealed class HeldUpSaveTests : IDisposable
 {
     private const string Local = EncryptedFileStorage.localFileName;
+    private const string Cloud = EncryptedFileStorage.cloudFileName;
 
     private static readonly Task Unended = new TaskCompletionSource().Task;
     private static readonly Task TimedOut = Task.FromException(new TimeoutException());
@@ -84,6 +85,39 @@ public sealed class HeldUpSaveTests : IDisposable
 
         Assert.Null(_worker.Failure);
         Assert.DoesNotContain(Logged(), entry => entry.Level == LogLevel.Error);
+    }
+
+    /// <summary>
+    /// Once a save that was given up on has ended, each later save is told by how it ends itself: as failed where
+    /// the disk refuses it, and as written where the disk takes it after refusing the one given up on.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_save_after_one_that_was_given_up_on_and_then_ended_is_told_by_its_own_end(
+        bool isTheGivenUpSaveWritten
+    )
+    {
+        HoldEachSaveAtTheDisk();
+        if (!isTheGivenUpSaveWritten)
+            _files.Unwritable.Add(Cloud + FileStoreExtensions.TemporarySuffix);
+        _worker.RunThreaded(Snapshot(1));
+        AtDisk();
+        _worker.WaitForSave = _ => TimedOut;
+        _worker.WaitUntilIdleOrLate();
+        _worker.WaitForSave = _ => Unended;
+        _files.BeforeWriting = null;
+        _diskGoesOn.Release();
+        _worker.WaitUntilIdle();
+
+        if (isTheGivenUpSaveWritten)
+            _files.Unwritable.Add(Cloud + FileStoreExtensions.TemporarySuffix);
+        else
+            _files.Unwritable.Clear();
+        _worker.RunThreaded(Snapshot(2));
+        _worker.WaitUntilIdle();
+
+        Assert.Equal(isTheGivenUpSaveWritten ? false : null, _worker.Failure?.IsProgressSaved);
     }
 
     private void HoldEachSaveAtTheDisk() =>
