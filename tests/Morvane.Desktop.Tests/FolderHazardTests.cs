@@ -427,6 +427,19 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         true,
         0
     )]
+    // What is set aside as the log is opened in a folder made in the data folder's place is told in the new log,
+    // and is not taken for a disk that does not take the log's lines.
+    [InlineData(
+        "./play 'mv data data.old; mkdir data; mkfifo data/problems.log; \"$SCRIPTS/console.sh\" $window \"AddCoins 5\";"
+            + " timeout 60 sh -c \"until [ -f data/problems.log ] && grep -q kept.as data/problems.log; do sleep 0.1; done\"' >out 2>&1; code=$?; cat out;"
+            + " grep -q 'did not take a line' out && exit 3; grep -q '\\.unreadable-1' data/problems.log || exit 4;"
+            + " exit $code",
+        true,
+        "{0}/problems.log was not a file, and is kept as {0}/problems.log.unreadable-1.",
+        new[] { "problems.log" },
+        true,
+        0
+    )]
     // A folder put back in its place during play, as from a backup, keeps the save that it holds.
     [InlineData(
         "./play >/dev/null; cp -a data backup; cp data/cloudData.dat saved;"

@@ -44,7 +44,11 @@ internal sealed class ProblemLog : IDisposable
     public void Write(LogEntry entry)
     {
         var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
-        if (!_writer.Run(() => WriteNow(entry, time)) && Interlocked.Exchange(ref _isLateTold, 1) == 0)
+        // What opening the log anew tells, such as what it set aside, comes on the writer's own thread, and is
+        // written once the log is open.
+        if (_writer.IsWorkingHere)
+            _writer.Post(() => WriteNow(entry, time));
+        else if (!_writer.Run(() => WriteNow(entry, time)) && Interlocked.Exchange(ref _isLateTold, 1) == 0)
             StandardStreams.Say(
                 $"Warning: the disk did not take a line of {Path} within {LongestWait.TotalSeconds:0} second, so "
                     + "later problems wait in memory, and are lost if the game ends first."

@@ -13,12 +13,22 @@ public sealed class PatientWriter(TimeSpan patience)
     // Work that waits behind a disk that does not answer is held in memory; past this much it is not taken.
     private const int MostQueued = 1000;
 
+    // The writer whose work runs on this thread, if any.
+    [ThreadStatic]
+    private static PatientWriter? _working;
+
     private readonly Lock _lock = new();
     private Task _last = Task.CompletedTask;
     private Task? _late;
     private int _queued;
 
     public TimeSpan Patience => patience;
+
+    /// <summary>
+    /// Whether this is the writer's own work calling, which would wait for work queued behind itself: it may
+    /// only <see cref="Post"/>.
+    /// </summary>
+    public bool IsWorkingHere => _working == this;
 
     /// <summary>Queues the work and waits for it, unless earlier work is late.</summary>
     /// <returns>
@@ -72,12 +82,14 @@ public sealed class PatientWriter(TimeSpan patience)
             return _last = _last.ContinueWith(
                 _ =>
                 {
+                    _working = this;
                     try
                     {
                         work();
                     }
                     finally
                     {
+                        _working = null;
                         Interlocked.Decrement(ref _queued);
                     }
                 },
