@@ -44,13 +44,20 @@ internal static unsafe class FileLocks
     /// <exception cref="IOException">Another process holds it, with the system's error number that tells so.</exception>
     public static SafeFileHandle? TryLockFolder(string path)
     {
-        var descriptor = LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.CloseOnExec, 0);
+        var descriptor = OpenFolder(path);
         if (descriptor < 0)
             return null;
 
         var folder = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
+            // What was put at the folder's path since it was looked at holds no lock of the folder.
+            if (FileFactsReader.Of(folder) is { IsFolder: false })
+            {
+                folder.Dispose();
+                return null;
+            }
+
             if (TryFlock(folder, path, isFolder: true) is null)
                 return folder;
         }
@@ -63,6 +70,14 @@ internal static unsafe class FileLocks
         folder.Dispose();
         return null;
     }
+
+    /// <summary>
+    /// Opens a folder to be read, without waiting for a pipe or a device that was put at its path, which would
+    /// hold the open for as long as nothing writes to it.
+    /// </summary>
+    /// <returns>The descriptor, or a negative number where it could not be opened.</returns>
+    public static int OpenFolder(string path) =>
+        LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.NonBlocking | LinuxCalls.CloseOnExec, 0);
 
     /// <summary>
     /// Opens a lock file, which is made if need be, and takes sole use of it: by a lock of the file opened to be

@@ -58,7 +58,7 @@ internal static class FolderNames
         if (!OperatingSystem.IsLinux())
             return;
 
-        var folder = LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.CloseOnExec, 0);
+        var folder = FileLocks.OpenFolder(path);
         if (folder < 0)
             return;
 
