@@ -29,6 +29,7 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     /// <param name="fault">
     /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, and
     /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes (or tell that size),
+    /// <c>getattr NAME lag=BYTES [OPENS]</c> tells the file's size that much short through that many openings,
     /// <c>lease NAME</c> has
     /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
     /// <c>ulimit -Sn N</c> as many until it asks for more), <c>move A B</c> renames a file of the folder and
@@ -121,6 +122,16 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         1
     )]
+    // A disk may answer every read as interrupted, which the runtime would ask again for as long as it is so answered.
+    [InlineData(
+        "read cloudData.dat EINTR",
+        false,
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (Interrupted system "
+            + "call). The file is left as it is.",
+        new string[0],
+        Coins,
+        1
+    )]
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
     // A read that ends before the file does gave less than the file, which is not known to be damaged.
     [InlineData(
@@ -135,6 +146,19 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     [InlineData("read cloudData.dat short=0 1", true, "Ended with 0.", new string[0], Coins, 0)]
     // A size that the disk tells behind the file, as a network disk may, or as nought, is not the file's.
     [InlineData("getattr cloudData.dat short=0", true, "Ended with 0.", new string[0], Coins, 0)]
+    // A size told short of a file whose bytes are whole, as a network or synced disk tells it for a while after
+    // another machine wrote the file, is read again; a file that reads otherwise each time is a disk that fails.
+    [InlineData("getattr cloudData.dat lag=600 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("getattr localData.dat lag=300 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData(
+        "getattr cloudData.dat lag=30 1; getattr cloudData.dat lag=20 2; getattr cloudData.dat lag=10",
+        false,
+        "Morvane cannot read its progress: '{0}/cloudData.dat' could not be read, also when tried again: the disk "
+            + "did not give it (it gave other bytes each of the 3 times that it was read). The file is left as it is.",
+        new string[0],
+        Coins,
+        1
+    )]
     [InlineData("open cloudData.dat ESTALE 2", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData(
         "open cloudData.dat EMFILE",
@@ -343,6 +367,14 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
                     break;
                 case ["ulimit", var which, var most]:
                     limit = $"ulimit {which} {most};";
+                    break;
+                case ["getattr", var name, var lag, .. var opens]
+                    when lag.StartsWith("lag=", StringComparison.Ordinal):
+                    _disk.Lag(
+                        name,
+                        int.Parse(lag["lag=".Length..], CultureInfo.InvariantCulture),
+                        opens is [var openings] ? int.Parse(openings, CultureInfo.InvariantCulture) : 0
+                    );
                     break;
                 case [var call, var name, var error, .. var times]
                     when error.StartsWith("short=", StringComparison.Ordinal):

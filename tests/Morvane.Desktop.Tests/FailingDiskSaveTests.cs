@@ -11,6 +11,8 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
     private const string Held =
         "Another program holds the file; close that program (Resource temporarily unavailable)";
 
+    private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
+
     private readonly FailingDisk _disk = new();
     private readonly List<string> _problems = [];
 
@@ -79,6 +81,44 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
         Assert.Contains(strip.text, game.Runtime.Canvases.VisibleLabels());
         Assert.Contains(words, strip.text.Text);
+    }
+
+    /// <summary>
+    /// A disk of the network, or a synced one, may tell a file's size short for a while after it was written, or
+    /// always as nought, so that this copy's own save reads short where it is: each save must still take its place,
+    /// and keep no copy of this copy's own save aside, nor tell of one.
+    /// </summary>
+    /// <param name="lag">How many bytes short the size is told.</param>
+    /// <param name="opens">Through how many openings of the save it lags; 0 for all of them.</param>
+    [LinuxTheory]
+    [InlineData(600, 1)]
+    [InlineData(600, 0)]
+    [InlineData(1 << 20, 0)]
+    public void A_save_whose_size_the_disk_tells_short_is_still_this_copy_s_own(int lag, int opens)
+    {
+        using var game = Start();
+        var storage = Resolve<IStorageService>(game);
+        storage.SaveImmiediate();
+
+        _disk.Lag(Cloud, lag, opens);
+        for (var level = 2; level <= 4; level++)
+        {
+            storage.SetInt(SaveKeys.level, level);
+            storage.SaveImmiediate();
+        }
+        _disk.Clear();
+
+        output.WriteLine(string.Join('\n', _problems));
+        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"getattr {Cloud} ", StringComparison.Ordinal));
+        Assert.Empty(Directory.GetFiles(_disk.Backing, "*.unreadable-*"));
+        Assert.Empty(_problems);
+        Assert.Null(storage.LastSaveFailure);
+        using var saved = EncryptedFileStorage.OpenToRead(
+            new DiskFileStore(_disk.Backing),
+            Settings,
+            new Log()
+        );
+        Assert.Equal(4, saved.GetInt(SaveKeys.level));
     }
 
     /// <summary>

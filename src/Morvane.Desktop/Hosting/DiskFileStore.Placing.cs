@@ -162,7 +162,7 @@ public sealed partial class DiskFileStore
         try
         {
             var part = new byte[Part];
-            for (long done = 0; RandomAccess.Read(from, part, done) is > 0 and var read; done += read)
+            for (long done = 0; FileReads.Some(from, part, done) is > 0 and var read; done += read)
                 FileWrites.All(to, part.AsSpan(0, read), done);
             FileFlush.ToDisk(to);
             return FileFactsReader.Of(from)?.Identity;

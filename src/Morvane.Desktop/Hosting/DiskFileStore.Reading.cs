@@ -16,6 +16,11 @@ public sealed partial class DiskFileStore
     private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
 
+    // Longer than the kernel keeps by default what a disk of the network or of a program told of a file.
+    private static readonly TimeSpan CatchUp = TimeSpan.FromSeconds(1);
+
+    public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUp);
+
     public byte[] Read(string name) => Patiently(() => ReadPart(name, 0, long.MaxValue));
 
     public byte[] ReadRange(string name, long start, int count) =>
@@ -45,7 +50,7 @@ public sealed partial class DiskFileStore
                 if (done == part.Length)
                 {
                     // Whether the file ends here is asked first, so that a whole file is not copied to learn it.
-                    if (RandomAccess.Read(file, next, start + done) == 0)
+                    if (FileReads.Some(file, next, start + done) == 0)
                         break;
                     Array.Resize(
                         ref part,
@@ -54,7 +59,7 @@ public sealed partial class DiskFileStore
                     part[done++] = next[0];
                     continue;
                 }
-                var read = RandomAccess.Read(file, part.AsSpan((int)done), start + done);
+                var read = FileReads.Some(file, part.AsSpan((int)done), start + done);
                 if (read == 0)
                     break;
                 done += read;

@@ -149,7 +149,10 @@ internal static unsafe partial class LinuxCalls
     [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
     public static partial int Ioctl(int descriptor, nuint request, int* attributes);
 
-    // The offset is taken in 64 bits only by a 64-bit process's call, so only such a process uses this.
+    // The offset is taken in 64 bits only by a 64-bit process's call, so only such a process uses these.
+    [LibraryImport("libc", EntryPoint = "pread", SetLastError = true)]
+    public static partial nint ReadAt(int descriptor, byte* bytes, nuint count, long offset);
+
     [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
     public static partial nint WriteAt(int descriptor, byte* bytes, nuint count, long offset);
 

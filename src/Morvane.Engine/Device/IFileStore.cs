@@ -57,4 +57,11 @@ public interface IFileStore
 
     /// <summary>Where the player finds the file.</summary>
     string PathOf(string name);
+
+    /// <summary>
+    /// Gives a disk whose answers lag behind a file, as a network or synced folder's do for a while after another
+    /// program or machine wrote it, a moment to catch up before what did not make sense is read again. Files in
+    /// memory never lag.
+    /// </summary>
+    void WaitBeforeReadingAgain() { }
 }

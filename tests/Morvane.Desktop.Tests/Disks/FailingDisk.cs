@@ -116,6 +116,16 @@ public sealed class FailingDisk : IDisposable
     public FailingDisk Shorten(string calls, string name, int bytes, int times = 0) =>
         Add(new DiskRule(calls.Split(','), name, null, 0, times, bytes));
 
+    /// <summary>
+    /// Has the disk tell the size of the matching files that many bytes short, their bytes whole, as a network or
+    /// synced disk does for a while after another machine wrote a file; they are read through the kernel's cache,
+    /// which ends a read where the size told ends.
+    /// </summary>
+    /// <param name="opens">How many openings of a file the size lags through, until the file is opened once more;
+    /// 0 for all of them.</param>
+    public FailingDisk Lag(string name, int bytes, int opens = 0) =>
+        Add(new DiskRule(["getattr"], name, null, Lag: bytes, Opens: opens == 0 ? null : opens));
+
     /// <summary>Adds a rule after those in force; the first rule that matches a call applies.</summary>
     public FailingDisk Add(DiskRule rule)
     {
@@ -181,11 +191,15 @@ public sealed class FailingDisk : IDisposable
 /// <param name="Times">How many matching calls the rule takes; 0 for all of them.</param>
 /// <param name="Short">The most bytes that a matching read or write moves, or the size that a getattr tells; null
 /// for all that it is given, and the size that the file has.</param>
+/// <param name="Lag">How many bytes short of the file's size a matching getattr tells it, as <see cref="FailingDisk.Lag"/>.</param>
+/// <param name="Opens">How many openings of the file the lag lasts through; null for all of them.</param>
 public sealed record DiskRule(
     string[] Calls,
     string Name,
     string? Error,
     double Stall = 0,
     int Times = 0,
-    int? Short = null
+    int? Short = null,
+    int? Lag = null,
+    int? Opens = null
 );

@@ -3,13 +3,17 @@
     /usr/bin/python3 failing_disk.py BACKING MOUNT RULES HITS
 
 RULES is a JSON list, read again whenever the file is replaced, of
-    {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "short": 0, "times": 1}
+    {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "short": 0, "lag": 600,
+     "opens": 1, "times": 1}
 A rule matches a call of those kinds on a path in the disk that the pattern "name" matches: a pattern with a slash
 is matched against the path without its leading slash, and one without against the file's own name, so that
 "cloudData.dat" matches that file in any folder ("*" matches every path). A matching call waits "stall" seconds,
 if given, then fails with "error", if given, or else goes through; a read or a write that goes through moves at
-most "short" bytes, if given, and says so, and a getattr tells that as the file's size, as a disk may; "times" ends
-the rule after that many matches,
+most "short" bytes, if given, and says so, and a getattr tells that as the file's size, as a disk may; a getattr
+that goes through tells the size "lag" bytes short of the file's, if given, as a network or synced disk does for a
+while after another machine wrote the file: for its first answers, until the file has been opened "opens" times and
+is opened once more, if given, else always. A file that a rule with "lag" names is read through the kernel's cache,
+as such disks are, so that a read ends where the size told ends. "times" ends the rule after that many matches,
 counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
 "CALL PATH WHAT".
 
@@ -46,7 +50,7 @@ class Rules:
     def apply(self, call, *paths):
         """Stalls or fails the call, on one path or two, as the first rule that matches it says.
 
-        Returns the most bytes that the call may move, or None.
+        Returns the rule that matched, or None.
         """
         names = [path.lstrip("/") for path in paths]
         with self._lock:
@@ -58,6 +62,7 @@ class Rules:
                     if call in rule["calls"]
                     and any(matches(name, rule["name"]) for name in names)
                     and rule["left"] != 0
+                    and rule["opened"] <= rule.get("opens", rule["opened"])
                 ),
                 None,
             )
@@ -70,6 +75,7 @@ class Rules:
                     f"stall={rule['stall']}" if rule.get("stall") else "",
                     rule.get("error") or "",
                     f"short={rule['short']}" if rule.get("short") is not None else "",
+                    f"lag={rule['lag']}" if rule.get("lag") is not None else "",
                 )
                 if part
             )
@@ -79,7 +85,20 @@ class Rules:
         if rule.get("error"):
             error = rule["error"]
             raise fusepy.FuseOSError(error if isinstance(error, int) else getattr(errno, error))
-        return rule.get("short")
+        return rule
+
+    def opened(self, path):
+        """Counts an opening of the file for the rules that make its size lag.
+
+        Returns whether any names it, whatever is left of them.
+        """
+        name = path.lstrip("/")
+        with self._lock:
+            self._reload()
+            lagging = [rule for rule in self._rules if rule.get("lag") is not None and matches(name, rule["name"])]
+            for rule in lagging:
+                rule["opened"] += 1
+            return bool(lagging)
 
     def _reload(self):
         try:
@@ -93,10 +112,10 @@ class Rules:
         with open(self._path) as file:
             rules = json.load(file)
         # A rule that stays where it was keeps the count of what it has taken.
-        before = {(index, rule["key"]): rule["left"] for index, rule in enumerate(self._rules)}
+        before = {(index, rule["key"]): (rule["left"], rule["opened"]) for index, rule in enumerate(self._rules)}
         for index, rule in enumerate(rules):
             rule["key"] = json.dumps(rule, sort_keys=True)
-            rule["left"] = before.get((index, rule["key"]), rule.get("times") or -1)
+            rule["left"], rule["opened"] = before.get((index, rule["key"]), (rule.get("times") or -1, 0))
         self._version, self._rules = version, rules
 
 
@@ -106,6 +125,11 @@ class PassThrough(fusepy.Operations):
     def __init__(self, backing, rules):
         self._backing = backing
         self._rules = rules
+
+    def _moved(self, call, path):
+        """The most bytes that the call may move, or None."""
+        rule = self._rules.apply(call, path)
+        return None if rule is None else rule.get("short")
 
     def _at(self, call, path):
         self._rules.apply(call, path)
@@ -117,8 +141,11 @@ class PassThrough(fusepy.Operations):
         os.lchown(path, user, group)
 
     def getattr(self, path, fh=None):
-        size = self._rules.apply("getattr", path)
+        rule = self._rules.apply("getattr", path) or {}
         facts = os.fstat(fh.fh) if fh else os.lstat(self._backing + path)
+        size = rule.get("short")
+        if size is None and rule.get("lag") is not None:
+            size = max(0, facts.st_size - rule["lag"])
         return {
             key: getattr(facts, key)
             for key in (
@@ -220,8 +247,9 @@ class PassThrough(fusepy.Operations):
 
     def open(self, path, fi):
         fi.fh = os.open(self._at("open", path), fi.flags & ~os.O_CREAT)
-        # Every read and write reaches the disk, so that none is answered from the kernel's cache.
-        fi.direct_io = 1
+        # Every read and write reaches the disk, so that none is answered from the kernel's cache, but for a file
+        # whose size lags, which the cache ends where the size told ends.
+        fi.direct_io = 0 if self._rules.opened(path) else 1
 
     def create(self, path, mode, fi):
         target = self._at("create", path)
@@ -230,11 +258,11 @@ class PassThrough(fusepy.Operations):
         fi.direct_io = 1
 
     def read(self, path, size, offset, fh):
-        short = self._rules.apply("read", path)
+        short = self._moved("read", path)
         return os.pread(fh.fh, size if short is None else min(size, short), offset)
 
     def write(self, path, data, offset, fh):
-        short = self._rules.apply("write", path)
+        short = self._moved("write", path)
         return os.pwrite(fh.fh, data if short is None else data[:short], offset)
 
     def flush(self, path, fh):

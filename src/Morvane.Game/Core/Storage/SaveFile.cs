@@ -39,6 +39,9 @@ internal sealed class SaveFile(
 
     private volatile string[] _keptInPlay = [];
 
+    /// <summary>How many times a file that does not load is read in all, at most, before it is judged.</summary>
+    private const int MostReads = 3;
+
     public string Name => name;
 
     /// <summary>Where saves of this run kept files that another program put at the file's name, oldest first.</summary>
@@ -75,8 +78,7 @@ internal sealed class SaveFile(
             }
 
             // The size that the disk tells may be behind the file, so the read keeps to the bound too.
-            var contents = files.ReadAtMost(name, (int)LargestReadable);
-            if (Unscrambled(contents) is { } envelope)
+            if (ReadSettled() is ({ } contents, { } envelope))
             {
                 _written = contents;
                 return envelope;
@@ -106,6 +108,7 @@ internal sealed class SaveFile(
         var contents = Encoding.UTF8.GetBytes(
             Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits)
         );
+        var before = _written;
         // What did not load is told of as it is found; the name kept for it may be taken by now.
         var isTold = _keepAs is not null;
         var keptName =
@@ -116,7 +119,7 @@ internal sealed class SaveFile(
         _keepAs = null;
         _written = contents;
         if (isKept && !isTold)
-            TellKept(keptName!);
+            TellKept(keptName!, before);
     }
 
     public void Delete()
@@ -132,6 +135,34 @@ internal sealed class SaveFile(
             log.Error($"Deleting {name}", exception);
         }
     }
+
+    /// <summary>
+    /// Reads the file, and again after a pause for as long as it does not load and reads otherwise than the time
+    /// before: a disk whose sizes lag behind a file that another program or machine just wrote gives it short, and
+    /// only what reads the same twice and does not load is damaged.
+    /// </summary>
+    /// <returns>What was read last, and what it holds where it loads.</returns>
+    /// <exception cref="IOException">Each read gave other bytes, as a disk that fails does.</exception>
+    private (byte[] Contents, Dictionary<string, object?>? Envelope) ReadSettled()
+    {
+        var contents = files.ReadAtMost(name, (int)LargestReadable);
+        for (var reads = 1; ; reads++)
+        {
+            if (Unscrambled(contents) is { } envelope)
+                return (contents, envelope);
+            if (reads == MostReads)
+                throw Unsettled(reads);
+            files.WaitBeforeReadingAgain();
+            var again = files.ReadAtMost(name, (int)LargestReadable);
+            if (again.AsSpan().SequenceEqual(contents))
+                return (contents, null);
+            contents = again;
+        }
+    }
+
+    /// <summary>A file that reads otherwise each time is not known to be damaged or another's: the disk fails.</summary>
+    private IOException Unsettled(int reads) =>
+        new($"it gave other bytes each of the {reads} times that it was read : '{files.PathOf(name)}'");
 
     private Dictionary<string, object?>? Unscrambled(byte[] contents) =>
         Util.DeserializeAndDecrypt(
@@ -213,7 +244,8 @@ internal sealed class SaveFile(
     /// or wrote: something put there while the game ran, such as a folder, or a save of another folder moved into
     /// this one's place. What it was is told by what is now kept, whatever stood at the name when it was looked at.
     /// </summary>
-    private void TellKept(string kept)
+    /// <param name="before">What this copy last read or wrote at the name.</param>
+    private void TellKept(string kept, byte[]? before)
     {
         bool isFile;
         try
@@ -225,6 +257,9 @@ internal sealed class SaveFile(
             // The save is in place; what the system does not tell is taken for a save, of which the player is told.
             isFile = true;
         }
+
+        if (isFile && IsKeptAlready(kept, before) && TryDelete(kept))
+            return;
 
         if (!isFile)
         {
@@ -248,11 +283,77 @@ internal sealed class SaveFile(
     /// one without a read, so one of another user's that cannot be read is kept aside rather than fail each save.
     /// </remarks>
     /// <exception cref="IOException">The file cannot be read, so the save fails rather than replace it.</exception>
-    private bool IsOurs() =>
-        _written is { } written
-        && files.IsFile(name)
-        && files.SizeOf(name) <= written.Length
-        && files.ReadRange(name, 0, written.Length + 1).AsSpan().SequenceEqual(written);
+    /// <remarks>
+    /// A file that reads otherwise than what was written is read again after a pause, and is another only where it
+    /// reads the same twice, as a disk whose sizes lag would give this copy's own save short.
+    /// </remarks>
+    /// <exception cref="IOException">The file cannot be read, or reads otherwise each time, so the save fails rather
+    /// than replace it.</exception>
+    private bool IsOurs()
+    {
+        if (_written is not { } written || !files.IsFile(name) || files.SizeOf(name) > written.Length)
+            return false;
+        var seen = files.ReadRange(name, 0, written.Length + 1);
+        if (seen.AsSpan().SequenceEqual(written))
+            return true;
+        files.WaitBeforeReadingAgain();
+        var again = files.ReadRange(name, 0, written.Length + 1);
+        return again.AsSpan().SequenceEqual(written)
+            || (again.AsSpan().SequenceEqual(seen) ? false : throw Unsettled(2));
+    }
+
+    /// <summary>
+    /// Whether the file kept aside holds what this copy last read or wrote at the name, or what another file kept
+    /// aside for it holds, so that a disk that keeps telling this copy's save otherwise leaves no pile of copies.
+    /// </summary>
+    private bool IsKeptAlready(string kept, byte[]? before)
+    {
+        try
+        {
+            if (files.SizeOf(kept) > LargestReadable)
+                return false;
+            var contents = files.ReadAtMost(kept, (int)LargestReadable);
+            if (before is not null && contents.AsSpan().SequenceEqual(before))
+                return true;
+            return Enumerable
+                .InfiniteSequence(1, 1)
+                .Select(number => $"{name}.unreadable-{number}")
+                .TakeWhile(files.Exists)
+                .Any(other => other != kept && Holds(other, contents));
+        }
+        // What cannot be compared stays kept.
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return false;
+        }
+    }
+
+    private bool Holds(string other, byte[] contents)
+    {
+        try
+        {
+            return files.IsFile(other)
+                && files.ReadAtMost(other, (int)LargestReadable).AsSpan().SequenceEqual(contents);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return false;
+        }
+    }
+
+    /// <returns>Whether it is gone; else it stays kept, and is told as such.</returns>
+    private bool TryDelete(string kept)
+    {
+        try
+        {
+            files.Delete(kept);
+            return true;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Whether the entries are all there. An envelope keeps them in one member, and without it only the other

@@ -265,7 +265,8 @@ public sealed class DamagedSaveNoticeTests
 
     /// <summary>
     /// A save put back from a backup while the game runs is kept aside by the save that follows, which the player
-    /// is told when the menu shows, during a round as well as in the menu, and once for each kept file.
+    /// is told when the menu shows, during a round as well as in the menu, and once for each kept file. One that
+    /// holds what a file kept before holds is not kept again, and nothing is told of it.
     /// </summary>
     [Theory]
     [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
@@ -277,7 +278,7 @@ public sealed class DamagedSaveNoticeTests
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
         var told = game.Get<LocalizationService>().GetLocalizedText("save_set_aside_text");
-        var backup = Backup();
+        var backup = Backup(2);
 
         files.Write(EncryptedFileStorage.cloudFileName, backup);
         game.Get<IStorageService>().SaveImmiediate();
@@ -289,7 +290,7 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, told));
 
         game.StartRound();
-        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        files.Write(EncryptedFileStorage.cloudFileName, Backup(3));
         game.Get<IStorageService>().SaveImmiediate();
         game.RunSeconds(1f);
         Assert.False(Shows(game, told));
@@ -303,10 +304,16 @@ public sealed class DamagedSaveNoticeTests
         game.RunSeconds(1f);
         Assert.False(Shows(game, told));
         Assert.Equal(backup, files.Read(Kept));
+
+        files.Write(EncryptedFileStorage.cloudFileName, backup);
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, told));
+        Assert.False(files.Exists(EncryptedFileStorage.cloudFileName + ".unreadable-3"));
     }
 
     /// <summary>A save of another folder, with progress of its own.</summary>
-    private static byte[] Backup()
+    private static byte[] Backup(int level)
     {
         var files = new MemoryFileStore();
         var store = new EncryptedFileStorage(
@@ -315,7 +322,7 @@ public sealed class DamagedSaveNoticeTests
             new Log()
         );
         store.Init();
-        store.SetInt(SaveKeys.level, 2);
+        store.SetInt(SaveKeys.level, level);
         store.SaveImmiediate();
         return files.Read(EncryptedFileStorage.cloudFileName);
     }

@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Morvane.Desktop;
+
+/// <summary>
+/// Reads part of a file, in a 64-bit process on Linux; elsewhere the read is the runtime's. The runtime's own reads ask again after a call that a signal interrupted, for as long as
+/// it is so answered, which a failing disk or a network disk may do with every call: the start would then never
+/// end, and would not heed a signal to end either.
+/// </summary>
+internal static unsafe class FileReads
+{
+    /// <returns>How many bytes were read; 0 where the file ends at the offset.</returns>
+    /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
+    public static int Some(SafeFileHandle file, Span<byte> bytes, long offset)
+    {
+        // A 32-bit process's call takes the offset in 32 bits, where the call bound here passes 64.
+        if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
+            return RandomAccess.Read(file, bytes, offset);
+
+        var descriptor = (int)file.DangerousGetHandle();
+        fixed (byte* start = bytes)
+        {
+            for (var interrupted = 1; ; interrupted++)
+            {
+                var read = LinuxCalls.ReadAt(descriptor, start, (nuint)bytes.Length, offset);
+                if (read >= 0)
+                    return (int)read;
+                var number = Marshal.GetLastPInvokeError();
+                if (number != LinuxCalls.Interrupted || interrupted == FileWrites.MostInterrupted)
+                    throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
+            }
+        }
+    }
+}
