@@ -236,7 +236,7 @@ public sealed class DamagedSaveNoticeTests
         game.RunSeconds(3f);
         if (notice == "set aside")
         {
-            files.Write(EncryptedFileStorage.cloudFileName, Backup());
+            files.Write(EncryptedFileStorage.cloudFileName, Backup(2));
             game.Get<IStorageService>().SaveImmiediate();
         }
         game.RunSeconds(1f);
