@@ -37,6 +37,10 @@ public sealed class SaveFailureStripTests
     [InlineData("settings", "ja")]
     [InlineData("pause", "en")]
     [InlineData("pause", "ru")]
+    [InlineData("reward", "en")]
+    [InlineData("reward", "ru")]
+    [InlineData("upgrades", "en")]
+    [InlineData("upgrades", "ja")]
     public void The_strip_hides_no_text_button_or_car_that_the_player_needs(string screen, string language)
     {
         var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
@@ -54,6 +58,16 @@ public sealed class SaveFailureStripTests
             game.Click("OpenSettings");
         if (screen == "pause")
             game.Click("OpenPause");
+        // The reward of the next account level opens over the menu once its trophies are won.
+        if (screen == "reward")
+        {
+            game.TypeInConsole("AddTrophy 20");
+            game.RunUntil(() =>
+                game.Runtime.Scenes.Find<ClaimAccountLevelRewardWindow>()!.Owner.Require<Window>().IsOpened
+            );
+        }
+        if (screen == "upgrades")
+            game.ClickAndSettle("UpgradesTab");
         game.RunSeconds(1f);
         files.Before = operation =>
         {
