@@ -53,10 +53,13 @@ internal static class Launcher
             ? null
             : PosixSignalRegistration.Create(FileSizeLimitSignal, context => context.Cancel = true);
 
+        // The start tells of a disk that holds it up, and keeps to the folder that it checked until the saves are
+        // read.
+        using var waits = new DiskWaits();
         DiskFileStore files;
         try
         {
-            files = new DiskFileStore(dataDirectory);
+            files = new DiskFileStore(dataDirectory) { IsStarting = true, Waits = waits };
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -94,6 +97,7 @@ internal static class Launcher
             using (problems = new ProblemLog(files))
             using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
             {
+                waits.Log = problems;
                 if (ending.Previous is { } previous)
                     Tell(
                         problems,
@@ -101,26 +105,48 @@ internal static class Launcher
                         $"The last time Morvane ended, its last save failed in {previous.Folder} "
                             + $"({previous.Reason}): what changed after the save before it was lost."
                     );
-                return RunAndReport(files, problems, ending, signals, openScreen);
+                return RunAndReport(
+                    files,
+                    problems,
+                    ending,
+                    signals,
+                    openScreen,
+                    () => Started(files, waits)
+                );
             }
         }
     }
 
+    /// <summary>The saves are read: the game follows its folder from now on, and its disk no longer holds up a start.</summary>
+    private static void Started(DiskFileStore files, DiskWaits waits)
+    {
+        files.IsStarting = false;
+        files.Waits = null;
+        waits.Dispose();
+    }
+
+    /// <param name="started">Called once the saves are read.</param>
     private static int RunAndReport(
         DiskFileStore files,
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
-        Func<DiskFileStore, IGameScreen> openScreen
+        Func<DiskFileStore, IGameScreen> openScreen,
+        Action started
     )
     {
         try
         {
-            Run(files, problems, ending, signals, openScreen);
+            Run(files, problems, ending, signals, openScreen, started);
             return 0;
         }
         catch (Exception exception)
-            when (exception is ContentException or DisplayException or UnusableSaveException)
+            when (exception
+                    is ContentException
+                        or DisplayException
+                        or UnusableSaveException
+                        or FolderChangedException
+            )
         {
             return Fail(exception.Message, files, problems);
         }
@@ -158,7 +184,8 @@ internal static class Launcher
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
-        Func<DiskFileStore, IGameScreen> openScreen
+        Func<DiskFileStore, IGameScreen> openScreen,
+        Action started
     )
     {
         // Reading the content needs no window, so it goes on while the window opens.
@@ -229,6 +256,7 @@ internal static class Launcher
             var runtime = window.CreateRuntime(content, Random.Shared.Next());
             runtime.Log.Written += PrintProblem;
             runtime.Log.Written += problems.Write;
+            runtime.ProjectContainer.BindInstance<IBootOperation>(new SavesRead(started));
             // Only the first start after an ending that lost changes tells of it.
             if (!isDeviceSought && ending.Previous is { } previous)
                 runtime.ProjectContainer.BindInstance(new UnsavedEnding(previous, ending.Told));
@@ -290,6 +318,16 @@ internal static class Launcher
         using (var display = NativeWindow.HoldDisplay())
             _refusal = display is null ? null : RefusalWords.For(message, held);
         return 1;
+    }
+
+    /// <summary>Runs once the lasting scenes, and with them the saves, are loaded.</summary>
+    private sealed class SavesRead(Action started) : IBootOperation
+    {
+        public Task Invoke()
+        {
+            started();
+            return Task.CompletedTask;
+        }
     }
 
     /// <summary>

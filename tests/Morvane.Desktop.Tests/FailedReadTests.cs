@@ -29,6 +29,7 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     /// <param name="fault">
     /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, and
     /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes (or tell that size),
+    /// <c>CALL NAME stall=SECONDS [TIMES]</c> holds them up first,
     /// <c>getattr NAME lag=BYTES [OPENS]</c> tells the file's size that much short through that many openings,
     /// <c>lease NAME</c> has
     /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
@@ -131,6 +132,23 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         new string[0],
         Coins,
         1
+    )]
+    // A start that its disk holds up says what it waits for, and goes on once the disk answers.
+    [InlineData(
+        "write running.probe stall=8 1",
+        true,
+        "Morvane is waiting for its disk, which has not finished writing '{0}/running.probe' in ",
+        new string[0],
+        Coins,
+        0
+    )]
+    [InlineData(
+        "read cloudData.dat stall=8 1",
+        true,
+        "Morvane is waiting for its disk, which has not finished reading '{0}/cloudData.dat' in ",
+        new string[0],
+        Coins,
+        0
     )]
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
     // A read that ends before the file does gave less than the file, which is not known to be damaged.
@@ -367,6 +385,15 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
                     break;
                 case ["ulimit", var which, var most]:
                     limit = $"ulimit {which} {most};";
+                    break;
+                case [var call, var name, var stall, .. var times]
+                    when stall.StartsWith("stall=", StringComparison.Ordinal):
+                    _disk.Stall(
+                        call,
+                        name,
+                        double.Parse(stall["stall=".Length..], CultureInfo.InvariantCulture),
+                        times is [var stalls] ? int.Parse(stalls, CultureInfo.InvariantCulture) : 0
+                    );
                     break;
                 case ["getattr", var name, var lag, .. var opens]
                     when lag.StartsWith("lag=", StringComparison.Ordinal):

@@ -97,6 +97,54 @@ public sealed class StartCheckTests
         Assert.Equal(1, code);
     }
 
+    /// <summary>
+    /// The disk that holds the data folder is taken away between the start's checks and the read of the saves, as a
+    /// USB disk is pulled or a network share drops, which leaves the bare mount point at its path. The game plays
+    /// no fresh profile there, nor says that the progress is kept there: it refuses in words that the folder
+    /// changed, and the progress stays on the disk as it was.
+    /// </summary>
+    /// <param name="folder">The data folder on the disk; empty for the disk itself.</param>
+    [LinuxTheory]
+    [InlineData("")]
+    [InlineData("data")]
+    public void A_disk_taken_away_as_the_game_starts_refuses_the_start_and_keeps_the_progress(string folder)
+    {
+        using var disk = new FailingDisk();
+        var data = Path.Combine(disk.Path, folder);
+        var saved = new EncryptedFileStorage(
+            new DiskFileStore(Path.Combine(disk.Backing, folder)),
+            Settings,
+            new Log()
+        );
+        saved.Init();
+        saved.SetInt(SaveKeys.level, 2);
+        saved.SaveImmiediate();
+        var before = Saves(Path.Combine(disk.Backing, folder));
+
+        var play = Task.Run(() =>
+            Play(
+                data,
+                files =>
+                {
+                    using (var unmount = System.Diagnostics.Process.Start("fusermount3", ["-uz", disk.Path]))
+                        unmount.WaitForExit();
+                    return new MenuScreen(files);
+                }
+            )
+        );
+
+        Assert.True(play.Wait(TimeSpan.FromSeconds(60)), "The start did not end.");
+        var (code, said) = play.Result;
+        Assert.Contains($"Morvane cannot start on '{data}': the folder changed as the game started", said);
+        Assert.DoesNotContain("while the game ran", said);
+        Assert.Equal(1, code);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(disk.Path));
+        Assert.Equal(before, Saves(Path.Combine(disk.Backing, folder)));
+    }
+
+    private static Dictionary<string, string> Saves(string folder) =>
+        Files(folder).Where(file => file.Key.EndsWith(".dat", StringComparison.Ordinal)).ToDictionary();
+
     /// <summary>Each file of the folder but the lock, with what it holds.</summary>
     private static Dictionary<string, string> Files(string folder) =>
         Directory
@@ -107,6 +155,29 @@ public sealed class StartCheckTests
                 path => Path.GetFileName(path),
                 path => Convert.ToHexString(File.ReadAllBytes(path))
             );
+
+    /// <summary>Plays without a window until the menu has long shown, and saves there.</summary>
+    private sealed class MenuScreen(DiskFileStore files) : IGameScreen
+    {
+        private readonly HeadlessHost _host = new(files);
+
+        public EngineRuntime CreateRuntime(ISceneSource scenes, int seed) => new(_host, scenes, seed);
+
+        public void Run(GameRunner game)
+        {
+            for (var frame = 0; frame < 500; frame++)
+            {
+                _host.Clock.Advance(0.02);
+                game.Runtime.RunFrame();
+                game.EndFrame();
+            }
+            game.Runtime.Scenes.Loaded.Last(scene => scene.Container is not null)
+                .Container!.Resolve<IStorageService>()
+                .SaveImmiediate();
+        }
+
+        public void Dispose() { }
+    }
 
     /// <summary>Launches the game on the folder, and gives its exit code and what it wrote to standard error.</summary>
     private static (int ExitCode, string Errors) Play(

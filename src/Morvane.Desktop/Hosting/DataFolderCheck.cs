@@ -63,6 +63,10 @@ internal static class DataFolderCheck
             ProveWritable(files);
             return null;
         }
+        catch (FolderChangedException changed)
+        {
+            return changed.Message;
+        }
         catch (Exception exception)
             when (exception.IsFileFailure() || FailureCauses.IsPastSizeLimit(exception))
         {

@@ -36,6 +36,8 @@ public sealed partial class DiskFileStore
             }
             else
             {
+                if (IsStarting)
+                    throw FolderChanged();
                 var isGone = !System.IO.Directory.Exists(_directory);
                 MakeFolderAgain();
                 TakeLocksAgain("which is not the folder that this copy started in");

@@ -15,6 +15,7 @@ public sealed partial class DiskFileStore
     /// </summary>
     public void Claim(string name)
     {
+        using var call = Begin("locking", name);
         lock (_guard)
         {
             TakeLocks(name);

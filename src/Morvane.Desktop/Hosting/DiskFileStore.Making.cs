@@ -10,6 +10,7 @@ public sealed partial class DiskFileStore
 
     public void Write(string name, ReadOnlySpan<byte> contents)
     {
+        using var call = Begin("writing", name);
         var file = OpenAnew(name);
         var isHeld = false;
         try
@@ -40,6 +41,7 @@ public sealed partial class DiskFileStore
 
     public void Append(string name, ReadOnlySpan<byte> contents)
     {
+        using var call = Begin("writing", name);
         using var file = OpenToAppend(name);
         try
         {
@@ -52,7 +54,11 @@ public sealed partial class DiskFileStore
     }
 
     /// <summary>Opens a file that is written anew, for a writer that keeps it open.</summary>
-    public FileStream Create(string name) => new WrittenFile(OpenAnew(name));
+    public FileStream Create(string name)
+    {
+        using var call = Begin("making", name);
+        return new WrittenFile(OpenAnew(name));
+    }
 
     /// <summary>
     /// Makes a file anew for writing: what stands at its name is removed or set aside, and the file is made only

@@ -10,6 +10,7 @@ public sealed partial class DiskFileStore
 
     public bool Rename(string name, string newName, string? keptName)
     {
+        using var call = Begin("renaming", name);
         // A folder in this one's place may be another copy's, whose files are not this copy's to move.
         KeepFolder();
         bool isWritten;

@@ -21,10 +21,17 @@ public sealed partial class DiskFileStore
 
     public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUp);
 
-    public byte[] Read(string name) => Patiently(() => ReadPart(name, 0, long.MaxValue));
+    public byte[] Read(string name)
+    {
+        using var call = Begin("reading", name);
+        return Patiently(() => ReadPart(name, 0, long.MaxValue));
+    }
 
-    public byte[] ReadRange(string name, long start, int count) =>
-        Patiently(() => ReadPart(name, start, count));
+    public byte[] ReadRange(string name, long start, int count)
+    {
+        using var call = Begin("reading", name);
+        return Patiently(() => ReadPart(name, start, count));
+    }
 
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
     /// <remarks>

@@ -44,28 +44,38 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     /// </summary>
     internal Action<FileStep, string>? BeforeStep { get; set; }
 
-    public bool Exists(string name) =>
-        FileOpener.CanOpen
+    public bool Exists(string name)
+    {
+        using var call = Begin("looking at", name);
+        return FileOpener.CanOpen
             ? FileFactsReader.Of(PathOf(name)) is not null
             : File.Exists(PathOf(name)) || System.IO.Directory.Exists(PathOf(name));
+    }
 
     // A link is no file here, since reading refuses it.
-    public bool IsFile(string name) =>
-        FileOpener.CanOpen
+    public bool IsFile(string name)
+    {
+        using var call = Begin("looking at", name);
+        return FileOpener.CanOpen
             ? FileFactsReader.Of(PathOf(name)) is { IsRegularFile: true }
             : File.Exists(PathOf(name)) && new FileInfo(PathOf(name)).LinkTarget is null;
+    }
 
-    public long SizeOf(string name) =>
-        FileOpener.CanOpen
+    public long SizeOf(string name)
+    {
+        using var call = Begin("looking at", name);
+        return FileOpener.CanOpen
             ? FileFactsReader.Of(PathOf(name)) is { IsRegularFile: true } facts
                 ? facts.Size
                 : 0
             : new FileInfo(PathOf(name)) is { Exists: true } file
                 ? file.Length
                 : 0;
+    }
 
     public void Delete(string name)
     {
+        using var call = Begin("removing", name);
         File.Delete(PathOf(name));
         lock (_guard)
             Forget(name);

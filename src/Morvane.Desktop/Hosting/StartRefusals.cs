@@ -17,7 +17,8 @@ internal static class StartRefusals
         string lockFile,
         Exception exception
     ) =>
-        IsHeldByAnotherProcess(exception)
+        exception is FolderChangedException ? exception.Message
+        : IsHeldByAnotherProcess(exception)
             ? $"Another copy of Morvane, or another program, is using '{dataDirectory}'. Close it "
                 + "first, or choose another folder with --data-dir."
         : exception is LockRefusedException refused

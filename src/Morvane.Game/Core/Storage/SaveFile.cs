@@ -84,6 +84,11 @@ internal sealed class SaveFile(
                 return envelope;
             }
         }
+        // A folder that changed holds nothing of what is read here.
+        catch (FolderChangedException)
+        {
+            throw;
+        }
         // Only what was read and does not load, or is no file, is damaged. A file that could not be read may be
         // whole, and the next save would replace it.
         catch (Exception exception) when (exception.IsFailedRead())
@@ -190,6 +195,10 @@ internal sealed class SaveFile(
                 return null;
 
             contents = files.ReadAtMost(temporary, (int)LargestReadable);
+        }
+        catch (FolderChangedException)
+        {
+            throw;
         }
         catch (Exception exception) when (exception.IsFailedRead())
         {
@@ -435,7 +444,8 @@ internal sealed class SaveFile(
                 $"{temporary} was not a file, and no save could have been written. It is kept as {files.PathOf(kept)}."
             );
         }
-        catch (Exception exception) when (exception.IsFileFailure())
+        catch (Exception exception)
+            when (exception.IsFileFailure() && exception is not FolderChangedException)
         {
             throw UnusableSaveException.NotAFile(files.PathOf(temporary), exception);
         }
