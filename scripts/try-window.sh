@@ -91,9 +91,9 @@ shows play_shows && fail "Pressing Play did not leave the menu."
 sleep 4
 alive "after Play was pressed"
 # A size that the window was given while the game was busy loading may reach the display after the game's own
-# answer to the one pixel before it, which grows the window back to its least size; the presses below go where
-# the window now is.
-window_size
+# answer to the one pixel before it, which grows the window back to its least size; it is given again, so that
+# the looks below see the window at the size that they were made for.
+xdotool windowsize "$window" "$width" "$height" sleep 0.7 || fail "The window went away after the loading cover."
 
 # A tip may come up over the round or the pause window, and a click first puts it away; a busy machine
 # may take a few seconds to show what a press leads to, so each press is given that long.
