@@ -171,6 +171,10 @@ public sealed class RigidBodyTests : PhysicsFixture
     public void A_body_that_goes_back_to_the_pool_makes_no_garbage()
     {
         var walker = Walker(0f, 3f);
+        // The first return fills what the engine keeps for the next ones.
+        Step(1);
+        walker.Owner.SetActive(false);
+        walker.Owner.SetActive(true);
         long allocated = 0;
         for (var i = 0; i < 10; i++)
         {

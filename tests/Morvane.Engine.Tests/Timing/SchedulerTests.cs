@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Morvane.Engine.Tests;
 
 public sealed class SchedulerTests
@@ -70,6 +72,50 @@ public sealed class SchedulerTests
 
         Assert.Equal(0, allocated);
         Assert.Equal(21 * 3, calls);
+    }
+
+    /// <summary>The ways in which a delayed call ends, after which the scheduler keeps it for the next one.</summary>
+    [Theory]
+    [InlineData("called")]
+    [InlineData("cancelled")]
+    [InlineData("its object destroyed before it was due")]
+    [InlineData("asked of an object already destroyed")]
+    public void A_delayed_call_that_has_ended_holds_neither_its_object_nor_what_it_would_have_called(
+        string end
+    )
+    {
+        using var engine = new TestEngine();
+        var (owner, called) = CallFromAnObjectThatGoes(engine, end);
+
+        engine.RunFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(owner.TryGetTarget(out _), "The object is held");
+        Assert.False(called.TryGetTarget(out _), "What the call would have called is held");
+    }
+
+    // Not inlined, so that nothing of the object outlives this frame but what the engine holds.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static (WeakReference<SceneObject> Owner, WeakReference<object> Called) CallFromAnObjectThatGoes(
+        TestEngine engine,
+        string end
+    )
+    {
+        var owner = engine.Create().Add<Idle>();
+        var called = new object();
+        if (end.StartsWith("asked"))
+            owner.Owner.DestroyNow();
+        owner.CallAfter(0.1f, () => GC.KeepAlive(called));
+        if (end == "cancelled")
+            owner.CancelCalls();
+        else if (end.StartsWith("its object destroyed"))
+            owner.Owner.Destroy();
+        engine.RunSeconds(0.2f);
+
+        owner.Owner.Destroy();
+        return (new(owner.Owner), new(called));
     }
 
     [Fact]
