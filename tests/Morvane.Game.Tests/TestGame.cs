@@ -76,6 +76,21 @@ public sealed class TestGame : HeadlessGame
         RunUntilState(GameState.MainMenu);
     }
 
+    /// <summary>Runs a round with the player's car alone in it, so that nobody else's kill or wreck changes it.</summary>
+    public void RunAlone(float seconds) =>
+        TryRunUntil(
+            () =>
+            {
+                foreach (var fighter in Contexts.game.GetGroup(GameMatcher.Health))
+                {
+                    if (!fighter.isPlayer)
+                        fighter.isDestroy = true;
+                }
+                return false;
+            },
+            seconds
+        );
+
     /// <summary>Enters a line in the developer console, as a developer types it, and closes the console.</summary>
     public void TypeInConsole(string line)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Morvane.Tests;
 
 public sealed class LeaderboardTests : ProgressionTest
@@ -94,6 +96,50 @@ public sealed class LeaderboardTests : ProgressionTest
             Assert.Equal(result, Game.States.CurrentGameResult);
             Assert.Equal(decidingPlace, Player.leaderboardPosition.value);
         }
+    }
+
+    /// <summary>Every kill of a horde changes a score, also while its last change still pops.</summary>
+    [Fact]
+    public void A_score_pops_at_each_change_also_during_its_last_pop_and_makes_no_garbage_for_it()
+    {
+        Game.StartRound();
+        Game.RunAlone(0.5f);
+        var row = Game.Runtime.Scenes.FindAll<LeaderboardEntryView>().Single(row => row.IsShowing(Player));
+        var score = row.packageAmountText;
+        // Made beforehand, as the score's text is a new string at each change and the pop is measured alone.
+        var texts = Enumerable
+            .Range(0, 20)
+            .Select(points => points.ToString(CultureInfo.InvariantCulture))
+            .ToArray();
+        void Change(int points)
+        {
+            score.Text = texts[points];
+            row.OnVictoryPoints(Player, points);
+        }
+        Change(1);
+        Game.RunAlone(0.5f);
+        Change(2);
+        Game.RunAlone(0.05f);
+
+        long allocated = 0;
+        for (var points = 3; points < texts.Length; points++)
+        {
+            var scale = score.Transform.LocalScale.X;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Change(points);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Game.RunFrames();
+            Assert.InRange(score.Transform.LocalScale.X, Math.Max(scale, 1f) + 0.01f, 1.5f);
+            // Every other change comes during the pop of the one before.
+            var duringPop = points % 2 == 0;
+            Game.RunAlone(duringPop ? 0.05f : 0.5f);
+            if (!duringPop)
+                Assert.Equal(1f, score.Transform.LocalScale.X);
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal("19", score.Text);
     }
 
     private void Score(GameEntity car, int points)

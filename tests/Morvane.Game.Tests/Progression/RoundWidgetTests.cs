@@ -22,6 +22,9 @@ public sealed class RoundWidgetTests : IDisposable
             PlayerHealthBar: { fillImage: ., percentageLabel: ./Percent }
             PlayerHealthLowTween: {}
             children: { Percent: { Label: "" } }
+          Experience:
+            Image: {}
+            PlayerExpBar: {}
           Flight:
             ParticleEmitter: { lifetime: 0.6, unscaledTime: true }
             DropResourcesParticle: { resource: progression/resources/coins, defaultAmount: 7, destination: / }
@@ -74,6 +77,46 @@ public sealed class RoundWidgetTests : IDisposable
         _game.RunSeconds(0.5f);
 
         Assert.Equal("0%", _game.Runtime.Scenes.Find<PlayerHealthBar>()!.percentageLabel!.Text);
+    }
+
+    /// <summary>Every orb that a horde drops is a gain, also while the bar still glides to the last one.</summary>
+    [Fact]
+    public void The_experience_bar_glides_to_each_gain_also_during_its_last_glide_and_makes_no_garbage_for_it()
+    {
+        _game.StartRound();
+        _game.RunAlone(0.5f);
+        var bar = _game.Runtime.Scenes.Find<PlayerExpBar>()!;
+        var fill = bar.Owner.Require<Image>();
+        Player.ReplaceNextLevelExperience(100);
+        void Gain(int experience)
+        {
+            Player.ReplaceExperience(experience);
+            bar.OnExperience(Player, experience);
+        }
+        Gain(5);
+        _game.RunAlone(0.5f);
+        Gain(10);
+        _game.RunAlone(0.05f);
+
+        long allocated = 0;
+        for (var experience = 15; experience < 100; experience += 5)
+        {
+            var shown = fill.FillAmount;
+            Player.ReplaceExperience(experience);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            bar.OnExperience(Player, experience);
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            _game.RunFrames();
+            Assert.InRange(fill.FillAmount, shown + 0.001f, experience / 100f - 0.001f);
+            // Every other gain comes during the glide to the one before.
+            var duringGlide = experience % 10 == 0;
+            _game.RunAlone(duringGlide ? 0.05f : 0.5f);
+            if (!duringGlide)
+                Assert.Equal(experience / 100f, fill.FillAmount, 0.0001f);
+        }
+
+        Assert.Equal(0, allocated);
     }
 
     [Fact]

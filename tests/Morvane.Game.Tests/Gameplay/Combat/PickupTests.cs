@@ -102,6 +102,49 @@ public sealed class PickupTests : IDisposable
         Assert.Equal(health, Player.health.value);
     }
 
+    /// <summary>A horde's coins are taken many at a time, and each sends an orb to the counter.</summary>
+    [Fact]
+    public void Taken_coins_fly_to_their_counter_and_back_into_the_pool_without_garbage()
+    {
+        var coin = _range.Load<Pickup>("pickups/kinds/coin");
+        var counter = _range
+            .Game.Runtime.Scenes.FindAll<UIOrbTargetView>()
+            .Single(view => view.pickup == coin);
+        var flights = counter.particlesRoot;
+        var goal =
+            counter.Transform.Position + (counter.Owner.Find<IUIOrbTargetAnchor>()?.Offset ?? Vector3.Zero);
+        var taken = _range.Context.CreateEntity();
+        taken.AddPickup(coin);
+        taken.AddPosition(Player.position.value + Vectors.Right * 3f);
+        SceneObject[] Flying() =>
+            [.. flights.Children.Select(child => child.Owner).Where(orb => orb.IsActiveInScene)];
+
+        long allocated = 0;
+        HashSet<SceneObject> orbs = [];
+        for (var round = 0; round < 6; round++)
+        {
+            // The first three fill the pool of orbs.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 3; i++)
+                counter.OnPickupPicked(taken);
+            if (round > 0)
+                allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+
+            var flying = Flying();
+            Assert.Equal(3, flying.Length);
+            orbs.UnionWith(flying);
+            _range.Run(0.52f);
+            Assert.All(flying, orb => Assert.Equal(goal, orb.Transform.Position));
+            _range.Run(0.3f);
+            Assert.Empty(Flying());
+            Assert.All(flying, orb => Assert.False(orb.IsActive));
+        }
+
+        Assert.Equal(0, allocated);
+        Assert.Equal(3, orbs.Count);
+        taken.isDestroy = true;
+    }
+
     private int WeaponLevels() => _range.Weapons.GetPlayerEquippedWeapons().Sum(weapon => weapon.level);
 
     private void Place(string template) =>
