@@ -16,6 +16,9 @@ public sealed class ConsoleInputTests
     [InlineData(false, "AddCoins \"5", "Usage: AddCoins <amount: integer from 0>")]
     [InlineData(false, "AddCoins 5\"", "Usage: AddCoins <amount: integer from 0>")]
     [InlineData(false, "SetProgress 0 99", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]
+    // Each zone has four levels, and 4 finishes it: one above that is refused.
+    [InlineData(false, "SetProgress 0 5", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]
+    [InlineData(false, "SetProgress 2 5", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]
     [InlineData(false, "SetProgress 0 -5", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]
     [InlineData(false, "SetProgress 0 -1", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]
     [InlineData(false, "SetProgress 1 -2", "Usage: SetProgress <zone: integer> <maxUnlockedLevel: integer>")]

@@ -64,6 +64,40 @@ public sealed class LevelProgressTests : IDisposable
         Assert.Equal((zone, level), Current);
     }
 
+    /// <summary>The menu shows the progress that is set, so it is set only in a menu that has settled.</summary>
+    [Theory]
+    [InlineData("in a round", GameState.Gameplay)]
+    [InlineData("over a round's result", GameState.GameOver)]
+    [InlineData("in the menu as a round is asked for", GameState.Gameplay)]
+    public void Progress_set_outside_the_settled_menu_is_refused_and_the_game_goes_on_as_it_was(
+        string when,
+        GameState goesOnIn
+    )
+    {
+        if (when != "in the menu as a round is asked for")
+            _game.StartRound();
+        if (when == "over a round's result")
+            _game.EndRound();
+        if (when == "in the menu as a round is asked for")
+            _game.States.RequestStateChange(GameState.Gameplay);
+
+        var progress = Current;
+
+        var set = _game.Runtime.Console.Execute("SetProgress 1 1");
+
+        Assert.True(set is { IsCompleted: true, Result: false });
+        Assert.Equal(
+            "Progress is set in the menu, once it has loaded.",
+            _game.Runtime.Console.ReadOutput().Last().Message
+        );
+        _game.RunUntilState(goesOnIn);
+        _game.RunSeconds(2f);
+        Assert.Equal(goesOnIn, _game.State);
+        Assert.False(Levels.IsLevelUnlocked(GameMode.Domination, 1, 0));
+        _game.Restart();
+        Assert.Equal(progress, Current);
+    }
+
     [Fact]
     public void A_test_arena_leaves_the_players_progress_alone()
     {
