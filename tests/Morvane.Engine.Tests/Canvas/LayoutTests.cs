@@ -264,6 +264,29 @@ public sealed class LayoutTests : CanvasTest
         600f,
         "无法将进度保存到|/home/game-d3/|saves（磁盘已满）。游|戏继续进行，并会不断重|试。"
     )]
+    // The ends of the pieces mark no phrases in the rest of the text: one without marks of its own breaks
+    // anywhere in its script, and one with them only there.
+    [InlineData(
+        "无法将进度保存到 ",
+        "/home/,game-d3/,saves",
+        "（磁盘已满）。游戏继续进行，并会不断重试。",
+        1000f,
+        "无法将进度保存到|/home/game-d3/saves（磁盘已满）。|游戏继续进行，并会不断重试。"
+    )]
+    [InlineData(
+        "進行状況を ",
+        "/home/,game/",
+        " に保存できません。ゲームはそのまま続きます。",
+        1000f,
+        "進行状況を/home/game/に保存できま|せん。ゲームはそのまま続きます。"
+    )]
+    [InlineData(
+        "進行状況を ",
+        "/home/,game/",
+        " に\u200B保存できません。",
+        800f,
+        "進行状況を/home/game/に|保存できません。"
+    )]
     public void A_run_of_pieces_too_long_for_a_line_breaks_only_between_them(
         string before,
         string pieces,
