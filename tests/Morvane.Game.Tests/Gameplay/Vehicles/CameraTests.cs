@@ -33,6 +33,26 @@ public sealed class CameraTests : IDisposable
     }
 
     [Fact]
+    public void A_rival_s_wreck_kicks_the_camera_in_every_round()
+    {
+        for (var round = 0; round < 2; round++)
+        {
+            _game.StartRound();
+            _game.RunSeconds(1f);
+            var rival = _game.Contexts.game.GetGroup(GameMatcher.Health).First(e => e.isCar && !e.isPlayer);
+            var calm = Camera.Transform.Position;
+            _game.Contexts.game.RequestDamage(rival.id.value, rival.id.value, 1e6f);
+            _game.RunFrames(2);
+            Assert.True(rival.isKilled, "the rival was not wrecked");
+            Assert.True(
+                _game.TryRunUntil(() => Vector3.Distance(Camera.Transform.Position, calm) > 0.05f, 0.2f),
+                "the camera did not kick"
+            );
+            _game.ReturnToMenu();
+        }
+    }
+
+    [Fact]
     public void Only_a_loss_of_health_fires_the_impulse()
     {
         var root = new SceneObject("Car");
