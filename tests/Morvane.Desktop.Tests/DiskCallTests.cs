@@ -45,6 +45,8 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     [InlineData("rename", "running.probe.tmp", false)]
     [InlineData("fsync", "ending.note.tmp", false)]
     [InlineData("create", "problems.log", false)]
+    // The first save in play.
+    [InlineData("fsync", "cloudData.dat.tmp", false)]
     public void A_call_answered_once_as_interrupted_is_asked_again(string call, string name, bool isLockLeft)
     {
         Save();
