@@ -82,12 +82,11 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
         var (code, errors) = play.Result;
         log.WriteLine(errors);
         Assert.Equal(1, code);
-        Assert.Equal(
-            atPath,
-            Directory.Exists(data)
-                ? Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order().ToArray()
-                : []
-        );
+        var left = Directory.Exists(data)
+            ? Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order().ToArray()
+            : [];
+        Assert.DoesNotContain("running.lock", left);
+        Assert.Equal(atPath, left);
         Assert.Contains(
             $"Morvane cannot start on '{data}': the folder changed as the game started: {said}",
             errors
