@@ -59,7 +59,7 @@ internal static class Launcher
         DiskFileStore files;
         try
         {
-            files = new DiskFileStore(dataDirectory) { IsStarting = true, Waits = waits };
+            files = new DiskFileStore(dataDirectory) { IsStarting = true };
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -121,7 +121,6 @@ internal static class Launcher
     private static void Started(DiskFileStore files, DiskWaits waits)
     {
         files.IsStarting = false;
-        files.Waits = null;
         waits.Dispose();
     }
 

@@ -121,7 +121,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "./play >/dev/null; ln outside data/cloudData.dat.tmp; ./play",
         true,
-        Link,
+        SecondName,
         new string[0],
         true,
         0
@@ -129,7 +129,7 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "./play >/dev/null; rm data/problems.log; ln outside data/problems.log; ./play",
         true,
-        Link,
+        SecondName,
         new string[0],
         true,
         0
@@ -586,7 +586,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     private const string Relocked =
         "; for _ in $(seq 100); do [ -e data/running.lock ] && break; sleep 0.2; done";
     private const string Odd = "was not a file, and is kept as {0}/";
-    private const string Link = "was a link, and is removed so that nothing is written through it.";
+    private const string SecondName =
+        "was a second name of a file elsewhere, and that name alone is removed so that nothing is written through it.";
     private const string Journal = "analytics.jsonl";
 
     private static bool IsAnything(string path) =>

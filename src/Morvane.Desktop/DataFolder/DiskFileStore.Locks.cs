@@ -20,6 +20,8 @@ public sealed partial class DiskFileStore
         {
             TakeLocks(name);
             _lockName = name;
+            if (IsStarting && _folder is { } found && IdentityOfPath() != found)
+                throw FolderChanged();
             _folder = IdentityOfFolder();
         }
     }
@@ -31,26 +33,55 @@ public sealed partial class DiskFileStore
     /// system does not let a file in use be removed. One of the two is enough to keep other copies out, and a
     /// start is refused for the locks only where the disk gives neither.
     /// </summary>
-    /// <remarks>The locks held before are let go only once the new ones are taken.</remarks>
+    /// <remarks>
+    /// The locks held before are let go only once the new ones are taken. As the game starts, the lock file is made
+    /// in the folder that is held open, and only where that is the folder that the store found: one put at the
+    /// path, or the bare mount point of a disk taken away, gets nothing.
+    /// </remarks>
     /// <exception cref="LockRefusedException">The disk gives no lock of the folder or of the file.</exception>
+    /// <exception cref="FolderChangedException">The folder changed as the game started.</exception>
     private void TakeLocks(string name)
     {
-        var folder = FileOpener.CanOpen ? FileLocks.TryLockFolder(_directory) : null;
+        var held = FileOpener.CanOpen ? FileLocks.HoldFolder(_directory) : null;
+        SafeFileHandle? folder = null;
         SafeFileHandle file;
         IOException? unlocked;
         try
         {
+            if (
+                IsStarting
+                && _folder is { } found
+                && (held is null ? IdentityOfPath() : FileFactsReader.Of(held)?.Identity) != found
+            )
+                throw FolderChanged();
+            if (held is not null && FileLocks.TryLock(held, _directory))
+                folder = held;
             (file, unlocked) = FileOpener.CanOpen
-                ? FileLocks.LockFile(PathOf(name))
+                ? FileLocks.LockFile(PathOf(name), held)
                 : (
-                    File.OpenHandle(PathOf(name), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None),
+                    DiskCall.ByRuntime(
+                        "locking",
+                        PathOf(name),
+                        () =>
+                            File.OpenHandle(
+                                PathOf(name),
+                                FileMode.OpenOrCreate,
+                                FileAccess.Read,
+                                FileShare.None
+                            )
+                    ),
                     null
                 );
         }
         catch
         {
-            folder?.Dispose();
+            held?.Dispose();
             throw;
+        }
+        finally
+        {
+            if (folder is null)
+                held?.Dispose();
         }
 
         if (unlocked is not null && folder is null)

@@ -140,7 +140,10 @@ public sealed partial class DiskFileStore
         {
             File.Delete(PathOf(name));
             Warned?.Invoke(
-                $"{PathOf(name)} was a link, and is removed so that nothing is written through it."
+                facts.IsRegularFile
+                    ? $"{PathOf(name)} was a second name of a file elsewhere, and that name alone is removed so that "
+                        + "nothing is written through it."
+                    : $"{PathOf(name)} was a link, and is removed so that nothing is written through it."
             );
             return;
         }

@@ -24,7 +24,9 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     /// <exception cref="IOException">The folder cannot be made, or the system cannot tell what it is.</exception>
     public DiskFileStore(string directory)
     {
-        _directory = System.IO.Directory.CreateDirectory(directory).FullName;
+        _directory = DiskCall
+            .ByRuntime("making", directory, () => System.IO.Directory.CreateDirectory(directory))
+            .FullName;
         _folder = FileFactsReader.Of(_directory, followLink: true)?.Identity;
     }
 

@@ -18,7 +18,17 @@ internal sealed class DiskWaits : IDisposable
     private readonly System.Threading.Timer _timer;
     private ProblemLog? _log;
 
-    public DiskWaits() => _timer = new System.Threading.Timer(_ => TellLongCalls(), null, Told / 3, Told / 3);
+    private static DiskWaits? _current;
+
+    /// <summary>Watches every call of the file layer, from the first of the start, until it is disposed.</summary>
+    public DiskWaits()
+    {
+        _timer = new System.Threading.Timer(_ => TellLongCalls(), null, Told / 3, Told / 3);
+        Volatile.Write(ref _current, this);
+    }
+
+    /// <summary>What watches the calls of the file layer now; null where nothing does.</summary>
+    public static DiskWaits? Current => Volatile.Read(ref _current);
 
     /// <summary>Where what is told is kept too; what was told before it opened is written there at once.</summary>
     public ProblemLog? Log
@@ -38,10 +48,11 @@ internal sealed class DiskWaits : IDisposable
 
     /// <param name="doing">What the call does, such as "writing".</param>
     /// <param name="path">The file or folder that it does it to.</param>
+    /// <param name="ended">Called as the call ends.</param>
     /// <returns>Ends the call when disposed.</returns>
-    public Call Begin(string doing, string path)
+    public Call Begin(string doing, string path, Action ended)
     {
-        var call = new Call(this, doing, path, Stopwatch.GetTimestamp());
+        var call = new Call(this, doing, path, Stopwatch.GetTimestamp(), ended);
         lock (_lock)
             _calls.Add(call);
         return call;
@@ -49,6 +60,7 @@ internal sealed class DiskWaits : IDisposable
 
     public void Dispose()
     {
+        Interlocked.CompareExchange(ref _current, null, this);
         _timer.Dispose();
         lock (_lock)
             _calls.Clear();
@@ -82,7 +94,8 @@ internal sealed class DiskWaits : IDisposable
     }
 
     /// <summary>One call of the disk, under way until it is disposed.</summary>
-    internal sealed class Call(DiskWaits waits, string doing, string path, long since) : IDisposable
+    internal sealed class Call(DiskWaits waits, string doing, string path, long since, Action ended)
+        : IDisposable
     {
         public string Doing => doing;
 
@@ -94,6 +107,7 @@ internal sealed class DiskWaits : IDisposable
 
         public void Dispose()
         {
+            ended();
             lock (waits._lock)
                 waits._calls.Remove(this);
         }

@@ -36,9 +36,7 @@ internal static class FailureWords
         try
         {
             return FileFactsReader.Of(folder, followLink: true) is { IsFolder: false } facts
-                ? facts.IsRegularFile
-                    ? "a file"
-                    : facts.Kind
+                ? facts.Kind
                 : null;
         }
         catch (Exception exception) when (exception.IsFileFailure())

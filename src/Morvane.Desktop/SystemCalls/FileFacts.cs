@@ -37,6 +37,7 @@ internal readonly record struct FileFacts(
     public string Kind =>
         (Mode & TypeBits) switch
         {
+            RegularFile => "a file",
             Folder => "a folder",
             Link => "a link",
             Pipe => "a pipe",

@@ -36,7 +36,7 @@ internal static unsafe class FileFactsReader
     /// <returns>Null when nothing is there.</returns>
     /// <exception cref="IOException">Neither the system nor the runtime can tell.</exception>
     public static FileFacts? Of(string path, bool followLink = false) =>
-        Ask(LinuxCalls.CurrentDirectory, path, followLink ? 0 : LinuxCalls.NoFollow, out var facts) switch
+        Ask(null, path, followLink ? 0 : LinuxCalls.NoFollow, out var facts) switch
         {
             Answer.ByNewerCall => facts,
             Answer.ByOlderCall => WithAttributes(facts, path, followLink),
@@ -51,7 +51,7 @@ internal static unsafe class FileFactsReader
     /// <returns>Null when nothing is there, or the system cannot tell.</returns>
     /// <exception cref="IOException">Neither the system nor the runtime can tell what is there.</exception>
     public static (ulong Node, ulong Device)? IdentityOf(string path) =>
-        Ask(LinuxCalls.CurrentDirectory, path, LinuxCalls.NoFollow, out var facts) switch
+        Ask(null, path, LinuxCalls.NoFollow, out var facts) switch
         {
             Answer.ByNewerCall or Answer.ByOlderCall => facts.Identity,
             Answer.NothingThere => null,
@@ -60,19 +60,16 @@ internal static unsafe class FileFactsReader
 
     /// <summary>What is in the file that the handle has open, whatever has become of its name since.</summary>
     /// <returns>Null when the system cannot tell.</returns>
-    public static FileFacts? Of(SafeFileHandle file)
-    {
-        var descriptor = (int)file.DangerousGetHandle();
-        return Ask(descriptor, "", LinuxCalls.EmptyPath, out var facts) switch
+    public static FileFacts? Of(SafeFileHandle file) =>
+        Ask(file, "", LinuxCalls.EmptyPath, out var facts) switch
         {
             Answer.ByNewerCall => facts,
-            Answer.ByOlderCall => WithAttributes(facts, descriptor),
+            Answer.ByOlderCall => WithAttributes(facts, file),
             _ => null,
         };
-    }
 
-    /// <summary>Asks the newer call, then the older one, of the path from the folder's descriptor.</summary>
-    private static Answer Ask(int directory, string path, int flags, out FileFacts facts)
+    /// <summary>Asks the newer call, then the older one, of the path, or of the open file where one is given.</summary>
+    private static Answer Ask(SafeFileHandle? file, string path, int flags, out FileFacts facts)
     {
         facts = default;
         if (_hasStatx)
@@ -80,7 +77,10 @@ internal static unsafe class FileFactsReader
             var buffer = stackalloc byte[FactLayouts.StatxBytes];
             try
             {
-                if (LinuxCalls.Statx(directory, path, flags, LinuxCalls.BasicFacts, buffer) == 0)
+                if (
+                    (file is null ? LinuxCalls.Statx(path, flags, buffer) : LinuxCalls.Statx(file, buffer))
+                    == 0
+                )
                 {
                     facts = FactLayouts.FromStatx(buffer);
                     return Answer.ByNewerCall;
@@ -99,7 +99,13 @@ internal static unsafe class FileFactsReader
             var buffer = stackalloc byte[FactLayouts.StatBytes];
             try
             {
-                if (LinuxCalls.Fstatat(directory, path, buffer, flags) == 0)
+                if (
+                    (
+                        file is null
+                            ? LinuxCalls.Fstatat(path, flags, buffer)
+                            : LinuxCalls.Fstatat(file, buffer)
+                    ) == 0
+                )
                 {
                     facts = FactLayouts.FromStat(buffer);
                     return Answer.ByOlderCall;
@@ -132,7 +138,8 @@ internal static unsafe class FileFactsReader
         if (!facts.IsRegularFile && !facts.IsFolder)
             return facts;
 
-        var descriptor = LinuxCalls.OpenFile(
+        using var file = LinuxCalls.Open(
+            null,
             path,
             LinuxCalls.ReadOnly
                 | LinuxCalls.CloseOnExec
@@ -140,27 +147,19 @@ internal static unsafe class FileFactsReader
                 | (followLink ? 0 : LinuxCalls.NoFollowFlag),
             0
         );
-        if (descriptor < 0)
+        if (file.IsInvalid)
             return facts;
-        try
-        {
-            var buffer = stackalloc byte[FactLayouts.StatBytes];
-            return
-                LinuxCalls.Fstat(descriptor, buffer) == 0
-                && FactLayouts.FromStat(buffer).Identity == facts.Identity
-                ? WithAttributes(facts, descriptor)
-                : facts;
-        }
-        finally
-        {
-            LinuxCalls.Close(descriptor);
-        }
+        var buffer = stackalloc byte[FactLayouts.StatBytes];
+        return
+            LinuxCalls.Fstatat(file, buffer) == 0 && FactLayouts.FromStat(buffer).Identity == facts.Identity
+            ? WithAttributes(facts, file)
+            : facts;
     }
 
-    private static FileFacts WithAttributes(FileFacts facts, int descriptor)
+    private static FileFacts WithAttributes(FileFacts facts, SafeFileHandle file)
     {
         var attributes = 0;
-        return LinuxCalls.Ioctl(descriptor, LinuxCalls.GetAttributes, &attributes) == 0
+        return LinuxCalls.Ioctl(file, LinuxCalls.GetAttributes, &attributes) == 0
             ? facts with
             {
                 IsImmutable = ((ulong)attributes & LinuxCalls.ImmutableAttribute) != 0,

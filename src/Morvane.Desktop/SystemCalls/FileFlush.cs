@@ -19,7 +19,7 @@ internal static class FileFlush
             return;
         }
 
-        if (LinuxCalls.Fsync((int)file.DangerousGetHandle()) == 0)
+        if (LinuxCalls.Fsync(file) == 0)
             return;
         var number = Marshal.GetLastPInvokeError();
         // A file of a kind that holds nothing to put on a disk.

@@ -44,21 +44,11 @@ internal static unsafe class FileLocks
     /// <exception cref="IOException">Another process holds it, with the system's error number that tells so.</exception>
     public static SafeFileHandle? TryLockFolder(string path)
     {
-        var descriptor = OpenFolder(path);
-        if (descriptor < 0)
+        if (HoldFolder(path) is not { } folder)
             return null;
-
-        var folder = new SafeFileHandle(descriptor, ownsHandle: true);
         try
         {
-            // What was put at the folder's path since it was looked at holds no lock of the folder.
-            if (FileFactsReader.Of(folder) is { IsFolder: false })
-            {
-                folder.Dispose();
-                return null;
-            }
-
-            if (TryFlock(folder, path, isFolder: true) is null)
+            if (TryLock(folder, path))
                 return folder;
         }
         catch
@@ -71,26 +61,49 @@ internal static unsafe class FileLocks
         return null;
     }
 
+    /// <summary>Opens the folder at the path to be held, so that names in it can be opened whatever its path becomes.</summary>
+    /// <returns>Null where the folder cannot be opened to be read, or what is at its path now is no folder.</returns>
+    public static SafeFileHandle? HoldFolder(string path)
+    {
+        var folder = OpenFolder(path);
+        // What was put at the folder's path since it was looked at holds no lock of the folder.
+        if (!folder.IsInvalid && FileFactsReader.Of(folder) is not { IsFolder: false })
+            return folder;
+        folder.Dispose();
+        return null;
+    }
+
+    /// <summary>Takes sole use of a folder that is held, for as long as it is.</summary>
+    /// <returns>False where its disk gives no lock of a folder.</returns>
+    /// <exception cref="IOException">Another process holds it, with the system's error number that tells so.</exception>
+    public static bool TryLock(SafeFileHandle folder, string path) =>
+        TryFlock(folder, path, isFolder: true) is null;
+
     /// <summary>
     /// Opens a folder to be read, without waiting for a pipe or a device that was put at its path, which would
     /// hold the open for as long as nothing writes to it.
     /// </summary>
-    /// <returns>The descriptor, or a negative number where it could not be opened.</returns>
-    public static int OpenFolder(string path) =>
-        LinuxCalls.OpenFile(path, LinuxCalls.ReadOnly | LinuxCalls.NonBlocking | LinuxCalls.CloseOnExec, 0);
+    /// <returns>An invalid handle where it could not be opened.</returns>
+    public static SafeFileHandle OpenFolder(string path) =>
+        LinuxCalls.Open(null, path, LinuxCalls.ReadOnly | LinuxCalls.NonBlocking | LinuxCalls.CloseOnExec, 0);
 
     /// <summary>
     /// Opens a lock file, which is made if need be, and takes sole use of it: by a lock of the file opened to be
     /// read, which a lock file left read-only allows; else by one of the file opened for writing; else by a lock
     /// of the whole file as a record, held by the open file where the system gives that kind.
     /// </summary>
+    /// <param name="folder">The folder that is held, in which the file is opened whatever its path has become;
+    /// null to open the path.</param>
     /// <returns>The file, held open, and why no lock is on it; null where one is.</returns>
     /// <exception cref="IOException">
     /// Another process holds the file, with the system's error number that tells so; or the file cannot be opened.
     /// </exception>
-    public static (SafeFileHandle File, IOException? Unlocked) LockFile(string path)
+    public static (SafeFileHandle File, IOException? Unlocked) LockFile(
+        string path,
+        SafeFileHandle? folder = null
+    )
     {
-        var file = FileOpener.Open(path, FileMode.OpenOrCreate, FileAccess.Read);
+        var file = FileOpener.Open(path, FileMode.OpenOrCreate, FileAccess.Read, folder);
         IOException? refusal;
         try
         {
@@ -107,7 +120,7 @@ internal static unsafe class FileLocks
         SafeFileHandle writable;
         try
         {
-            writable = FileOpener.Open(path, FileMode.Open, FileAccess.Write);
+            writable = FileOpener.Open(path, FileMode.Open, FileAccess.Write, folder);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -140,10 +153,7 @@ internal static unsafe class FileLocks
                 $"{Marshal.GetPInvokeErrorMessage(LinuxCalls.NoLocks)} : '{path}'",
                 LinuxCalls.NoLocks
             );
-        if (
-            LinuxCalls.Flock((int)handle.DangerousGetHandle(), LinuxCalls.ExclusiveLock | LinuxCalls.NoWait)
-            == 0
-        )
+        if (LinuxCalls.Flock(handle, LinuxCalls.ExclusiveLock | LinuxCalls.NoWait) == 0)
             return null;
 
         var number = Marshal.GetLastPInvokeError();
@@ -161,13 +171,12 @@ internal static unsafe class FileLocks
         var request = stackalloc byte[RecordLockBytes];
         new Span<byte>(request, RecordLockBytes).Clear();
         *(short*)request = LinuxCalls.WriteLock;
-        var descriptor = (int)handle.DangerousGetHandle();
-        if (_hasOpenFileLocks && LinuxCalls.Fcntl(descriptor, LinuxCalls.SetOpenFileLock, request) == 0)
+        if (_hasOpenFileLocks && LinuxCalls.Fcntl(handle, LinuxCalls.SetOpenFileLock, request) == 0)
             return true;
         // A system older than locks held by the open file has those held by the process.
         if (
             (!_hasOpenFileLocks || Marshal.GetLastPInvokeError() == LinuxCalls.InvalidArgument)
-            && LinuxCalls.Fcntl(descriptor, LinuxCalls.SetProcessLock, request) == 0
+            && LinuxCalls.Fcntl(handle, LinuxCalls.SetProcessLock, request) == 0
         )
             return true;
 

@@ -13,7 +13,16 @@ internal static class FileOpener
     /// follows a link and lets others read the file while it is open.
     /// </summary>
     public static SafeFileHandle OpenOnAnySystem(string path, FileMode mode, FileAccess access) =>
-        CanOpen ? Open(path, mode, access) : File.OpenHandle(path, mode, access, FileShare.Read);
+        CanOpen
+            ? Open(path, mode, access)
+            : DiskCall.Named(
+                DiskCall.ByRuntime(
+                    "opening",
+                    path,
+                    () => File.OpenHandle(path, mode, access, FileShare.Read)
+                ),
+                path
+            );
 
     /// <summary>
     /// Opens a file without following a link at its name, and without waiting for a pipe or a device there,
@@ -21,12 +30,19 @@ internal static class FileOpener
     /// </summary>
     /// <param name="mode">Open, OpenOrCreate, CreateNew or Append: a file is never cut short here.</param>
     /// <param name="access">Read or Write, not both.</param>
+    /// <param name="folder">The folder that is held, in which the file's name is opened whatever the folder's path
+    /// has become; null to open the path.</param>
     /// <exception cref="ArgumentOutOfRangeException">A mode or an access that is not opened here.</exception>
     /// <exception cref="IOException">With the system's error number as its result.</exception>
     /// <exception cref="UnauthorizedAccessException">
     /// The user may not open it, with the system's error as its inner exception.
     /// </exception>
-    public static SafeFileHandle Open(string path, FileMode mode, FileAccess access)
+    public static SafeFileHandle Open(
+        string path,
+        FileMode mode,
+        FileAccess access,
+        SafeFileHandle? folder = null
+    )
     {
         var flags =
             LinuxCalls.CloseOnExec
@@ -54,11 +70,14 @@ internal static class FileOpener
                     "A file is not cut short here; one that is written anew is made anew."
                 ),
             };
-        var descriptor = LinuxCalls.OpenFile(path, flags, 0b110_110_110);
-        if (descriptor < 0)
-            throw CallFailures.OfLastCall(path);
+        var handle = LinuxCalls.Open(folder, path, flags, 0b110_110_110);
+        if (handle.IsInvalid)
+        {
+            var failure = CallFailures.OfLastCall(path);
+            handle.Dispose();
+            throw failure;
+        }
 
-        var handle = new SafeFileHandle(descriptor, ownsHandle: true);
         if (FileFactsReader.Of(handle) is { IsRegularFile: false } facts)
         {
             handle.Dispose();

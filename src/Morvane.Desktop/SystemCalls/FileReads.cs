@@ -4,9 +4,10 @@ using Microsoft.Win32.SafeHandles;
 namespace Morvane.Desktop;
 
 /// <summary>
-/// Reads part of a file, in a 64-bit process on Linux; elsewhere the read is the runtime's. The runtime's own reads ask again after a call that a signal interrupted, for as long as
-/// it is so answered, which a failing disk or a network disk may do with every call: the start would then never
-/// end, and would not heed a signal to end either.
+/// Reads part of a file, in a 64-bit process on Linux; elsewhere the read is the runtime's. The runtime's own
+/// reads ask again after a call that a signal interrupted, for as long as it is so answered, which a failing disk
+/// or a network disk may do with every call: the start would then never end, and would not heed a signal to end
+/// either.
 /// </summary>
 internal static unsafe class FileReads
 {
@@ -18,18 +19,13 @@ internal static unsafe class FileReads
         if (!OperatingSystem.IsLinux() || !Environment.Is64BitProcess)
             return RandomAccess.Read(file, bytes, offset);
 
-        var descriptor = (int)file.DangerousGetHandle();
         fixed (byte* start = bytes)
         {
-            for (var interrupted = 1; ; interrupted++)
-            {
-                var read = LinuxCalls.ReadAt(descriptor, start, (nuint)bytes.Length, offset);
-                if (read >= 0)
-                    return (int)read;
-                var number = Marshal.GetLastPInvokeError();
-                if (number != LinuxCalls.Interrupted || interrupted == FileWrites.MostInterrupted)
-                    throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
-            }
+            var read = LinuxCalls.ReadAt(file, start, (nuint)bytes.Length, offset);
+            if (read >= 0)
+                return (int)read;
+            var number = Marshal.GetLastPInvokeError();
+            throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
         }
     }
 }

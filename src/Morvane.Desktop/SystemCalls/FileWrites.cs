@@ -11,12 +11,6 @@ namespace Morvane.Desktop;
 /// </summary>
 internal static unsafe class FileWrites
 {
-    /// <summary>
-    /// How many calls in a row that a signal interrupted are made again. A signal interrupts a call now and then;
-    /// a disk that answers every call so would hold the game for as long as it is asked.
-    /// </summary>
-    public const int MostInterrupted = 100;
-
     /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
     public static void All(SafeFileHandle file, ReadOnlySpan<byte> bytes, long offset)
     {
@@ -27,31 +21,29 @@ internal static unsafe class FileWrites
             return;
         }
 
-        var descriptor = (int)file.DangerousGetHandle();
         fixed (byte* start = bytes)
         {
             var done = 0;
-            var interrupted = 0;
             while (done < bytes.Length)
             {
                 var written = LinuxCalls.WriteAt(
-                    descriptor,
+                    file,
                     start + done,
                     (nuint)(bytes.Length - done),
                     offset + done
                 );
                 if (written > 0)
-                    (done, interrupted) = (done + (int)written, 0);
+                    done += (int)written;
                 else if (written == 0)
                     throw new IOException(
                         $"The disk took none of the last {bytes.Length - done} of {bytes.Length} bytes written",
                         LinuxCalls.InputOutput
                     );
-                else if (
-                    Marshal.GetLastPInvokeError() is var number
-                    && (number != LinuxCalls.Interrupted || ++interrupted == MostInterrupted)
-                )
+                else
+                {
+                    var number = Marshal.GetLastPInvokeError();
                     throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
+                }
             }
         }
     }

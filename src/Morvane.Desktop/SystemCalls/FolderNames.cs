@@ -21,15 +21,7 @@ internal static class FolderNames
 
         try
         {
-            if (
-                LinuxCalls.Renameat2(
-                    LinuxCalls.CurrentDirectory,
-                    path,
-                    LinuxCalls.CurrentDirectory,
-                    otherPath,
-                    LinuxCalls.Exchange
-                ) == 0
-            )
+            if (LinuxCalls.Rename(path, otherPath, LinuxCalls.Exchange) == 0)
                 return true;
         }
         catch (EntryPointNotFoundException)
@@ -58,24 +50,16 @@ internal static class FolderNames
         if (!OperatingSystem.IsLinux())
             return;
 
-        var folder = FileLocks.OpenFolder(path);
-        if (folder < 0)
+        using var folder = FileLocks.OpenFolder(path);
+        if (folder.IsInvalid)
             return;
 
-        try
-        {
-            if (
-                LinuxCalls.Fsync(folder) != 0
-                && Marshal.GetLastPInvokeError()
-                    is not (LinuxCalls.InvalidArgument or LinuxCalls.NotSupported)
-            )
-                throw new IOException(
-                    $"The folder '{path}' could not be written to the disk ({Marshal.GetLastPInvokeErrorMessage()})."
-                );
-        }
-        finally
-        {
-            LinuxCalls.Close(folder);
-        }
+        if (
+            LinuxCalls.Fsync(folder) != 0
+            && Marshal.GetLastPInvokeError() is not (LinuxCalls.InvalidArgument or LinuxCalls.NotSupported)
+        )
+            throw new IOException(
+                $"The folder '{path}' could not be written to the disk ({Marshal.GetLastPInvokeErrorMessage()})."
+            );
     }
 }

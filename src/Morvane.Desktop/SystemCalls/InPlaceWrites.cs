@@ -16,11 +16,10 @@ internal static unsafe class InPlaceWrites
         if (!OperatingSystem.IsLinux())
             return false;
 
-        var descriptor = (int)file.DangerousGetHandle();
         var attributes = 0;
-        if (LinuxCalls.Ioctl(descriptor, LinuxCalls.GetAttributes, &attributes) != 0)
+        if (LinuxCalls.Ioctl(file, LinuxCalls.GetAttributes, &attributes) != 0)
             return false;
         attributes |= LinuxCalls.NoCopyOnWriteAttribute;
-        return LinuxCalls.Ioctl(descriptor, LinuxCalls.SetAttributes, &attributes) == 0;
+        return LinuxCalls.Ioctl(file, LinuxCalls.SetAttributes, &attributes) == 0;
     }
 }

@@ -1,8 +1,12 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Morvane.Desktop;
 
-/// <summary>The system's own file calls on Linux, and the numbers that they take and give.</summary>
+/// <summary>
+/// The system's own file calls on Linux, and the numbers that they take and give. Each call is made through
+/// <see cref="DiskCall"/>, and only from here: the bindings themselves are out of reach of the rest of the layer.
+/// </summary>
 internal static unsafe partial class LinuxCalls
 {
     // The folder that a relative path of the *at calls starts from.
@@ -80,91 +84,213 @@ internal static unsafe partial class LinuxCalls
     public const int RemoteInputOutput = 121;
     public const int NoMedium = 123;
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "statx",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int Statx(int directory, string path, int flags, uint mask, byte* buffer);
+    public static int Statx(string path, int flags, byte* buffer)
+    {
+        var at = (nint)buffer;
+        return DiskCall.OnPath(
+            "looking at",
+            path,
+            () => Bound.Statx(CurrentDirectory, path, flags, BasicFacts, (byte*)at)
+        );
+    }
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "open",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int OpenFile(string path, int flags, int mode);
+    public static int Statx(SafeFileHandle file, byte* buffer)
+    {
+        var at = (nint)buffer;
+        return DiskCall.OnFile(
+            "looking at",
+            file,
+            descriptor => Bound.Statx(descriptor, "", EmptyPath, BasicFacts, (byte*)at)
+        );
+    }
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "fstatat",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int Fstatat(int directory, string path, byte* buffer, int flags);
+    public static int Fstatat(string path, int flags, byte* buffer)
+    {
+        var at = (nint)buffer;
+        return DiskCall.OnPath(
+            "looking at",
+            path,
+            () => Bound.Fstatat(CurrentDirectory, path, (byte*)at, flags)
+        );
+    }
 
-    [LibraryImport("libc", EntryPoint = "fstat", SetLastError = true)]
-    public static partial int Fstat(int descriptor, byte* buffer);
+    public static int Fstatat(SafeFileHandle file, byte* buffer)
+    {
+        var at = (nint)buffer;
+        return DiskCall.OnFile(
+            "looking at",
+            file,
+            descriptor => Bound.Fstatat(descriptor, "", (byte*)at, EmptyPath)
+        );
+    }
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "renameat2",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int Renameat2(
-        int directory,
-        string path,
-        int newDirectory,
-        string newPath,
-        uint flags
-    );
+    /// <summary>Opens the path, or the name in the folder that is held open where one is given.</summary>
+    /// <returns>The file, held open; an invalid handle where the system refused, with its error set.</returns>
+    public static SafeFileHandle Open(SafeFileHandle? folder, string path, int flags, int mode)
+    {
+        var descriptor = folder is null
+            ? DiskCall.OnPath("opening", path, () => Bound.OpenAt(CurrentDirectory, path, flags, mode))
+            : DiskCall.OnFile(
+                "opening",
+                folder,
+                directory => Bound.OpenAt(directory, Path.GetFileName(path), flags, mode)
+            );
+        return DiskCall.Named(new SafeFileHandle(descriptor, ownsHandle: true), path);
+    }
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "statvfs",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int DiskFacts(string path, byte* buffer);
+    public static int Rename(string path, string newPath, uint flags) =>
+        DiskCall.OnPath(
+            "renaming",
+            path,
+            () => Bound.Renameat2(CurrentDirectory, path, CurrentDirectory, newPath, flags)
+        );
 
-    [LibraryImport(
-        "libc",
-        EntryPoint = "link",
-        SetLastError = true,
-        StringMarshalling = StringMarshalling.Utf8
-    )]
-    public static partial int Link(string path, string newPath);
+    public static int DiskFacts(string path, byte* buffer)
+    {
+        var at = (nint)buffer;
+        return DiskCall.OnPath("looking at the disk of", path, () => Bound.Statvfs(path, (byte*)at));
+    }
 
-    // Declared with the one argument that lock requests take after the request itself.
-    [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
-    public static partial int Fcntl(int descriptor, int request, byte* argument);
+    public static int Link(string path, string newPath) =>
+        DiskCall.OnPath("naming", path, () => Bound.Link(path, newPath));
 
-    [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
-    public static partial int Flock(int descriptor, int operation);
+    public static int Fcntl(SafeFileHandle file, int request, byte* argument)
+    {
+        var at = (nint)argument;
+        return DiskCall.OnFile("locking", file, descriptor => Bound.Fcntl(descriptor, request, (byte*)at));
+    }
 
-    // Declared with the one argument that the attribute requests take: where the attributes are read or written,
-    // which the system takes as an int.
-    [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
-    public static partial int Ioctl(int descriptor, nuint request, int* attributes);
+    public static int Flock(SafeFileHandle file, int operation) =>
+        DiskCall.OnFile("locking", file, descriptor => Bound.Flock(descriptor, operation));
 
-    // The offset is taken in 64 bits only by a 64-bit process's call, so only such a process uses these.
-    [LibraryImport("libc", EntryPoint = "pread", SetLastError = true)]
-    public static partial nint ReadAt(int descriptor, byte* bytes, nuint count, long offset);
+    public static int Ioctl(SafeFileHandle file, nuint request, int* attributes)
+    {
+        var at = (nint)attributes;
+        return DiskCall.OnFile(
+            "asking the attributes of",
+            file,
+            descriptor => Bound.Ioctl(descriptor, request, (int*)at)
+        );
+    }
 
-    [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
-    public static partial nint WriteAt(int descriptor, byte* bytes, nuint count, long offset);
+    public static nint ReadAt(SafeFileHandle file, byte* bytes, nuint count, long offset)
+    {
+        var at = (nint)bytes;
+        return DiskCall.OnFile(
+            "reading",
+            file,
+            descriptor => Bound.ReadAt(descriptor, (byte*)at, count, offset)
+        );
+    }
 
-    [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
-    public static partial int Fsync(int descriptor);
+    public static nint WriteAt(SafeFileHandle file, byte* bytes, nuint count, long offset)
+    {
+        var at = (nint)bytes;
+        return DiskCall.OnFile(
+            "writing",
+            file,
+            descriptor => Bound.WriteAt(descriptor, (byte*)at, count, offset)
+        );
+    }
 
-    [LibraryImport("libc", EntryPoint = "close")]
-    public static partial int Close(int descriptor);
+    public static int Fsync(SafeFileHandle file) => DiskCall.OnFile("writing to the disk", file, Bound.Fsync);
 
-    [LibraryImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
-    public static partial int GetLimit(int resource, ulong* limits);
+    public static int GetLimit(int resource, ulong* limits)
+    {
+        var at = (nint)limits;
+        return DiskCall.OnPath(
+            "asking the limits of",
+            "the process",
+            () => Bound.GetLimit(resource, (ulong*)at)
+        );
+    }
 
-    [LibraryImport("libc", EntryPoint = "geteuid")]
-    public static partial uint GetEffectiveUser();
+    // It cannot fail, nor wait.
+    public static uint GetEffectiveUser() => Bound.GetEffectiveUser();
+
+    /// <summary>The bindings, which only the calls above make.</summary>
+    private static partial class Bound
+    {
+        [LibraryImport(
+            "libc",
+            EntryPoint = "statx",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Statx(int directory, string path, int flags, uint mask, byte* buffer);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "openat",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int OpenAt(int directory, string path, int flags, int mode);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "fstatat",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Fstatat(int directory, string path, byte* buffer, int flags);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "renameat2",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Renameat2(
+            int directory,
+            string path,
+            int newDirectory,
+            string newPath,
+            uint flags
+        );
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "statvfs",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Statvfs(string path, byte* buffer);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "link",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Link(string path, string newPath);
+
+        // Declared with the one argument that lock requests take after the request itself.
+        [LibraryImport("libc", EntryPoint = "fcntl", SetLastError = true)]
+        public static partial int Fcntl(int descriptor, int request, byte* argument);
+
+        [LibraryImport("libc", EntryPoint = "flock", SetLastError = true)]
+        public static partial int Flock(int descriptor, int operation);
+
+        // Declared with the one argument that the attribute requests take: where the attributes are read or
+        // written, which the system takes as an int.
+        [LibraryImport("libc", EntryPoint = "ioctl", SetLastError = true)]
+        public static partial int Ioctl(int descriptor, nuint request, int* attributes);
+
+        // The offset is taken in 64 bits only by a 64-bit process's call, so only such a process uses these.
+        [LibraryImport("libc", EntryPoint = "pread", SetLastError = true)]
+        public static partial nint ReadAt(int descriptor, byte* bytes, nuint count, long offset);
+
+        [LibraryImport("libc", EntryPoint = "pwrite", SetLastError = true)]
+        public static partial nint WriteAt(int descriptor, byte* bytes, nuint count, long offset);
+
+        [LibraryImport("libc", EntryPoint = "fsync", SetLastError = true)]
+        public static partial int Fsync(int descriptor);
+
+        [LibraryImport("libc", EntryPoint = "getrlimit", SetLastError = true)]
+        public static partial int GetLimit(int resource, ulong* limits);
+
+        [LibraryImport("libc", EntryPoint = "geteuid")]
+        public static partial uint GetEffectiveUser();
+    }
 }

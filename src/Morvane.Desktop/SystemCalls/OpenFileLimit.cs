@@ -21,7 +21,10 @@ internal static unsafe class OpenFileLimit
             return null;
 
         // The runtime has already raised the limit as far as the system lets a process, so it holds as it is. One
-        // that cannot be read is left to the system, as on every other start.
+        // that cannot be read is left to the system, as on every other start, and so is one that a 32-bit process
+        // reads, whose two values are 32-bit.
+        if (!Environment.Is64BitProcess)
+            return null;
         var limits = stackalloc ulong[2];
         if (LinuxCalls.GetLimit(LinuxCalls.OpenFilesLimit, limits) != 0 || limits[0] >= Needed)
             return null;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text;
 using System.Text.Json;
 
@@ -95,7 +96,7 @@ public sealed class FailingDisk : IDisposable
     /// <summary>Fails the named calls on the paths that the pattern matches with the error, such as EIO.</summary>
     /// <param name="calls">Separated by commas: read, write, open, create, flush, fsync, fsyncdir, flock,
     /// getattr, readdir, opendir, access, rename, link, unlink, mkdir, rmdir, mknod, symlink, readlink,
-    /// truncate, chmod, chown, utimens, statfs.</param>
+    /// truncate, chmod, chown, utimens, statfs; or * for calls of every kind.</param>
     /// <param name="name">
     /// A pattern of a file's name in any folder, such as <c>*.tmp</c>, or, with a slash, of its path on the disk
     /// without the leading slash; <c>*</c> matches every path.
@@ -125,6 +126,14 @@ public sealed class FailingDisk : IDisposable
     /// 0 for all of them.</param>
     public FailingDisk Lag(string name, int bytes, int opens = 0) =>
         Add(new DiskRule(["getattr"], name, null, Lag: bytes, Opens: opens == 0 ? null : opens));
+
+    /// <summary>
+    /// Stops the disk's daemon, as where it hangs: every call on the disk then waits until <see cref="Resume"/>,
+    /// or until the disk is unmounted at its end.
+    /// </summary>
+    public void Pause() => Signal("STOP");
+
+    public void Resume() => Signal("CONT");
 
     /// <summary>Adds a rule after those in force; the first rule that matches a call applies.</summary>
     public FailingDisk Add(DiskRule rule)
@@ -157,11 +166,23 @@ public sealed class FailingDisk : IDisposable
         using (var unmount = Process.Start("fusermount3", ["-uz", Path]))
             unmount.WaitForExit(TimeSpan.FromSeconds(10));
         if (!_daemon.HasExited)
+        {
+            Resume();
             _daemon.Kill();
+        }
         _daemon.WaitForExit(TimeSpan.FromSeconds(10));
         _daemon.Dispose();
         lock (_said)
             return _said.ToString();
+    }
+
+    private void Signal(string signal)
+    {
+        using var kill = Process.Start(
+            "kill",
+            [$"-{signal}", _daemon.Id.ToString(CultureInfo.InvariantCulture)]
+        );
+        kill.WaitForExit();
     }
 
     private void Said(string? line)
@@ -193,6 +214,7 @@ public sealed class FailingDisk : IDisposable
 /// for all that it is given, and the size that the file has.</param>
 /// <param name="Lag">How many bytes short of the file's size a matching getattr tells it, as <see cref="FailingDisk.Lag"/>.</param>
 /// <param name="Opens">How many openings of the file the lag lasts through; null for all of them.</param>
+/// <param name="After">How many matching calls go through before the rule takes any.</param>
 public sealed record DiskRule(
     string[] Calls,
     string Name,
@@ -201,5 +223,6 @@ public sealed record DiskRule(
     int Times = 0,
     int? Short = null,
     int? Lag = null,
-    int? Opens = null
+    int? Opens = null,
+    int After = 0
 );

@@ -14,7 +14,9 @@ that goes through tells the size "lag" bytes short of the file's, if given, as a
 while after another machine wrote the file: for its first answers, until the file has been opened "opens" times and
 is opened once more, if given, else always. A file that a rule with "lag" names is read through the kernel's cache,
 as such disks are, so that a read ends where the size told ends. "times" ends the rule after that many matches,
-counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
+counted for as long as the rule stays in its place in the list. "after" lets that many matching calls through
+first, as where the third look at a file is the one that stalls. A "calls" list of "*" matches calls of every
+kind. Each match is appended to HITS as
 "CALL PATH WHAT".
 
 Lock requests of flock(2) go to the folder's own file, so that other programs there see them. Those of fcntl(2)
@@ -59,7 +61,7 @@ class Rules:
                 (
                     rule
                     for rule in self._rules
-                    if call in rule["calls"]
+                    if (call in rule["calls"] or "*" in rule["calls"])
                     and any(matches(name, rule["name"]) for name in names)
                     and rule["left"] != 0
                     and rule["opened"] <= rule.get("opens", rule["opened"])
@@ -67,6 +69,9 @@ class Rules:
                 None,
             )
             if rule is None:
+                return
+            if rule["passed"] < rule.get("after", 0):
+                rule["passed"] += 1
                 return
             rule["left"] -= 1
             what = " ".join(
@@ -112,10 +117,15 @@ class Rules:
         with open(self._path) as file:
             rules = json.load(file)
         # A rule that stays where it was keeps the count of what it has taken.
-        before = {(index, rule["key"]): (rule["left"], rule["opened"]) for index, rule in enumerate(self._rules)}
+        before = {
+            (index, rule["key"]): (rule["left"], rule["opened"], rule["passed"])
+            for index, rule in enumerate(self._rules)
+        }
         for index, rule in enumerate(rules):
             rule["key"] = json.dumps(rule, sort_keys=True)
-            rule["left"], rule["opened"] = before.get((index, rule["key"]), (rule.get("times") or -1, 0))
+            rule["left"], rule["opened"], rule["passed"] = before.get(
+                (index, rule["key"]), (rule.get("times") or -1, 0, 0)
+            )
         self._version, self._rules = version, rules
 
 
