@@ -28,9 +28,14 @@ internal static class Launcher
     // What the last refused start tells in its window, once the start has let go of the folder.
     private static RefusalWords? _refusal;
 
+    // What the executable does the moment a start is refused; a test that runs the game in its own process, and
+    // so shows no refusal, does nothing.
+    private static Action? _onRefused;
+
     /// <param name="isGiven">Whether the folder was given with --data-dir, rather than found in the user's.</param>
     public static int Play(string dataDirectory, bool isGiven)
     {
+        _onRefused = RefusalWindow.HearQuitSignals;
         var code = Play(dataDirectory, files => new GameWindow(files), isGiven);
         if (Interlocked.Exchange(ref _refusal, null) is { } refusal)
             RefusalWindow.Show(refusal);
@@ -44,8 +49,13 @@ internal static class Launcher
         bool isGiven = true
     )
     {
-        if ((DataFolderPath.Refusal(dataDirectory, isGiven) ?? OpenFileLimit.Refusal()) is { } unusable)
-            return Fail(unusable);
+        if (DataFolderPath.Refusal(dataDirectory, isGiven) is { } unusable)
+            return Fail(unusable, folder: null);
+        if (OpenFileLimit.Refusal() is { } tooFewFiles)
+        {
+            KeepWhereHeld(dataDirectory, tooFewFiles);
+            return Fail(tooFewFiles, dataDirectory);
+        }
 
         // A write past the process's limit on the size of a file ends it at once, without a word, unless this
         // signal is heard; then the write fails, and is told as any failure of the disk.
@@ -63,7 +73,7 @@ internal static class Launcher
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            return Fail(StartRefusals.CannotKeepProgress(dataDirectory, exception));
+            return Fail(StartRefusals.CannotKeepProgress(dataDirectory, exception), dataDirectory);
         }
 
         using (new ClosedInTime(files))
@@ -84,13 +94,16 @@ internal static class Launcher
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                return Fail(StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception));
+                return Fail(
+                    StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception),
+                    dataDirectory
+                );
             }
 
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
             {
                 RefusalLog.Keep(files, refusal);
-                return Fail(refusal, files);
+                return Fail(refusal, dataDirectory);
             }
 
             using (var signals = new QuitSignals())
@@ -148,7 +161,7 @@ internal static class Launcher
                         or FolderChangedException
             )
         {
-            return Fail(exception.Message, files, problems);
+            return Fail(exception.Message, files.Folder, problems);
         }
         catch (Exception exception)
         {
@@ -172,7 +185,7 @@ internal static class Launcher
                     ? $"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}."
                     : $"Morvane stopped unexpectedly, and the details could not be written to {log} "
                         + $"({unwritten}). They are:{Environment.NewLine}{exception}",
-                files,
+                files.Folder,
                 problems
             );
         }
@@ -308,16 +321,37 @@ internal static class Launcher
 
     private static void Say(string message) => StandardStreams.Say(message);
 
-    /// <param name="held">The data folder, where this copy holds it.</param>
+    /// <param name="folder">The data folder, whose saved language the window is told in; null where its path is unusable.</param>
     /// <param name="problems">Its problem log, where it was begun.</param>
-    private static int Fail(string message, DiskFileStore? held = null, ProblemLog? problems = null)
+    private static int Fail(string message, string? folder, ProblemLog? problems = null)
     {
+        _onRefused?.Invoke();
         Say(message);
         problems?.Write(new LogEntry(LogLevel.Error, message));
         // The player's language is looked for only where a window can show it.
         using (var display = NativeWindow.HoldDisplay())
-            _refusal = display is null ? null : RefusalWords.For(message, held);
+            _refusal = display is null ? null : RefusalWords.For(message, folder);
         return 1;
+    }
+
+    /// <summary>
+    /// Keeps a refusal that comes before the start takes the folder in its problem log, where this copy can take
+    /// it; where it cannot, the refusal is told on standard error and in its window alone.
+    /// </summary>
+    private static void KeepWhereHeld(string dataDirectory, string refusal)
+    {
+        try
+        {
+            var files = new DiskFileStore(dataDirectory);
+            using (new ClosedInTime(files))
+            {
+                files.Claim(LockFile);
+                RefusalLog.Keep(files, refusal);
+            }
+        }
+        // Another copy holds the folder, or it cannot be used either, which the next start tells once the limit
+        // is raised.
+        catch (Exception exception) when (exception.IsFileFailure()) { }
     }
 
     /// <summary>Runs once the lasting scenes, and with them the saves, are loaded.</summary>
