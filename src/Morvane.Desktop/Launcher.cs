@@ -79,12 +79,12 @@ internal static class Launcher
         using (new ClosedInTime(files))
         {
             ProblemLog? problems = null;
-            files.Warned += message =>
+            var met = new StartProblems(entry =>
             {
-                var entry = new LogEntry(LogLevel.Warning, message);
                 PrintProblem(entry);
                 problems?.Write(entry);
-            };
+            });
+            files.Warned += message => met.Tell(new LogEntry(LogLevel.Warning, message));
 
             try
             {
@@ -94,6 +94,7 @@ internal static class Launcher
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
+                met.Refused();
                 return Fail(
                     StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception),
                     dataDirectory
@@ -102,15 +103,23 @@ internal static class Launcher
 
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
             {
+                met.Refused();
                 RefusalLog.Keep(files, refusal);
                 return Fail(refusal, dataDirectory);
             }
 
             using (var signals = new QuitSignals())
             using (problems = new ProblemLog(files))
-            using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
+            using (
+                var ending = new EndingNote(
+                    files,
+                    message => met.Tell(new LogEntry(LogLevel.Warning, message))
+                )
+            )
             {
                 waits.Log = problems;
+                // News of the last session, which no cause of this start's refusal explains, so it is told even
+                // where the start then ends before its menu.
                 if (ending.Previous is { } previous)
                     Tell(
                         problems,
@@ -123,19 +132,21 @@ internal static class Launcher
                     problems,
                     ending,
                     signals,
+                    met,
                     openScreen,
-                    () => Started(files, waits)
+                    () => Started(files, waits, met)
                 );
             }
         }
     }
 
     /// <summary>The saves are read: the game follows its folder from now on, and its disk no longer holds up a start.</summary>
-    private static void Started(DiskFileStore files, DiskWaits waits)
+    private static void Started(DiskFileStore files, DiskWaits waits, StartProblems met)
     {
         files.IsStarting = false;
         files.Waits = null;
         waits.Dispose();
+        met.Started();
     }
 
     /// <param name="started">Called once the saves are read.</param>
@@ -144,13 +155,14 @@ internal static class Launcher
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
+        StartProblems met,
         Func<DiskFileStore, IGameScreen> openScreen,
         Action started
     )
     {
         try
         {
-            Run(files, problems, ending, signals, openScreen, started);
+            Run(files, problems, ending, signals, met, openScreen, started);
             return 0;
         }
         catch (Exception exception)
@@ -161,10 +173,13 @@ internal static class Launcher
                         or FolderChangedException
             )
         {
+            met.Refused();
             return Fail(exception.Message, files.Folder, problems);
         }
+        // What the start met may explain what stopped it.
         catch (Exception exception)
         {
+            met.Started();
             var log = files.PathOf(CrashFile);
             var details = Encoding.UTF8.GetBytes($"{DateTime.Now:s} {exception}{Environment.NewLine}");
             string? unwritten;
@@ -197,6 +212,7 @@ internal static class Launcher
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
+        StartProblems met,
         Func<DiskFileStore, IGameScreen> openScreen,
         Action started
     )
@@ -267,8 +283,7 @@ internal static class Launcher
         {
             var content = isDeviceSought ? GameContent.Open() : firstContent.GetAwaiter().GetResult();
             var runtime = window.CreateRuntime(content, Random.Shared.Next());
-            runtime.Log.Written += PrintProblem;
-            runtime.Log.Written += problems.Write;
+            runtime.Log.Written += met.Tell;
             runtime.ProjectContainer.BindInstance<IBootOperation>(new SavesRead(started));
             // Only the first start after an ending that lost changes tells of it.
             if (!isDeviceSought && ending.Previous is { } previous)
