@@ -28,9 +28,14 @@ internal static class Launcher
     // What the last refused start tells in its window, once the start has let go of the folder.
     private static RefusalWords? _refusal;
 
+    // What the executable does the moment a start is refused; a test that runs the game in its own process, and
+    // so shows no refusal, does nothing.
+    private static Action? _onRefused;
+
     /// <param name="isGiven">Whether the folder was given with --data-dir, rather than found in the user's.</param>
     public static int Play(string dataDirectory, bool isGiven)
     {
+        _onRefused = RefusalWindow.HearQuitSignals;
         var code = Play(dataDirectory, files => new GameWindow(files), isGiven);
         if (Interlocked.Exchange(ref _refusal, null) is { } refusal)
             RefusalWindow.Show(refusal);
@@ -44,8 +49,13 @@ internal static class Launcher
         bool isGiven = true
     )
     {
-        if ((DataFolderPath.Refusal(dataDirectory, isGiven) ?? OpenFileLimit.Refusal()) is { } unusable)
-            return Fail(unusable);
+        if (DataFolderPath.Refusal(dataDirectory, isGiven) is { } unusable)
+            return Fail(unusable, folder: null);
+        if (OpenFileLimit.Refusal() is { } tooFewFiles)
+        {
+            KeepWhereHeld(dataDirectory, tooFewFiles);
+            return Fail(tooFewFiles, dataDirectory);
+        }
 
         // A write past the process's limit on the size of a file ends it at once, without a word, unless this
         // signal is heard; then the write fails, and is told as any failure of the disk.
@@ -63,18 +73,18 @@ internal static class Launcher
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            return Fail(StartRefusals.CannotKeepProgress(dataDirectory, exception));
+            return Fail(StartRefusals.CannotKeepProgress(dataDirectory, exception), dataDirectory);
         }
 
         using (new ClosedInTime(files))
         {
             ProblemLog? problems = null;
-            files.Warned += message =>
+            var met = new StartProblems(entry =>
             {
-                var entry = new LogEntry(LogLevel.Warning, message);
                 PrintProblem(entry);
                 problems?.Write(entry);
-            };
+            });
+            files.Warned += message => met.Tell(new LogEntry(LogLevel.Warning, message));
 
             try
             {
@@ -84,20 +94,32 @@ internal static class Launcher
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {
-                return Fail(StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception));
+                met.Refused();
+                return Fail(
+                    StartRefusals.ClaimRefused(files, dataDirectory, LockFile, exception),
+                    dataDirectory
+                );
             }
 
             if (DataFolderCheck.Refusal(files, dataDirectory) is { } refusal)
             {
+                met.Refused();
                 RefusalLog.Keep(files, refusal);
-                return Fail(refusal, files);
+                return Fail(refusal, dataDirectory);
             }
 
             using (var signals = new QuitSignals())
             using (problems = new ProblemLog(files))
-            using (var ending = new EndingNote(files, message => Tell(problems, LogLevel.Warning, message)))
+            using (
+                var ending = new EndingNote(
+                    files,
+                    message => met.Tell(new LogEntry(LogLevel.Warning, message))
+                )
+            )
             {
                 waits.Log = problems;
+                // News of the last session, which no cause of this start's refusal explains, so it is told even
+                // where the start then ends before its menu.
                 if (ending.Previous is { } previous)
                     Tell(
                         problems,
@@ -110,18 +132,20 @@ internal static class Launcher
                     problems,
                     ending,
                     signals,
+                    met,
                     openScreen,
-                    () => Started(files, waits)
+                    () => Started(files, waits, met)
                 );
             }
         }
     }
 
     /// <summary>The saves are read: the game follows its folder from now on, and its disk no longer holds up a start.</summary>
-    private static void Started(DiskFileStore files, DiskWaits waits)
+    private static void Started(DiskFileStore files, DiskWaits waits, StartProblems met)
     {
         files.IsStarting = false;
         waits.Dispose();
+        met.Started();
     }
 
     /// <param name="started">Called once the saves are read.</param>
@@ -130,13 +154,14 @@ internal static class Launcher
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
+        StartProblems met,
         Func<DiskFileStore, IGameScreen> openScreen,
         Action started
     )
     {
         try
         {
-            Run(files, problems, ending, signals, openScreen, started);
+            Run(files, problems, ending, signals, met, openScreen, started);
             return 0;
         }
         catch (Exception exception)
@@ -147,10 +172,13 @@ internal static class Launcher
                         or FolderChangedException
             )
         {
-            return Fail(exception.Message, files, problems);
+            met.Refused();
+            return Fail(exception.Message, files.Folder, problems);
         }
+        // What the start met may explain what stopped it.
         catch (Exception exception)
         {
+            met.Started();
             var log = files.PathOf(CrashFile);
             var details = Encoding.UTF8.GetBytes($"{DateTime.Now:s} {exception}{Environment.NewLine}");
             string? unwritten;
@@ -171,7 +199,7 @@ internal static class Launcher
                     ? $"Morvane stopped unexpectedly ({exception.Message}). The details are in {log}."
                     : $"Morvane stopped unexpectedly, and the details could not be written to {log} "
                         + $"({unwritten}). They are:{Environment.NewLine}{exception}",
-                files,
+                files.Folder,
                 problems
             );
         }
@@ -183,6 +211,7 @@ internal static class Launcher
         ProblemLog problems,
         EndingNote ending,
         QuitSignals signals,
+        StartProblems met,
         Func<DiskFileStore, IGameScreen> openScreen,
         Action started
     )
@@ -253,8 +282,7 @@ internal static class Launcher
         {
             var content = isDeviceSought ? GameContent.Open() : firstContent.GetAwaiter().GetResult();
             var runtime = window.CreateRuntime(content, Random.Shared.Next());
-            runtime.Log.Written += PrintProblem;
-            runtime.Log.Written += problems.Write;
+            runtime.Log.Written += met.Tell;
             runtime.ProjectContainer.BindInstance<IBootOperation>(new SavesRead(started));
             // Only the first start after an ending that lost changes tells of it.
             if (!isDeviceSought && ending.Previous is { } previous)
@@ -307,16 +335,37 @@ internal static class Launcher
 
     private static void Say(string message) => StandardStreams.Say(message);
 
-    /// <param name="held">The data folder, where this copy holds it.</param>
+    /// <param name="folder">The data folder, whose saved language the window is told in; null where its path is unusable.</param>
     /// <param name="problems">Its problem log, where it was begun.</param>
-    private static int Fail(string message, DiskFileStore? held = null, ProblemLog? problems = null)
+    private static int Fail(string message, string? folder, ProblemLog? problems = null)
     {
+        _onRefused?.Invoke();
         Say(message);
         problems?.Write(new LogEntry(LogLevel.Error, message));
         // The player's language is looked for only where a window can show it.
         using (var display = NativeWindow.HoldDisplay())
-            _refusal = display is null ? null : RefusalWords.For(message, held);
+            _refusal = display is null ? null : RefusalWords.For(message, folder);
         return 1;
+    }
+
+    /// <summary>
+    /// Keeps a refusal that comes before the start takes the folder in its problem log, where this copy can take
+    /// it; where it cannot, the refusal is told on standard error and in its window alone.
+    /// </summary>
+    private static void KeepWhereHeld(string dataDirectory, string refusal)
+    {
+        try
+        {
+            var files = new DiskFileStore(dataDirectory);
+            using (new ClosedInTime(files))
+            {
+                files.Claim(LockFile);
+                RefusalLog.Keep(files, refusal);
+            }
+        }
+        // Another copy holds the folder, or it cannot be used either, which the next start tells once the limit
+        // is raised.
+        catch (Exception exception) when (exception.IsFileFailure()) { }
     }
 
     /// <summary>Runs once the lasting scenes, and with them the saves, are loaded.</summary>

@@ -31,15 +31,23 @@ root.SetAction(result =>
     )
 );
 var parsed = root.Parse(args);
+
+// The start is refused as soon as its options are read, and ends with the code of a refusal however it is ended.
+if (parsed.Errors.Count > 0)
+    RefusalWindow.HearQuitSignals();
 var code = parsed.Invoke(
     new InvocationConfiguration { Output = StandardStreams.Output, Error = StandardStreams.Error }
 );
 
-// The usage that follows the errors on standard error is for a terminal, where the options are typed.
+// The usage that follows the errors on standard error is for a terminal, where the options are typed; the window
+// says where to find them instead.
 if (parsed.Errors.Count > 0)
-    RefusalWindow.Show(
-        RefusalWords.For(string.Join(Environment.NewLine, parsed.Errors.Select(error => error.Message)), null)
-    );
+{
+    var errors = parsed.Errors.Select(error => error.Message);
+    if (parsed.UnmatchedTokens.Count > 0)
+        errors = errors.Append("Start Morvane with --help for the list of its options.");
+    RefusalWindow.Show(RefusalWords.For(string.Join(Environment.NewLine, errors), null));
+}
 
 // Only the help and the version are written there, and a player who asked for them must learn that they are lost.
 if (StandardStreams.Output.HasFailed)

@@ -44,6 +44,12 @@ public sealed class ExecutableTests : IDisposable
         "Morvane cannot keep its progress in '{0}': it is a file, not a folder. Move it elsewhere, or choose "
             + "another folder with --data-dir."
     )]
+    // The system's device is not the player's to move.
+    [InlineData(
+        "dotnet game.dll --data-dir /dev/null",
+        "Morvane cannot keep its progress in '/dev/null': it is a device, not a folder. Choose a folder with "
+            + "--data-dir."
+    )]
     [InlineData(
         "mkfifo data; $GAME",
         "Morvane cannot keep its progress in '{0}': it is a pipe, not a folder. Move it elsewhere, or choose "

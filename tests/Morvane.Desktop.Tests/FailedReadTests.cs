@@ -114,6 +114,16 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         1
     )]
+    // A disk that answers every look as interrupted fails the look; nothing is for the player to allow.
+    [InlineData(
+        "getattr cloudData.dat EINTR",
+        false,
+        "Morvane cannot tell whether its progress is in '{0}': its disk failed when asked what is at "
+            + "'{0}/cloudData.dat' (Interrupted system call). Check the disk, or its network, and start again",
+        new string[0],
+        Coins,
+        1
+    )]
     [InlineData(
         "write running.probe EIO",
         false,

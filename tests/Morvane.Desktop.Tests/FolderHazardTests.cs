@@ -194,7 +194,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         "mkdir data; chattr +a data; ./play; code=$?; chattr -a data; exit $code",
         false,
         "Morvane cannot keep its progress in '{0}': the folder is append-only, so no save in it can be "
-            + "replaced. Choose another folder with --data-dir.",
+            + "replaced. Have the administrator make it changeable again (chattr -a '{0}'), or choose another "
+            + "folder with --data-dir.",
         new string[0],
         false,
         1
@@ -202,8 +203,9 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "./play >/dev/null; chattr +i data/cloudData.dat; ./play; code=$?; chattr -i data/cloudData.dat; exit $code",
         false,
-        "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced. Choose "
-            + "another folder with --data-dir.",
+        "Morvane cannot keep its progress: '{0}/cloudData.dat' is immutable, so it cannot be replaced. Have the "
+            + "administrator make it changeable again (chattr -i '{0}/cloudData.dat'), or choose another folder "
+            + "with --data-dir.",
         new string[0],
         true,
         1
@@ -238,7 +240,8 @@ public sealed class FolderHazardTests(ITestOutputHelper log) : IDisposable
         SharedFolder + " runuser -u nobody -- env XAUTHORITY=screen ./play",
         false,
         "Morvane cannot keep its progress: '{0}/cloudData.dat' belongs to another user in a folder where only "
-            + "the owner may replace a file, so it cannot be replaced. Choose another folder with --data-dir.",
+            + "the owner may replace a file, so it cannot be replaced. Have the administrator give it to this user "
+            + "(chown 'nobody' '{0}/cloudData.dat'), or choose another folder with --data-dir.",
         new string[0],
         true,
         1

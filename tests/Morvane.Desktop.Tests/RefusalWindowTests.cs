@@ -32,7 +32,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     )]
     [InlineData(
         "touch data/cloudData.dat; chattr +i data/cloudData.dat; sh -c \"$START\"",
-        "so it cannot be replaced. Choose another folder with",
+        "so it cannot be replaced. Have the administrator make it changeable again",
         true
     )]
     // Another program holds a lease on the save, which keeps it from being read; the game's window opened first.
@@ -50,7 +50,9 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
         "the folder cannot be created or written to",
         false
     )]
-    [InlineData("ulimit -n 100; sh -c \"$START\"", "and this process may open only 100", false)]
+    [InlineData("ulimit -n 100; sh -c \"$START\"", "and this process may open only 100", true)]
+    // The options are listed on standard error, which a launcher does not show.
+    [InlineData("sh -c \"$START --frobnicate\"", "for the list of its options.", false)]
     public void A_refused_start_shows_its_words_in_a_window_until_it_is_closed(
         string setup,
         string shown,
@@ -81,6 +83,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     [InlineData("kill -TERM $game")]
     [InlineData("kill -INT $game")]
     [InlineData("kill -HUP $game")]
+    [InlineData("kill -QUIT $game")]
     // The display lets the game go while the refusal shows, as it does a client that another program kills.
     [InlineData("xkill -id $window")]
     public void A_refusal_s_window_ends_the_game_however_it_is_closed(string ending)
@@ -92,28 +95,89 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
         Assert.Equal(1, code);
     }
 
-    /// <summary>The game's texts follow the language saved on this device, as its menu does, whatever the system's.</summary>
-    [LinuxFact]
-    public void A_refusal_s_window_is_headed_in_the_language_saved_on_this_device()
+    /// <summary>
+    /// A quit signal that comes the moment the refusal is told, as its window is still being made ready, ends the
+    /// game with the code of a refusal too, and no window is left open.
+    /// </summary>
+    /// <param name="options">The game's options; its folder is held by another program.</param>
+    [LinuxTheory]
+    [InlineData("--data-dir data", "TERM")]
+    [InlineData("--data-dir data", "INT")]
+    [InlineData("--data-dir data", "HUP")]
+    [InlineData("--data-dir data", "QUIT")]
+    [InlineData("--frobnicate", "TERM")]
+    [InlineData("--frobnicate", "QUIT")]
+    public void A_quit_signal_as_a_refusal_is_told_ends_the_game_as_a_refusal(string options, string signal)
+    {
+        var (code, output) = Run(
+            $$"""
+            cat >quit <<'END'
+            # With job control, a game in the background is not made deaf to interrupts.
+            set -m 2>/dev/null
+            python3 -c "import fcntl, time; held = open('data/running.lock', 'w'); fcntl.flock(held, fcntl.LOCK_EX);
+            open('held', 'w').close(); time.sleep(30)" >/dev/null 2>&1 &
+            holder=$!
+            until [ -e held ]; do sleep 0.1; done
+            mkfifo said
+            dotnet game.dll {{options}} <&- >&- 2>said &
+            game=$!
+            (sleep 20; kill -9 $game) >/dev/null 2>&1 &
+            watchdog=$!
+            { read -r line; kill -{{signal}} $game; cat >/dev/null; } <said
+            wait $game
+            code=$?
+            kill $watchdog $holder
+            echo "Ended with $code."
+            exit $code
+            END
+            bash quit
+            """,
+            "",
+            reading: null
+        );
+
+        Assert.Contains("Ended with 1.", output);
+        Assert.Equal(1, code);
+    }
+
+    /// <summary>
+    /// The game's texts follow the language saved on this device, as its menu does, whatever the system's: also
+    /// where another copy holds the folder, or the start is refused before this copy takes it.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("chattr +i data/cloudData.dat;", LocalizationService.Language.RU, "rus", "ВНИМАНИЕ")]
+    [InlineData("flock data/running.lock", LocalizationService.Language.DE, "eng", "ACHTUNG")]
+    [InlineData("ulimit -n 100;", LocalizationService.Language.RU, "rus", "ВНИМАНИЕ")]
+    public void A_refusal_s_window_is_headed_in_the_language_saved_on_this_device(
+        string refused,
+        LocalizationService.Language saved,
+        string reading,
+        string heading
+    )
     {
         var data = Path.Combine(_folder.FullName, "data");
         Directory.CreateDirectory(data);
         var settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
-        var saved = new EncryptedFileStorage(new DiskFileStore(data), settings, new Engine.Log());
-        saved.Init();
-        saved.SetDontSync(SaveKeys.currentLanguage);
-        saved.SetInt(SaveKeys.currentLanguage, (int)LocalizationService.Language.RU);
-        saved.SaveImmiediate();
-        saved.Dispose();
+        var storage = new EncryptedFileStorage(new DiskFileStore(data), settings, new Engine.Log());
+        storage.Init();
+        storage.SetDontSync(SaveKeys.currentLanguage);
+        storage.SetInt(SaveKeys.currentLanguage, (int)saved);
+        storage.SaveImmiediate();
+        storage.Dispose();
+        var settingsBefore = File.ReadAllBytes(Path.Combine(data, EncryptedFileStorage.localFileName));
 
         var (code, output) = Run(
-            "chattr +i data/cloudData.dat; LANG=en_GB.UTF-8 sh -c \"$START\"",
+            $"{refused} env LANG=en_GB.UTF-8 sh -c \"$START\"",
             "\"$SCRIPTS/close-refusal.sh\" $game",
-            reading: "rus"
+            reading
         );
 
-        Assert.Contains("ВНИМАНИЕ", Between(output, "READ"));
+        Assert.Contains(heading, Between(output, "READ"));
         Assert.Equal(1, code);
+        Assert.Equal(
+            settingsBefore,
+            File.ReadAllBytes(Path.Combine(data, EncryptedFileStorage.localFileName))
+        );
     }
 
     /// <summary>A window would keep these from ending; they are answered on standard output alone.</summary>
@@ -158,7 +222,7 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
             #!/bin/bash
             # With job control, a game in the background is not made deaf to interrupts.
             set -m 2>/dev/null
-            dotnet game.dll --data-dir data <&- >&- 2>&- &
+            dotnet game.dll --data-dir data "$@" <&- >&- 2>&- &
             game=$!
             if window=$("$SCRIPTS/find-refusal.sh" $game); then
               echo 'A refusal showed.'

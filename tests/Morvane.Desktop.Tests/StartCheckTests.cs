@@ -136,6 +136,8 @@ public sealed class StartCheckTests
         Assert.True(play.Wait(TimeSpan.FromSeconds(60)), "The start did not end.");
         var (code, said) = play.Result;
         Assert.Contains($"Morvane cannot start on '{data}': the folder changed as the game started", said);
+        // The refusal alone, without what the start met on the way.
+        Assert.Equal(said.Trim().Split(Environment.NewLine)[^1], said.Trim());
         Assert.DoesNotContain("while the game ran", said);
         Assert.Equal(1, code);
         Assert.Empty(Directory.EnumerateFileSystemEntries(disk.Path));

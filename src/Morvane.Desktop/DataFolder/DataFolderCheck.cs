@@ -33,14 +33,15 @@ internal static class DataFolderCheck
             // Such a folder lets the probe be made but neither replaced nor removed, so its attribute tells first.
             if (FileFactsReader.Of(files.Folder, followLink: true) is { IsAppendOnly: true })
                 return $"Morvane cannot keep its progress in '{dataDirectory}': the folder is append-only, so no "
-                    + "save in it can be replaced. Choose another folder with --data-dir.";
+                    + "save in it can be replaced. Have the administrator make it changeable again (chattr -a "
+                    + $"{StartRefusals.ShellWord(dataDirectory)}), or choose another folder with --data-dir.";
 
             foreach (var save in Saves)
             {
                 looked = files.PathOf(save);
-                if (WhyUnreplaceable(files, save) is { } why)
+                if (WhyUnreplaceable(files, save) is var (why, mend))
                     return $"Morvane cannot keep its progress: '{files.PathOf(save)}' {why}, so it cannot be "
-                        + "replaced. Choose another folder with --data-dir.";
+                        + $"replaced. {mend}, or choose another folder with --data-dir.";
             }
         }
         catch (IOException exception) when (FailureCauses.IsDiskFault(exception))
@@ -88,20 +89,33 @@ internal static class DataFolderCheck
     /// What only a save's own replacement would show. Nothing here writes to a save: a save that fails when
     /// tried is lost, and one that is tried and works is changed.
     /// </summary>
-    private static string? WhyUnreplaceable(DiskFileStore files, string save)
+    /// <returns>Why the save cannot be replaced, and how it is made changeable again; null where it can.</returns>
+    private static (string Why, string Mend)? WhyUnreplaceable(DiskFileStore files, string save)
     {
-        if (FileFactsReader.Of(files.PathOf(save)) is not { IsRegularFile: true } facts)
+        var path = files.PathOf(save);
+        if (FileFactsReader.Of(path) is not { IsRegularFile: true } facts)
             return null;
+        // Only the administrator may take these attributes away.
         if (facts.IsImmutable)
-            return "is immutable";
+            return (
+                "is immutable",
+                $"Have the administrator make it changeable again (chattr -i {StartRefusals.ShellWord(path)})"
+            );
         if (facts.IsAppendOnly)
-            return "is append-only";
+            return (
+                "is append-only",
+                $"Have the administrator make it changeable again (chattr -a {StartRefusals.ShellWord(path)})"
+            );
         return
             !ThisUser.MayReplaceOthersFiles
             && facts.Owner != ThisUser.Id
             && FileFactsReader.Of(files.Folder, followLink: true) is { IsSticky: true } folder
             && folder.Owner != ThisUser.Id
-            ? "belongs to another user in a folder where only the owner may replace a file"
+            ? (
+                "belongs to another user in a folder where only the owner may replace a file",
+                "Have the administrator give it to this user (chown "
+                    + $"{StartRefusals.ShellWord(Environment.UserName)} {StartRefusals.ShellWord(path)})"
+            )
             : null;
     }
 

@@ -19,8 +19,9 @@ internal static class FailureCauses
 
     /// <summary>
     /// Whether the disk itself failed the call: an error of the disk, a network disk's stale handle, time-out or
-    /// lost host, or a disk that its daemon no longer serves. Nothing at the file's name, in its rights or in the
-    /// folder explains it, so nothing there would help by being removed or changed.
+    /// lost host, a disk that its daemon no longer serves, or one that answered a call as interrupted every time
+    /// it was asked again. Nothing at the file's name, in its rights or in the folder explains it, so nothing
+    /// there would help by being removed or changed.
     /// </summary>
     public static bool IsDiskFault(Exception exception) =>
         exception.KindOf() == FileFailureKind.Other
@@ -36,6 +37,7 @@ internal static class FailureCauses
                         or LinuxCalls.StaleHandle
                         or LinuxCalls.RemoteInputOutput
                         or LinuxCalls.NoMedium
+                        or LinuxCalls.Interrupted
                 }
             || exception.InnerException is { } inner && IsDiskFault(inner)
         );

@@ -43,12 +43,12 @@ internal sealed class ProblemLog : IDisposable
     /// <summary>Takes entries from any thread, and waits for none longer than <see cref="LongestWait"/>.</summary>
     public void Write(LogEntry entry)
     {
-        var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
+        var line = LineOf(entry);
         // What opening the log anew tells, such as what it set aside, comes on the writer's own thread, and is
         // written once the log is open.
         if (_writer.IsWorkingHere)
-            _writer.Post(() => WriteNow(entry, time));
-        else if (!_writer.Run(() => WriteNow(entry, time)) && Interlocked.Exchange(ref _isLateTold, 1) == 0)
+            _writer.Post(() => WriteNow(entry, line));
+        else if (!_writer.Run(() => WriteNow(entry, line)) && Interlocked.Exchange(ref _isLateTold, 1) == 0)
             StandardStreams.Say(
                 $"Warning: the disk did not take a line of {Path} within {LongestWait.TotalSeconds:0} second, so "
                     + "later problems wait in memory, and are lost if the game ends first."
@@ -57,7 +57,11 @@ internal sealed class ProblemLog : IDisposable
 
     public void Dispose() => _writer.Run(Close);
 
-    private void WriteNow(LogEntry entry, string time)
+    /// <summary>The entry as a line of the log, at the time of day that it comes.</summary>
+    public static string LineOf(LogEntry entry) =>
+        $"{DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture)} {entry}";
+
+    private void WriteNow(LogEntry entry, string line)
     {
         // News is kept once there is a problem that it may tell the end of, such as saves that work again.
         _hasProblems |= entry.Level != LogLevel.Info;
@@ -73,7 +77,7 @@ internal sealed class ProblemLog : IDisposable
                 return;
             }
 
-            _log.WriteLine($"{time} {entry}");
+            _log.WriteLine(line);
         }
         // The log is written for any thread, also for what reports a failure, so it never throws.
         catch (Exception exception)

@@ -16,19 +16,20 @@ internal sealed class QuitSignals : IDisposable
     /// </summary>
     public static readonly TimeSpan SameRequest = TimeSpan.FromSeconds(5);
 
+    /// <summary>The signals by which a player or the system asks the game to end.</summary>
+    public static readonly PosixSignal[] All =
+    [
+        PosixSignal.SIGINT,
+        PosixSignal.SIGTERM,
+        PosixSignal.SIGHUP,
+        PosixSignal.SIGQUIT,
+    ];
+
     private readonly PosixSignalRegistration[] _registrations;
     private long _firstAt;
 
     public QuitSignals() =>
-        _registrations = [
-            .. new[]
-            {
-                PosixSignal.SIGINT,
-                PosixSignal.SIGTERM,
-                PosixSignal.SIGHUP,
-                PosixSignal.SIGQUIT,
-            }.Select(signal => PosixSignalRegistration.Create(signal, Quit)),
-        ];
+        _registrations = [.. All.Select(signal => PosixSignalRegistration.Create(signal, Quit))];
 
     /// <summary>The game that a signal ends; until there is one, a signal ends the process as it does any.</summary>
     public GameRunner? Game { get; set; }
@@ -46,7 +47,9 @@ internal sealed class QuitSignals : IDisposable
             return;
 
         var firstAt = Interlocked.CompareExchange(ref _firstAt, now, 0);
-        context.Cancel = firstAt == 0 || Stopwatch.GetElapsedTime(firstAt, now) < SameRequest;
+        // A refused start hears the same signal too, and may have taken it already.
+        if (firstAt == 0 || Stopwatch.GetElapsedTime(firstAt, now) < SameRequest)
+            context.Cancel = true;
         game.Runtime.Application.Quit();
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using Morvane.Engine;
 
@@ -9,9 +8,8 @@ internal static class RefusalLog
 {
     public static void Keep(DiskFileStore files, string message)
     {
-        var time = DateTime.Now.ToString("HH:mm:ss", CultureInfo.InvariantCulture);
         var line = Encoding.UTF8.GetBytes(
-            $"{time} {new LogEntry(LogLevel.Error, message)}{Environment.NewLine}"
+            ProblemLog.LineOf(new LogEntry(LogLevel.Error, message)) + Environment.NewLine
         );
         new PatientWriter(ProblemLog.LongestWait).Run(() =>
         {

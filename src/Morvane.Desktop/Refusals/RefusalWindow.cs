@@ -15,15 +15,11 @@ internal static class RefusalWindow
     /// <summary>How long a quit signal waits for the window to close before it ends the process itself.</summary>
     private static readonly TimeSpan SignalPatience = TimeSpan.FromSeconds(3);
 
-    private static readonly PosixSignal[] QuitSignals =
-    [
-        PosixSignal.SIGINT,
-        PosixSignal.SIGTERM,
-        PosixSignal.SIGHUP,
-        PosixSignal.SIGQUIT,
-    ];
-
     private static readonly List<PosixSignalRegistration> Registrations = [];
+
+    // Set once the window is closed, or none could be shown.
+    private static readonly ManualResetEventSlim Closed = new();
+    private static int _isQuitAsked;
 
     private static readonly KeyboardKey[] ClosingKeys =
     [
@@ -33,36 +29,44 @@ internal static class RefusalWindow
         KeyboardKey.Space,
     ];
 
+    /// <summary>
+    /// From now on a quit signal ends the process with the code of a refusal: it closes the window once that shows,
+    /// and keeps it from opening before. The signals are heard until the process ends, also once the window has
+    /// closed, so that one that comes as the game ends does not end it with another code.
+    /// </summary>
+    public static void HearQuitSignals()
+    {
+        lock (Registrations)
+        {
+            if (Registrations.Count > 0)
+                return;
+            foreach (var signal in QuitSignals.All)
+                Registrations.Add(PosixSignalRegistration.Create(signal, Quit));
+        }
+    }
+
     /// <summary>Shows the words where a display can be opened, and returns once the window is closed.</summary>
     public static void Show(RefusalWords words)
     {
-        // The signals are heard until the process ends, also once the window has closed, so that one that comes
-        // as the game ends does not end it with another code.
-        var closed = new ManualResetEventSlim();
-        var isQuitAsked = 0;
-        foreach (var signal in QuitSignals)
-            Registrations.Add(
-                PosixSignalRegistration.Create(
-                    signal,
-                    context =>
-                    {
-                        context.Cancel = true;
-                        Interlocked.Exchange(ref isQuitAsked, 1);
-                        // A window whose display stopped answering never looks at the request again.
-                        if (!closed.Wait(SignalPatience))
-                            Environment.Exit(1);
-                    }
-                )
-            );
+        HearQuitSignals();
         try
         {
             if (NativeWindow.HoldDisplay() is { } display)
-                Run(words, display, () => Volatile.Read(ref isQuitAsked) == 1);
+                Run(words, display, () => Volatile.Read(ref _isQuitAsked) == 1);
         }
         finally
         {
-            closed.Set();
+            Closed.Set();
         }
+    }
+
+    private static void Quit(PosixSignalContext context)
+    {
+        context.Cancel = true;
+        Interlocked.Exchange(ref _isQuitAsked, 1);
+        // A window whose display stopped answering never looks at the request again.
+        if (!Closed.Wait(SignalPatience))
+            Environment.Exit(1);
     }
 
     /// <param name="display">Let go of once the window holds the display.</param>

@@ -19,17 +19,17 @@ internal sealed record RefusalWords(string Heading, string Message, string Butto
     public static RefusalWords English(string message) => new("ATTENTION", message, "OK", "en");
 
     /// <summary>
-    /// The language saved on this device where the folder is given, as the game chooses it at start, else the
+    /// The language saved on this device where the folder is known, as the game chooses it at start, else the
     /// system's. Content that cannot be loaded, or a language that it has no text for, gives English.
     /// </summary>
-    /// <param name="folder">The data folder that this copy holds; null where it holds none.</param>
-    public static RefusalWords For(string message, IFileStore? folder)
+    /// <param name="folder">The data folder; null where its path cannot name it.</param>
+    public static RefusalWords For(string message, string? folder)
     {
         var lookup = Task.Run(() => Localised(message, folder));
         return lookup.Wait(LongestLookup) ? lookup.Result : English(message);
     }
 
-    private static RefusalWords Localised(string message, IFileStore? folder)
+    private static RefusalWords Localised(string message, string? folder)
     {
         try
         {
@@ -54,10 +54,17 @@ internal sealed record RefusalWords(string Heading, string Message, string Butto
         }
     }
 
-    private static LanguageInfo? SavedLanguage(IFileStore folder, ContentLibrary content)
+    /// <summary>
+    /// Reads the device's settings where they lie, without making the folder or taking it: another copy may hold
+    /// it, or the start may be refused before this copy took it.
+    /// </summary>
+    private static LanguageInfo? SavedLanguage(string folder, ContentLibrary content)
     {
+        if (!Directory.Exists(folder))
+            return null;
         var settings = content.Load<SaveSettings>(SaveSettings.Path);
-        using var storage = EncryptedFileStorage.OpenDeviceSettingsToRead(folder, settings, new Log());
+        using var files = new DiskFileStore(folder);
+        using var storage = EncryptedFileStorage.OpenDeviceSettingsToRead(files, settings, new Log());
         var chosen = (LocalizationService.Language)
             storage.GetInt(SaveKeys.currentLanguage, (int)LocalizationService.Language.None);
         return chosen is LocalizationService.Language.None ? null : LanguageInfo.Of(chosen);

@@ -41,7 +41,12 @@ internal static class StartRefusals
 
     /// <summary>Why no file could be made or written in the folder.</summary>
     public static string CannotKeepProgress(string dataDirectory, Exception exception) =>
-        FailureWords.NotAFolder(dataDirectory) is { } kind
+        // A device is the system's, and not the player's to move.
+        FailureWords.NotAFolder(dataDirectory)
+            is "a device"
+            ? $"Morvane cannot keep its progress in '{dataDirectory}': it is a device, not a folder. Choose a "
+                + "folder with --data-dir."
+        : FailureWords.NotAFolder(dataDirectory) is { } kind
             ? $"Morvane cannot keep its progress in '{dataDirectory}': it is {kind}, not a folder. Move it "
                 + "elsewhere, or choose another folder with --data-dir."
         : FailureCauses.IsPastSizeLimit(exception)
@@ -73,6 +78,10 @@ internal static class StartRefusals
     public static string DiskFailed(string refused, string when, Exception exception) =>
         $"{refused}: its disk failed{(when.Length > 0 ? " " + when : "")} ({exception.SystemWords()}). Check the "
         + "disk, or its network, and start again, or choose another folder with --data-dir.";
+
+    /// <summary>The text as one word of a command that the player may paste into a shell, whatever it holds.</summary>
+    public static string ShellWord(string text) =>
+        $"'{text.Replace("'", "'\\''", StringComparison.Ordinal)}'";
 
     /// <summary>
     /// Sole use was refused because another process has the file, rather than because the file or the folder

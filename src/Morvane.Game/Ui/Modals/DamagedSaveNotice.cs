@@ -68,7 +68,10 @@ public sealed class DamagedSaveNotice : SceneBehaviour
             (false, true) => "save_not_a_file_latest_text",
         };
 
-    /// <param name="paths">Each folder on lines of its own beside the text, followed by a line of its own.</param>
+    /// <param name="paths">
+    /// Each folder on lines of its own beside the text, followed by a line of its own; a folder that a file's name
+    /// follows ends in a separator, as in a path.
+    /// </param>
     private void Show(string text, List<(string Folder, string After)> paths) =>
         _modals.ShowModal(
             ModalWindowParams
@@ -77,7 +80,7 @@ public sealed class DamagedSaveNotice : SceneBehaviour
                 .SetContentRight(label =>
                     ShownPath.Fit(
                         label,
-                        paths.Select(path => path.Folder + Path.DirectorySeparatorChar).ToList(),
+                        paths.Select(path => path.Folder).ToList(),
                         folders =>
                             string.Join(
                                 '\n',
@@ -95,5 +98,12 @@ public sealed class DamagedSaveNotice : SceneBehaviour
 
     /// <summary>The folder, if the path names one, and the file's name on a line of its own.</summary>
     private static (string Folder, string After) Shown(string path) =>
-        (Path.GetDirectoryName(path) ?? "", Path.GetFileName(path));
+        (
+            Path.GetDirectoryName(path) is { Length: > 0 } folder
+                ? Path.EndsInDirectorySeparator(folder)
+                    ? folder
+                    : folder + Path.DirectorySeparatorChar
+                : "",
+            Path.GetFileName(path)
+        );
 }

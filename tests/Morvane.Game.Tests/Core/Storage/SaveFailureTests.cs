@@ -157,6 +157,21 @@ public sealed class SaveFailureTests
     [InlineData("/home/o'brien/saves", "5", "en", "Input/output error", "Input/output error")]
     [InlineData("/home/o'brien/saves", "taken", "en", Taken, Taken)]
     [InlineData("/home/o'brien/saves", "28", "ja", "save_failure_disk_full", "No space left on device")]
+    // A disk without room says what to do about it, as the refusal of a start on it does.
+    [InlineData(
+        "/home/o'brien/saves",
+        "28",
+        "en",
+        "the disk is full; make room on it",
+        "No space left on device"
+    )]
+    [InlineData(
+        "/home/o'brien/saves",
+        "nodes",
+        "en",
+        "the disk has no room for more files; remove files that are no longer needed",
+        "The disk has no room for more files"
+    )]
     [InlineData("/home/o'brien/saves", "denied 13", "ru", "save_failure_no_permission", Denied)]
     public void A_failing_save_is_told_in_the_players_words_with_the_folder_whole(
         string folder,

@@ -128,7 +128,7 @@ public sealed class DamagedSaveNoticeTests
         Assert.True(
             Shows(
                 game,
-                $"{ShownPath.InText(folder + "/")}\n({localization.GetLocalizedText("save_failure_disk_full")})"
+                $"{ShownPath.InText(folder)}\n({localization.GetLocalizedText("save_failure_disk_full")})"
             )
         );
         Assert.False(Shows(game, Kept));
@@ -248,10 +248,13 @@ public sealed class DamagedSaveNoticeTests
             .Select(line => string.Concat(line.Select(glyph => glyph.Character.ToString())))
             .ToList();
         var drawn = string.Concat(lines);
-        var parts = string.Concat((folder + "/").Where(IsDrawn)).Split('/');
+        // A folder that a file's name follows ends in a separator, as in a path; one that a reason follows does not.
+        var end = notice == "unkept" ? "" : "/";
+        var parts = string.Concat((folder + end).Where(IsDrawn)).Split('/');
+        var last = end == "" ? parts[^1] : parts[^2];
         var shown = isWhole
             ? string.Join('/', parts)
-            : System.Text.RegularExpressions.Regex.Match(drawn, $"^/{parts[1]}/.*…/.*{parts[^2]}/").Value;
+            : System.Text.RegularExpressions.Regex.Match(drawn, $"^/{parts[1]}/.*…/.*{last}{end}").Value;
         Assert.StartsWith(shown, drawn, StringComparison.Ordinal);
         var ends = lines.Select((_, index) => lines.Take(index + 1).Sum(line => line.Length));
         Assert.All(ends.Where(at => at < shown.Length), at => Assert.Equal('/', drawn[at - 1]));
