@@ -74,25 +74,28 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "write",
         "running.probe",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Interrupted system "
+            + "call). Check the disk, or its network, and start again, or choose another folder with --data-dir."
     )]
     [InlineData(
         "fsync",
         "running.probe",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Interrupted system "
+            + "call). Check the disk, or its network, and start again, or choose another folder with --data-dir."
     )]
     [InlineData(
         "create",
         "running.lock",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot lock '{0}/running.lock', by which it keeps other copies out of the folder: its disk failed "
+            + "(Interrupted system call). Check the disk, or its network, and start again, or choose another folder "
+            + "with --data-dir."
     )]
     [InlineData(
         "getattr",
         "cloudData.dat",
-        "Morvane cannot tell whether its progress is in '{0}': Interrupted system call"
+        "Morvane cannot tell whether its progress is in '{0}': its disk failed when asked what is at "
+            + "'{0}/cloudData.dat' (Interrupted system call). Check the disk, or its network, and start again, or "
+            + "choose another folder with --data-dir."
     )]
     public void A_call_answered_as_interrupted_every_time_refuses_the_start_in_time(
         string call,

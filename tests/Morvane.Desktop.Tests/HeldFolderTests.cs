@@ -43,7 +43,7 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
     )]
     [InlineData(
         "data",
-        "mv data data.old && mkdir data && cp data.old/*.dat data/",
+        "mkdir data.new && cp data/*.dat data.new/ && mv data data.old && mv data.new data",
         "another folder was put in its place, so it is not the folder whose progress the game found there"
     )]
     [InlineData(
