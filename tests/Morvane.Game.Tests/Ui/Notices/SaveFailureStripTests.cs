@@ -345,6 +345,61 @@ public sealed class SaveFailureStripTests
     }
 
     /// <summary>
+    /// The pause is not play: the whole strip comes back in it, also once its time in the round has run out
+    /// and it has left the short line, and stays for as long as the pause is open, hiding none of its buttons.
+    /// Back in the round, the short line is left again.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "button")]
+    [InlineData("ja", "escape")]
+    [InlineData("ru", "button")]
+    public void In_the_pause_the_whole_strip_is_back_after_its_time_in_the_round_ran_out(
+        string language,
+        string pausedBy
+    )
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        game.StartRound();
+        game.RunSeconds(CountdownSeconds);
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(strip.shownSeconds + 2f);
+        game.TakeErrors();
+        Assert.Equal("short", Told(game, strip));
+
+        if (pausedBy == "escape")
+            game.Input.PressKey(Key.Escape);
+        else
+            game.Click("OpenPause");
+        game.RunUntil(() => game.CanClick("Pause/Box/Resume"));
+        var (told, hidden) = (new SortedSet<string>(), new SortedSet<string>());
+        for (var second = 0; second < 2 * strip.shownSeconds; second++)
+        {
+            game.RunSeconds(1f);
+            told.Add(Told(game, strip));
+            hidden.UnionWith(HiddenBy(game, strip));
+        }
+        game.TakeErrors();
+
+        Assert.Equal(["whole"], told);
+        Assert.Empty(hidden);
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        game.Click("Pause/Box/Resume");
+        game.RunSeconds(strip.shownSeconds + 2f);
+        game.TakeErrors();
+        Assert.Equal("short", Told(game, strip));
+    }
+
+    /// <summary>
     /// The short line that the strip leaves in a round hides no text or button of the round, nor the car,
     /// whichever way it drives, nor a hint of the first round.
     /// </summary>
