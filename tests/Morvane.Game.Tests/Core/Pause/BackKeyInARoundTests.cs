@@ -7,21 +7,26 @@ public sealed class BackKeyInARoundTests
 {
     /// <summary>
     /// Where the round's pause button could be pressed, Escape presses it; Escape again presses Resume, and the
-    /// round goes on as it was.
+    /// round goes on as it was. No hint of the first round lies over the pause.
     /// </summary>
     [Theory]
     [InlineData("driving")]
     [InlineData("countdown")]
     [InlineData("level-up cards")]
+    [InlineData("steering hint")]
     public void Escape_pauses_a_round_and_escape_again_resumes_it(string moment)
     {
-        using var game = new TestGame();
+        using var game = new TestGame(tutorials: moment == "steering hint");
+        var steer = game.Get<LocalizationService>().GetLocalizedText("tutorial_steer");
         game.StartRound();
         var cards = game.Runtime.Scenes.Find<LevelUpWidget>()!;
         switch (moment)
         {
             case "countdown":
                 game.RunSeconds(1f);
+                break;
+            case "steering hint":
+                game.RunUntil(() => Shows(game, steer));
                 break;
             case "driving":
                 game.RunSeconds(6f);
@@ -38,6 +43,12 @@ public sealed class BackKeyInARoundTests
 
         Assert.True(IsPauseOpen(game), "Escape did not open the pause.");
         Assert.True(game.Get<PauseService>().IsPaused);
+        Assert.Empty(
+            game.Runtime.Canvases.Items.Where(item =>
+                    item.Alpha > 0f && item.Graphic.Owner.FindInParents<TutorialBrain>() is not null
+                )
+                .Select(item => item.Graphic.Owner.Path)
+        );
         var held = game.Runtime.Time.ScaledTime;
         game.RunSeconds(2f);
         Assert.Equal(held, game.Runtime.Time.ScaledTime, 0.05f);
@@ -50,6 +61,7 @@ public sealed class BackKeyInARoundTests
         Assert.InRange(game.Runtime.Time.ScaledTime - resumed, 0.8f, 1.1f);
         Assert.Equal(GameState.Gameplay, game.State);
         Assert.Equal(moment == "level-up cards", cards.IsActive);
+        Assert.Equal(moment == "steering hint", Shows(game, steer));
     }
 
     /// <summary>
