@@ -42,9 +42,9 @@ defeat_shows() { continue_shows && again_shows; }
 # the card with its green Buy button is open.
 cream_at() { colour_at "$1" "$2" '\(2[4-5][0-9],2[3-5][0-9],2[0-3][0-9]\)'; }
 tab_tip_shows() { cream_at 14 72 && cream_at 86 72 && ! play_shows; }
-tile_tip_shows() { cream_at 12 22 && ! green_at 90 80; }
-buy_tip_shows() { cream_at 12 22 && green_at 90 80; }
-buy_tip_is_gone() { ! cream_at 12 22; }
+tile_tip_shows() { cream_at 12 27 && ! green_at 90 80; }
+buy_tip_shows() { cream_at 12 27 && green_at 90 80; }
+buy_tip_is_gone() { ! cream_at 12 27; }
 
 # Waits up to 30 s for a state, which the message names. It looks often, as a reward may open over a
 # result screen about a second after it.

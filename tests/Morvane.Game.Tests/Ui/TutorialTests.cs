@@ -165,6 +165,43 @@ public sealed class TutorialTests
         Assert.True(Running(game) is { uniqueKey: "driving", ActionID: > 2 });
     }
 
+    /// <summary>
+    /// The hint of how to win comes a few seconds into the first round however the player takes the hint of how
+    /// to steer: also a player who pressed during the countdown and holds on, steering, for most of the round.
+    /// </summary>
+    [Theory]
+    [InlineData("taps at the hint", 0f)]
+    [InlineData("holds on from the countdown", 2f)]
+    [InlineData("presses at the hint and holds on", 5f)]
+    public void The_hint_of_how_to_win_comes_early_in_the_first_round(string player, float pressesAt)
+    {
+        using var game = new TestGame(tutorials: true);
+        var localization = game.Get<LocalizationService>();
+        var (steer, goal) = (
+            localization.GetLocalizedText("tutorial_steer"),
+            localization.GetLocalizedText("tutorial_orbs")
+        );
+        var thumb = game.Host.Screen.Size * new Vector2(0.5f, 0.3f);
+        game.Click<MainMenuPlayButton>();
+        game.RunUntilState(GameState.Gameplay);
+        var start = game.Seconds;
+        double? pressed = null;
+        while (!Shows(game, goal) && game.Seconds - start < 40)
+        {
+            var since = game.Seconds - start;
+            if (pressed is null && (player == "taps at the hint" ? Shows(game, steer) : since >= pressesAt))
+            {
+                pressed = since;
+                game.Input.PressPointer(thumb);
+            }
+            if (player == "taps at the hint" && since - pressed > 0.2)
+                game.Input.ReleasePointer(thumb);
+            game.RunFrames(1);
+        }
+
+        Assert.InRange(game.Seconds - start, 4.5, 9.0);
+    }
+
     /// <summary>A card taken before the hint comes up leaves it nothing to wait for.</summary>
     [Fact]
     public void The_level_up_tutorial_ends_when_the_card_was_taken_before_its_hint()
@@ -343,6 +380,9 @@ public sealed class TutorialTests
             step => step.targetKey == $"Car{cars.IndexOf(first)}"
         );
     }
+
+    private static bool Shows(TestGame game, string text) =>
+        game.Runtime.Canvases.VisibleLabels().Any(label => label.Text == text);
 
     private static bool IsFinished(TestGame game, string key) =>
         game.Get<OnboardingService>().IsTutorialFinished(key);

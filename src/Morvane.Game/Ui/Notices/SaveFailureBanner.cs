@@ -42,9 +42,10 @@ public sealed class SaveFailureBanner : LocalizedView
     private SaveFailure? _mended;
     private float _secondsLeft;
 
-    /// <summary>In a round, with no framed window such as the pause on top of it.</summary>
+    /// <summary>In a round that the loading cover has uncovered, with no framed window such as the pause on top of it.</summary>
     private bool IsPlaying =>
         _contexts.meta.CurrentState is GameState.PreGameplay or GameState.Gameplay
+        && !_contexts.meta.isLoadingScreenVisible
         && !(_contexts.ui.hasWindowStack && FramedWindow.IsOnTop(_contexts.ui.windowStack.value));
 
     public override void Validate(ContentReport report)

@@ -345,6 +345,211 @@ public sealed class SaveFailureStripTests
     }
 
     /// <summary>
+    /// The pause is not play: the whole strip comes back in it, also once its time in the round has run out
+    /// and it has left the short line, and stays for as long as the pause is open, hiding none of its buttons.
+    /// Back in the round, the short line is left again.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "button")]
+    [InlineData("ja", "escape")]
+    [InlineData("ru", "button")]
+    public void In_the_pause_the_whole_strip_is_back_after_its_time_in_the_round_ran_out(
+        string language,
+        string pausedBy
+    )
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        game.StartRound();
+        game.RunSeconds(CountdownSeconds);
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(strip.shownSeconds + 2f);
+        game.TakeErrors();
+        Assert.Equal("short", Told(game, strip));
+
+        if (pausedBy == "escape")
+            game.Input.PressKey(Key.Escape);
+        else
+            game.Click("OpenPause");
+        game.RunUntil(() => game.CanClick("Pause/Box/Resume"));
+        var (told, hidden) = (new SortedSet<string>(), new SortedSet<string>());
+        for (var second = 0; second < 2 * strip.shownSeconds; second++)
+        {
+            game.RunSeconds(1f);
+            told.Add(Told(game, strip));
+            hidden.UnionWith(HiddenBy(game, strip));
+        }
+        game.TakeErrors();
+
+        Assert.Equal(["whole"], told);
+        Assert.Empty(hidden);
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+        game.Click("Pause/Box/Resume");
+        game.RunSeconds(strip.shownSeconds + 2f);
+        game.TakeErrors();
+        Assert.Equal("short", Told(game, strip));
+    }
+
+    /// <summary>
+    /// The hints of the menu's tutorials and the strip share the screen: each bubble is clear of the strip, as
+    /// is what the hint points at, and the whole strip stays in sight.
+    /// </summary>
+    [Theory]
+    [InlineData("first_upgrade", "en")]
+    [InlineData("first_upgrade", "ja")]
+    [InlineData("first_upgrade", "ru")]
+    [InlineData("first_upgrade", "de")]
+    [InlineData("new_car", "en")]
+    [InlineData("new_car", "ja")]
+    [InlineData("new_car", "ru")]
+    [InlineData("new_car", "de")]
+    public void The_hints_of_the_menu_and_the_strip_make_way_for_each_other(string tutorial, string language)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language,
+            tutorials: true
+        );
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        game.TakeErrors();
+        game.ReachLevel(tutorial == "first_upgrade" ? 2 : 3);
+        game.TakeErrors();
+        game.ClaimOffer();
+        // The tutorial starts as the menu is entered at that level.
+        game.StartRound();
+        game.ReturnToMenu();
+        game.TakeErrors();
+        string[] targets =
+            tutorial == "first_upgrade"
+                ? ["UpgradesTab", "MetaUpgrade0", "BuyUpgrade"]
+                : ["GarageTab", "Car1", "PlayTab", "PlayButton"];
+        var (hidden, seen) = (new SortedSet<string>(), new List<string>());
+        foreach (var key in targets)
+        {
+            game.RunUntil(() => ShownBubble(game, tutorial) is not null);
+            game.RunSeconds(1f);
+            game.TakeErrors();
+            var bubble = ShownBubble(game, tutorial)!;
+            seen.Add(bubble.Path);
+            var bounds = strip.Owner.Rectangle().WorldBounds;
+            if (Told(game, strip) != "whole")
+                hidden.Add($"the strip, at {key}");
+            var target = game
+                .Runtime.Scenes.FindAll<TutorialTarget>()
+                .Single(target => target.key == key)
+                .Owner;
+            foreach (var shown in new[] { bubble, target })
+                if (Overlap(shown.Rectangle().WorldBounds, bounds))
+                    hidden.Add(shown.Path);
+            Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+            if (key != "PlayButton")
+                game.ClickTarget(key);
+        }
+        game.TakeErrors();
+
+        Assert.Equal(targets.Length, seen.Distinct().Count());
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    /// <summary>
+    /// A new player's first round, with saves that failed already in the menu: the whole strip is in sight for
+    /// its whole time at a stretch, however the player meets the hints of the round, and it is not over a hint
+    /// while it is.
+    /// </summary>
+    [Theory]
+    [InlineData("en", "steers at the hint")]
+    [InlineData("ja", "steers at the hint")]
+    [InlineData("ru", "holds on from the countdown")]
+    [InlineData("de", "waits for the cards")]
+    public void In_the_first_round_the_whole_strip_is_seen_for_its_whole_time(string language, string player)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language,
+            tutorials: true
+        );
+        var strip = game.Runtime.Scenes.FindAll<SaveFailureBanner>().Single();
+        var localization = game.Get<LocalizationService>();
+        var (steer, goal) = (
+            localization.GetLocalizedText("tutorial_steer"),
+            localization.GetLocalizedText("tutorial_orbs")
+        );
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new IOException("No space left on device");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(2f);
+        game.TakeErrors();
+        var thumb = game.Host.Screen.Size * new Vector2(0.5f, 0.3f);
+        game.Click<MainMenuPlayButton>();
+        game.RunUntilState(GameState.Gameplay);
+        var (stretch, longest, hidden) = (0f, 0f, new SortedSet<string>());
+        var (steerSeen, held) = (0f, 0f);
+        for (
+            var second = 0f;
+            second < 40f && game.State == GameState.Gameplay;
+            second += (float)game.FrameTime
+        )
+        {
+            steerSeen = Shows(game, steer) ? steerSeen + (float)game.FrameTime : 0f;
+            switch (player)
+            {
+                case "steers at the hint" when steerSeen > 2f && held == 0f:
+                case "holds on from the countdown" when second > 2f && held == 0f:
+                    held = second;
+                    game.Input.PressPointer(thumb);
+                    break;
+                case "waits for the cards" when second > 20f && held == 0f:
+                    held = second;
+                    var car = game.Contexts.game.playerEntity!;
+                    car.ReplaceLevel(car.level.value + 1);
+                    break;
+            }
+            if (
+                game.Runtime.Input.IsPointerHeld
+                && second - held > (player == "steers at the hint" ? 0.3f : 25f)
+            )
+                game.Input.ReleasePointer(thumb);
+            // The hint of how to win asks for a tap, and a player who holds on lets go for it.
+            if (Shows(game, goal) && game.Runtime.Input.IsPointerHeld)
+                game.Input.ReleasePointer(thumb);
+            else if (Shows(game, goal) && second % 1f < (float)game.FrameTime)
+                game.Input.PressPointer(thumb);
+            if (game.CanClick("Cards/First"))
+                game.Click("Cards/First");
+            game.RunFrames(1);
+            game.TakeErrors();
+            stretch = Told(game, strip) == "whole" ? stretch + (float)game.FrameTime : 0f;
+            longest = MathF.Max(longest, stretch);
+            if (stretch > 0f)
+                hidden.UnionWith(HiddenBy(game, strip));
+        }
+
+        Assert.InRange(longest, strip.shownSeconds - 0.1f, strip.shownSeconds + 0.1f);
+        Assert.True(hidden.Count == 0, string.Join("\n", hidden));
+    }
+
+    /// <summary>
     /// The short line that the strip leaves in a round hides no text or button of the round, nor the car,
     /// whichever way it drives, nor a hint of the first round.
     /// </summary>
@@ -617,6 +822,15 @@ public sealed class SaveFailureStripTests
             .Select(shown => shown.Path)
             .ToList();
     }
+
+    /// <summary>The bubble of a tutorial's hint that is in sight, fully faded in.</summary>
+    private static SceneObject? ShownBubble(TestGame game, string tutorial) =>
+        game
+            .Runtime.Scenes.FindAll<TutorialBrain>()
+            .Single(brain => brain.uniqueKey == tutorial)
+            .uiRoot!.Owner.FindAllInChildren<Image>()
+            .Select(image => image.Owner)
+            .FirstOrDefault(bubble => bubble.Name == "Bubble" && CanvasGroup.AlphaAt(bubble.Transform) >= 1f);
 
     /// <summary>Whether the whole strip is in sight, or the short line, or neither.</summary>
     private static string Told(TestGame game, SaveFailureBanner strip) =>

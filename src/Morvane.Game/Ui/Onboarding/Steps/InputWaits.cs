@@ -23,12 +23,18 @@ public sealed class WaitForClickTutorialAction : TutorialAction
     }
 }
 
-/// <summary>Waits for a press or a release anywhere.</summary>
+/// <summary>Waits for a press or a release anywhere; a press still held from before it began counts.</summary>
 public sealed class WaitForTouchTutorialAction : TutorialAction
 {
+    // A player who pressed during the first round's countdown and holds on is steering already, and may hold on
+    // for most of the round.
     protected override void OnFrame()
     {
-        if (Runtime.Input.WasPointerPressed || Runtime.Input.WasPointerReleased)
+        if (
+            Runtime.Input.WasPointerPressed
+            || Runtime.Input.WasPointerReleased
+            || Runtime.Input.IsPointerHeld
+        )
             NextIfActive();
     }
 }
