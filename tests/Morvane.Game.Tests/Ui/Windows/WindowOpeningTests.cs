@@ -37,9 +37,12 @@ public sealed class WindowOpeningTests : IDisposable
         if (isClick)
         {
             // Halfway through the spring the button has nearly settled, and a quick click no longer slips off it.
-            var point = _game.Runtime.Canvases.FindClickPoint(button);
-            Assert.True(point is not null && !CanvasGroup.AllowsInteraction(button.Transform));
-            _game.ClickAt(point!.Value);
+            var point = button.Rectangle().WorldBounds.Center;
+            Assert.True(
+                _game.Runtime.Canvases.Pick(point)?.Transform.IsAtOrBelow(button.Transform) == true
+                    && !CanvasGroup.AllowsInteraction(button.Transform)
+            );
+            _game.ClickAt(point);
         }
         else
             _game.Input.PressKey(Key.Escape);
