@@ -38,7 +38,7 @@ public sealed class EngineRuntime : IDisposable
         Haptics = Provide(new Haptics());
         Application = Provide(new Application(Hooks));
         Scenes = Provide(new SceneService(this, scenes));
-        Canvases = Provide(new CanvasSystem(host.Screen));
+        Canvases = Provide(new CanvasSystem(host.Screen, Time));
         Input = Provide(new InputService(host.Input, Canvases, Application, Log));
         Rendering = Provide(new RenderWorld());
         Physics = Provide(new PhysicsWorld(Log));

@@ -345,7 +345,8 @@ public sealed class ExecutableTests : IDisposable
     [LinuxFact]
     public void A_press_inside_the_rim_of_the_garage_tab_s_spotlight_opens_the_garage()
     {
-        // The reward is claimed once it shows, and the claim is saved at once. The restart is waited for until its
+        // The reward is claimed once it shows and has been in sight for a moment, as a button that has just come
+        // up takes no press, and the claim is saved at once. The restart is waited for until its
         // session has started, and the press on the tab is given until its step is in the journal, as a busy machine
         // may show the menu late.
         var session = $"""
@@ -354,7 +355,7 @@ public sealed class ExecutableTests : IDisposable
             "$SCRIPTS/console.sh" $window "AddTrophy 55"
             "$SCRIPTS/await-look.sh" $window reward_shows
             saved=$(stat -c "%i %y" data/cloudData.dat)
-            xdotool mousemove --window $window 254 723 sleep 0.3 click 1
+            xdotool mousemove --window $window 254 723 sleep 1 click 1
             {Until("[ \"$(stat -c \"%i %y\" data/cloudData.dat)\" != \"$saved\" ]")}
             "$SCRIPTS/console.sh" --open $window RestartGame
             {Until("[ $(grep -c sessionStart data/analytics.jsonl) -gt 1 ]")}

@@ -1,6 +1,9 @@
 namespace Morvane.Engine;
 
-/// <summary>Fades a subtree and switches its input as one. A group at alpha 0 still takes clicks.</summary>
+/// <summary>
+/// Fades a subtree and switches its input as one. A group at alpha 0 still stops the pointer, but its controls take
+/// no press, as they cannot be seen.
+/// </summary>
 [ShortForm(nameof(Alpha))]
 public sealed class CanvasGroup : SceneBehaviour
 {

@@ -25,6 +25,9 @@ public record struct CanvasItem
 
     internal bool GroupsBlock { get; set; }
 
+    /// <summary>The canvas groups let the graphic's controls answer.</summary>
+    internal bool GroupsInteract { get; set; }
+
     internal bool RaycasterIsOn { get; set; }
 
     internal int Order { get; set; }

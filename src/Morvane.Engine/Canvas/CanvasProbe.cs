@@ -5,8 +5,6 @@ namespace Morvane.Engine;
 /// </summary>
 public static class CanvasProbe
 {
-    private const float FaintestVisibleAlpha = 0.05f;
-
     // Shares of a rectangle at which a click is tried, from the middle outwards.
     private static readonly float[] SamplePoints = [0.5f, 0.3f, 0.7f, 0.1f, 0.9f];
 
@@ -14,13 +12,16 @@ public static class CanvasProbe
     public static bool IsVisible(this CanvasSystem canvases, SceneObject target) =>
         canvases.Items.Any(item => Shows(item) && item.Graphic.Transform.IsAtOrBelow(target.Transform));
 
-    /// <summary>Whether a click at a screen point would go to the object.</summary>
+    /// <summary>Whether a click at a screen point would go to the object, as one that the player has noticed.</summary>
     public static bool ClickReaches(this CanvasSystem canvases, SceneObject target, Vector2 point)
     {
-        if (canvases.Pick(point) is not { } hit || !hit.Transform.IsAtOrBelow(target.Transform))
+        if (
+            canvases.Pick(point, out var isNoticed) is not { } hit
+            || !hit.Transform.IsAtOrBelow(target.Transform)
+        )
             return false;
         return target.Find<IPointerClickHandler>() is null
-            || PointerDispatcher.FindReceiver<IPointerClickHandler>(hit) == target;
+            || isNoticed && PointerDispatcher.FindReceiver<IPointerClickHandler>(hit) == target;
     }
 
     /// <summary>A screen point at which a click reaches the object; null when it is covered or out of sight.</summary>
@@ -61,7 +62,7 @@ public static class CanvasProbe
 
     private static bool Shows(CanvasItem item) =>
         item.Graphic.IsRunning
-        && item.Alpha * item.Graphic.Color.A >= FaintestVisibleAlpha
+        && item.Alpha * item.Graphic.Color.A >= CanvasSystem.FaintestVisibleAlpha
         && (
             !item.IsOnScreenCanvas
             || item.Rect.TransformBounds(item.Graphic.Transform.WorldMatrix).Intersect(item.Clip)

@@ -1,8 +1,18 @@
 namespace Morvane.Engine;
 
 /// <summary>Lays out all canvases once a frame and keeps the list that drawing and the pointer read.</summary>
-public sealed class CanvasSystem(IScreen screen)
+public sealed class CanvasSystem(IScreen screen, EngineTime time)
 {
+    /// <summary>
+    /// How long a control must have been in sight and able to answer before it takes a press: about the time
+    /// that a player needs to notice something that has just come up. A press sooner was meant for what lay
+    /// there before.
+    /// </summary>
+    public const float NoticeSeconds = 0.4f;
+
+    /// <summary>The least opacity that the canvas groups over a graphic leave for it to be seen at all.</summary>
+    public const float FaintestVisibleAlpha = 0.05f;
+
     private readonly List<Canvas> _canvases = [];
     private readonly List<CanvasItem> _items = [];
     private readonly List<CanvasGroup> _independentGroups = [];
@@ -41,7 +51,14 @@ public sealed class CanvasSystem(IScreen screen)
     /// The object that a press at a screen point is meant for: that of the frontmost graphic that stops the
     /// pointer there, or the one that graphic hands the press to.
     /// </summary>
-    public SceneObject? Pick(Vector2 point)
+    public SceneObject? Pick(Vector2 point) => Pick(point, out _);
+
+    /// <inheritdoc cref="Pick(Vector2)"/>
+    /// <param name="isNoticed">
+    /// Whether the graphic that takes the press has been in sight, whole and able to answer, for
+    /// <see cref="NoticeSeconds"/> up to the last frame, so that a press on its control is meant for it.
+    /// </param>
+    public SceneObject? Pick(Vector2 point, out bool isNoticed)
     {
         for (var i = _items.Count - 1; i >= 0; i--)
         {
@@ -51,9 +68,16 @@ public sealed class CanvasSystem(IScreen screen)
                 && item.Clip.Contains(point)
                 && item.Graphic.HitAt(point, item.Rect) is { } hit
             )
+            {
+                var graphic = item.Graphic;
+                isNoticed =
+                    graphic.LastAnsweringFrame >= time.FrameCount - 1
+                    && time.PreciseRealTime - graphic.AnsweringSince >= NoticeSeconds;
                 return hit;
+            }
         }
 
+        isNoticed = false;
         return null;
     }
 
@@ -77,6 +101,7 @@ public sealed class CanvasSystem(IScreen screen)
             Alpha = 1f,
             Clip = new Rect(Vector2.Zero, ScreenSize),
             GroupsBlock = true,
+            GroupsInteract = true,
             RaycasterIsOn = true,
             Order = root.SortingOrder,
         };
@@ -94,7 +119,11 @@ public sealed class CanvasSystem(IScreen screen)
         for (var i = 0; i < behaviours.Count; i++)
         {
             if (behaviours[i] is Graphic { Enabled: true } graphic)
-                _items.Add(state with { Graphic = graphic, Sequence = _items.Count });
+            {
+                var item = state with { Graphic = graphic, Sequence = _items.Count };
+                _items.Add(item);
+                FollowAnswering(item);
+            }
         }
 
         if (state.IsOnScreenCanvas && node.Find<RectangleMask>() is { Enabled: true })
@@ -126,6 +155,8 @@ public sealed class CanvasSystem(IScreen screen)
                     state.Alpha = group.Alpha * (group.IgnoreParentGroups ? 1f : state.Alpha);
                     state.GroupsBlock =
                         group.BlocksRaycasts && (group.IgnoreParentGroups || state.GroupsBlock);
+                    state.GroupsInteract =
+                        group.Interactable && (group.IgnoreParentGroups || state.GroupsInteract);
                     break;
                 case Raycaster raycaster:
                     state.RaycasterIsOn = raycaster.Enabled;
@@ -138,6 +169,25 @@ public sealed class CanvasSystem(IScreen screen)
         }
 
         return state.Alpha > 0f || state.GroupsBlock || HoldsIndependentGroup(node);
+    }
+
+    /// <summary>
+    /// Starts a graphic's time in sight afresh when it comes into sight or begins to answer, and while it fades
+    /// in, so that a window that is still opening does not count as seen.
+    /// </summary>
+    private void FollowAnswering(in CanvasItem item)
+    {
+        var graphic = item.Graphic;
+        if (!item.TakesPointer || !item.GroupsInteract || item.Alpha < FaintestVisibleAlpha)
+            return;
+
+        var frame = time.FrameCount;
+        var isUnbroken =
+            graphic.LastAnsweringFrame >= frame - 1 && item.Alpha <= graphic.LastAnsweringAlpha + 1e-4f;
+        if (!isUnbroken)
+            graphic.AnsweringSince = time.PreciseRealTime;
+        graphic.LastAnsweringFrame = frame;
+        graphic.LastAnsweringAlpha = item.Alpha;
     }
 
     private bool HoldsIndependentGroup(SceneObject node)

@@ -35,9 +35,10 @@ public abstract class CanvasTest : IDisposable
         return box;
     }
 
+    /// <summary>Presses and releases within a frame, once what is on the canvas has been in sight long enough.</summary>
     protected void Gesture(Vector2 from, Vector2 to)
     {
-        Engine.RunFrames();
+        Engine.RunSeconds(CanvasSystem.NoticeSeconds);
         Pointer.PressPointer(from);
         Pointer.ReleasePointer(to);
         Engine.RunFrames();

@@ -7,7 +7,7 @@ public sealed class PointerTests : CanvasTest
     [Theory]
     [InlineData("nothing", true)]
     [InlineData("a child graphic", true)]
-    [InlineData("alpha 0", true)]
+    [InlineData("alpha 0", false)]
     [InlineData("a cover", false)]
     [InlineData("a cover, sorted below", true)]
     [InlineData("a cover that lets rays through", true)]
@@ -28,6 +28,68 @@ public sealed class PointerTests : CanvasTest
 
         Assert.Equal(reaches ? 1 : 0, _clicks);
         Assert.Equal(reaches, Canvases.FindClickPoint(button) is not null);
+    }
+
+    /// <summary>
+    /// A press and its release act on the control that took the press, and only on one that the player could
+    /// have seen answering for a moment when it began: not one that has just come up, that is fading in, that
+    /// turns on while the pointer is held, or that comes up over the held pointer.
+    /// </summary>
+    [Theory]
+    [InlineData("in sight for long enough", 1)]
+    [InlineData("just shown", 0)]
+    [InlineData("fading in for longer than a player needs to notice", 0)]
+    [InlineData("switched on while the pointer is held", 0)]
+    [InlineData("covered by another while the pointer is held", 0)]
+    public void A_press_acts_only_on_a_control_that_was_in_sight_and_answering_when_it_began(
+        string moment,
+        int clicks
+    )
+    {
+        var holder = Box(10f, 10f);
+        var group = holder.Add<CanvasGroup>();
+        var button = AddButton(Box(200f, 200f, holder));
+        button.Transform.Position = new Vector3(Middle, 0f);
+        Engine.RunSeconds(1f);
+
+        switch (moment)
+        {
+            case "just shown":
+                holder.SetActive(false);
+                Engine.RunSeconds(1f);
+                holder.SetActive(true);
+                Engine.RunSeconds(CanvasSystem.NoticeSeconds / 2f);
+                break;
+            case "fading in for longer than a player needs to notice":
+                for (var alpha = 0f; alpha <= 1f; alpha += 0.02f)
+                {
+                    group.Alpha = alpha;
+                    Engine.RunFrames();
+                }
+                group.Alpha = 1f;
+                break;
+            case "switched on while the pointer is held":
+                group.Interactable = false;
+                Engine.RunSeconds(1f);
+                break;
+        }
+
+        Pointer.PressPointer(Middle);
+        Engine.RunFrames();
+        if (moment == "switched on while the pointer is held")
+            group.Interactable = true;
+        if (moment == "covered by another while the pointer is held")
+            AddButton(Box(400f, 400f)).Transform.Position = new Vector3(Middle, 0f);
+        Engine.RunSeconds(moment.EndsWith("held", StringComparison.Ordinal) ? 1f : 0.05f);
+        // A press that the button did not take does not sink it either.
+        Assert.Equal(
+            moment is "in sight for long enough" or "covered by another while the pointer is held",
+            button.Require<Button>().IsPressed
+        );
+        Pointer.ReleasePointer(Middle);
+        Engine.RunFrames();
+
+        Assert.Equal(clicks, _clicks);
     }
 
     /// <summary>
@@ -77,7 +139,7 @@ public sealed class PointerTests : CanvasTest
     public void Losing_focus_releases_the_pointer_without_a_click()
     {
         var button = AddButton(Box(200f, 200f)).Require<Button>();
-        Engine.RunFrames();
+        Engine.RunSeconds(CanvasSystem.NoticeSeconds);
         Pointer.PressPointer(Middle);
         Engine.RunFrames();
         Assert.True(button.IsPressed && Engine.Runtime.Input.IsPointerHeld);

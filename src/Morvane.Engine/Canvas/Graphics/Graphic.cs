@@ -22,6 +22,14 @@ public abstract class Graphic : SceneBehaviour
 
     public RectangleTransform Rectangle => _rectangle ??= Owner.Rectangle();
 
+    /// <summary>Real time from which the graphic has been in sight, whole and able to answer, without a break.</summary>
+    internal double AnsweringSince { get; set; }
+
+    /// <summary>The last frame in which it was so, and how opaque it was then.</summary>
+    internal int LastAnsweringFrame { get; set; } = int.MinValue;
+
+    internal float LastAnsweringAlpha { get; set; }
+
     /// <summary>Draws the graphic in its own space. Called by the window only, so it must not affect play.</summary>
     public virtual void Paint(ICanvasPainter painter, Rect rect) { }
 

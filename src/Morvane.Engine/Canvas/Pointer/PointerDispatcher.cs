@@ -28,13 +28,24 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
         return null;
     }
 
+    /// <summary>
+    /// Gives the press to the objects under the pointer. A control takes it only where the player could have
+    /// seen it answering for a moment; otherwise the press and its release leave it alone, even if it answers
+    /// by the release, as a window that was still opening at the press does.
+    /// </summary>
     public void Press(Vector2 position)
     {
-        var hit = canvases.Pick(position);
+        var hit = canvases.Pick(position, out var isNoticed);
         _pressPosition = _dragPosition = position;
         _clickable = FindReceiver<IPointerClickHandler>(hit);
         _pressed = FindReceiver<IPointerDownHandler>(hit) ?? FindReceiver<IPointerUpHandler>(hit);
         _draggable = FindReceiver<IDragHandler>(hit);
+        if (_clickable is not null && !(isNoticed && CanvasGroup.AllowsInteraction(_clickable.Transform)))
+        {
+            if (_pressed == _clickable)
+                _pressed = null;
+            _clickable = null;
+        }
         Send<IPointerDownHandler>(_pressed, At(position), static (h, e) => h.OnPointerDown(e));
     }
 
@@ -50,11 +61,17 @@ internal sealed class PointerDispatcher(CanvasSystem canvases, Log log)
         Send<IDragHandler>(_draggable, pointer, static (h, e) => h.OnDrag(e));
     }
 
-    /// <summary>Ends the press. A press that is taken from the player ends without a click.</summary>
+    /// <summary>
+    /// Ends the press: a click only where it began on a control that took it, and ends on the same one. A press
+    /// that is taken from the player ends without a click.
+    /// </summary>
     public void Release(Vector2 position, bool mayClick)
     {
         var pointer = At(position);
-        var isClick = mayClick && FindReceiver<IPointerClickHandler>(canvases.Pick(position)) == _clickable;
+        var isClick =
+            mayClick
+            && _clickable is not null
+            && FindReceiver<IPointerClickHandler>(canvases.Pick(position)) == _clickable;
         Send<IPointerUpHandler>(_pressed, pointer, static (h, e) => h.OnPointerUp(e));
         if (isClick)
             Send<IPointerClickHandler>(_clickable, pointer, static (h, e) => h.OnPointerClick(e));

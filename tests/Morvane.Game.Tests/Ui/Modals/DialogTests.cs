@@ -30,6 +30,31 @@ public sealed class DialogTests : IDisposable
         Assert.True(_game.Runtime.Application.IsQuitRequested);
     }
 
+    /// <summary>The quit dialog pops open over the menu: a click meant for the menu does not say yes.</summary>
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.25f)]
+    public void A_click_where_yes_comes_up_as_the_quit_dialog_opens_does_not_quit(float seconds)
+    {
+        _game.PressBack();
+        _game.RunSeconds(1f);
+        var yes = _game
+            .Runtime.Canvases.VisibleLabels()
+            .Last(label => label.Text == "YES")
+            .Transform.Parent!.Owner;
+        var point = _game.FindClickPoint([yes])!.Value;
+        _game.PressBack();
+        _game.RunSeconds(1f);
+
+        _game.PressBack();
+        _game.RunSeconds(seconds);
+        _game.ClickAt(point);
+        _game.RunSeconds(1f);
+
+        Assert.False(_game.Runtime.Application.IsQuitRequested);
+        Assert.True(Modals.IsShowing);
+    }
+
     [Fact]
     public void Closing_a_dialog_calls_back_once_and_brings_back_the_one_below()
     {

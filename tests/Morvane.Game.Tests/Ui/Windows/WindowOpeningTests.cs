@@ -14,6 +14,11 @@ public sealed class WindowOpeningTests : IDisposable
     [InlineData("Victory/Box/Continue", true, 0.25f, true)]
     [InlineData("Defeat/Box/Retry", false, 0.25f, true)]
     [InlineData("Take", true, 0.25f, true)]
+    // Just after it has sprung open, before a player can have noticed it: as a tap meant for a level-up card
+    // as the round ends.
+    [InlineData("Victory/Box/Continue", true, 0.6f, true)]
+    [InlineData("Defeat/Box/Retry", false, 0.6f, true)]
+    [InlineData("Take", true, 0.6f, true)]
     // The reward over the victory has no back button, and the victory's Continue lies out of sight.
     [InlineData("Take", true, 0.1f, false)]
     [InlineData("Take", true, 1.5f, false)]
@@ -37,9 +42,13 @@ public sealed class WindowOpeningTests : IDisposable
         if (isClick)
         {
             // Halfway through the spring the button has nearly settled, and a quick click no longer slips off it.
-            var point = _game.Runtime.Canvases.FindClickPoint(button);
-            Assert.True(point is not null && !CanvasGroup.AllowsInteraction(button.Transform));
-            _game.ClickAt(point!.Value);
+            var point = button.Rectangle().WorldBounds.Center;
+            // By half a second it has sprung open.
+            Assert.True(
+                _game.Runtime.Canvases.Pick(point)?.Transform.IsAtOrBelow(button.Transform) == true
+                    && CanvasGroup.AllowsInteraction(button.Transform) == seconds > 0.5f
+            );
+            _game.ClickAt(point);
         }
         else
             _game.Input.PressKey(Key.Escape);
