@@ -123,8 +123,25 @@ public sealed class FailingDisk : IDisposable
     /// </summary>
     /// <param name="opens">How many openings of a file the size lags through, until the file is opened once more;
     /// 0 for all of them.</param>
-    public FailingDisk Lag(string name, int bytes, int opens = 0) =>
-        Add(new DiskRule(["getattr"], name, null, Lag: bytes, Opens: opens == 0 ? null : opens));
+    /// <param name="seconds">How long the size lags from the first time that it is told; 0 for as long as the
+    /// openings say.</param>
+    public FailingDisk Lag(string name, int bytes, int opens = 0, double seconds = 0) =>
+        Add(
+            new DiskRule(
+                ["getattr"],
+                name,
+                null,
+                Lag: bytes,
+                Opens: opens == 0 ? null : opens,
+                Seconds: seconds
+            )
+        );
+
+    /// <summary>
+    /// Has each read of the matching files that reaches their end give bytes after it, as many as change with each
+    /// opening, as a disk that fails may: the file reads otherwise every time, and never whole.
+    /// </summary>
+    public FailingDisk Garble(string name) => Add(new DiskRule(["read"], name, null, Garble: true));
 
     /// <summary>Adds a rule after those in force; the first rule that matches a call applies.</summary>
     public FailingDisk Add(DiskRule rule)
@@ -193,6 +210,8 @@ public sealed class FailingDisk : IDisposable
 /// for all that it is given, and the size that the file has.</param>
 /// <param name="Lag">How many bytes short of the file's size a matching getattr tells it, as <see cref="FailingDisk.Lag"/>.</param>
 /// <param name="Opens">How many openings of the file the lag lasts through; null for all of them.</param>
+/// <param name="Seconds">How long after its first match the rule ends; 0 for never.</param>
+/// <param name="Garble">Whether a matching read gives bytes after the file's end, as <see cref="FailingDisk.Garble"/>.</param>
 public sealed record DiskRule(
     string[] Calls,
     string Name,
@@ -201,5 +220,7 @@ public sealed record DiskRule(
     int Times = 0,
     int? Short = null,
     int? Lag = null,
-    int? Opens = null
+    int? Opens = null,
+    double Seconds = 0,
+    bool Garble = false
 );
