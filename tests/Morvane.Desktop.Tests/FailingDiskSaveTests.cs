@@ -102,13 +102,17 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         double seconds
     )
     {
-        SavesKeepNothingAside(() => _disk.Lag(Cloud, lag, opens, seconds), "getattr");
+        // A lag by time holds for what is kept aside too, which a save would not then find that it holds already.
+        SavesKeepNothingAside(
+            () => _disk.Lag(seconds > 0 ? Cloud + "*" : Cloud, lag, opens, seconds),
+            "getattr"
+        );
     }
 
     /// <summary>
     /// No size alone tells whether the file at the save's name is this copy's own, and one read alone does not
-    /// either: a disk may tell it larger than written, or give other bytes once, and each save must still take
-    /// its place and keep nothing aside.
+    /// either: a disk may tell it, and what a save keeps aside, larger than written, or give other bytes once, and
+    /// each save must still take its place and keep nothing aside.
     /// </summary>
     [LinuxTheory]
     [InlineData("larger")]
@@ -119,7 +123,7 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
             () =>
                 _ =
                     fault == "larger"
-                        ? _disk.Shorten("getattr", Cloud, 1 << 20)
+                        ? _disk.Shorten("getattr", Cloud + "*", 1 << 20)
                         : _disk.Add(new DiskRule(["read"], Cloud, null, Times: 1, Garble: true)),
             fault == "larger" ? "getattr" : "read"
         );
