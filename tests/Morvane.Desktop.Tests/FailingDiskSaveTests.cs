@@ -111,12 +111,13 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
 
     /// <summary>
     /// No size alone tells whether the file at the save's name is this copy's own, and one read alone does not
-    /// either: a disk may tell it, and what a save keeps aside, larger than written, or give other bytes once, and
-    /// each save must still take its place and keep nothing aside.
+    /// either: a disk may tell it, and what a save keeps aside, larger than written, or give other bytes of both for
+    /// a moment, shorter than the pause before the save is read again, and each save must still take its place and
+    /// keep nothing aside.
     /// </summary>
     [LinuxTheory]
     [InlineData("larger")]
-    [InlineData("garbled once")]
+    [InlineData("garbled for a moment")]
     public void A_save_that_the_disk_tells_otherwise_is_still_this_copy_s_own(string fault)
     {
         SavesKeepNothingAside(
@@ -124,7 +125,7 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
                 _ =
                     fault == "larger"
                         ? _disk.Shorten("getattr", Cloud + "*", 1 << 20)
-                        : _disk.Add(new DiskRule(["read"], Cloud, null, Times: 1, Garble: true)),
+                        : _disk.Add(new DiskRule(["read"], Cloud + "*", null, Seconds: 0.4, Garble: true)),
             fault == "larger" ? "getattr" : "read"
         );
     }

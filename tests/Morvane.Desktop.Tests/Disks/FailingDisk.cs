@@ -138,8 +138,9 @@ public sealed class FailingDisk : IDisposable
         );
 
     /// <summary>
-    /// Has each read of the matching files that reaches their end give bytes after it, as many as change with each
-    /// opening, as a disk that fails may: the file reads otherwise every time, and never whole.
+    /// Has each read of the matching files that reaches their end give one of their last two bytes, picked anew each
+    /// time, otherwise than the file holds it, as a disk that fails may: the file never reads whole, nor the same
+    /// for long.
     /// </summary>
     public FailingDisk Garble(string name) => Add(new DiskRule(["read"], name, null, Garble: true));
 
@@ -211,7 +212,7 @@ public sealed class FailingDisk : IDisposable
 /// <param name="Lag">How many bytes short of the file's size a matching getattr tells it, as <see cref="FailingDisk.Lag"/>.</param>
 /// <param name="Opens">How many openings of the file the lag lasts through; null for all of them.</param>
 /// <param name="Seconds">How long after its first match the rule ends; 0 for never.</param>
-/// <param name="Garble">Whether a matching read gives bytes after the file's end, as <see cref="FailingDisk.Garble"/>.</param>
+/// <param name="Garble">Whether a matching read gives a byte at the file's end otherwise, as <see cref="FailingDisk.Garble"/>.</param>
 public sealed record DiskRule(
     string[] Calls,
     string Name,

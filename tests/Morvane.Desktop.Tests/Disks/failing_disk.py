@@ -13,8 +13,8 @@ most "short" bytes, if given, and says so, and a getattr tells that as the file'
 that goes through tells the size "lag" bytes short of the file's, if given, as a network or synced disk does for a
 while after another machine wrote the file: for its first answers, until the file has been opened "opens" times and
 is opened once more, if given, else always; a read that
-goes through to the file's end gives bytes after it, as many as change with each opening, if "garble" is given, as
-a disk that fails may. A file that a rule with "lag" names is read through the kernel's cache,
+goes through to the file's end gives one of the file's last two bytes, picked anew each time, otherwise than the
+file holds it, if "garble" is given, as a disk that fails may. A file that a rule with "lag" names is read through the kernel's cache,
 as such disks are, so that a read ends where the size told ends. "times" ends the rule after that many matches,
 and "seconds" that long after its first match, counted for as long as the rule stays in its place in the list. Each match is appended to HITS as
 "CALL PATH WHAT".
@@ -134,7 +134,6 @@ class PassThrough(fusepy.Operations):
     def __init__(self, backing, rules):
         self._backing = backing
         self._rules = rules
-        self._garbled = set()
 
     def _moved(self, call, path):
         """The rule that matched the call, or an empty one."""
@@ -270,11 +269,10 @@ class PassThrough(fusepy.Operations):
         rule = self._moved("read", path)
         short = rule.get("short")
         data = os.pread(fh.fh, size if short is None else min(size, short), offset)
-        # Bytes after the end, of a length that changes with each opening, break any file that ends where it should.
-        if rule.get("garble") and len(data) < size and fh.fh not in self._garbled:
-            self._garbled.add(fh.fh)
-            # The kernel refuses an answer longer than it asked for.
-            data += os.urandom(random.randint(1, min(64, size - len(data))))
+        # One of the last two bytes, as the file's end is where a file that ends as it should breaks for sure.
+        if rule.get("garble") and data and offset + len(data) == os.fstat(fh.fh).st_size:
+            place = len(data) - 1 - random.randrange(min(2, len(data)))
+            data = data[:place] + bytes([data[place] ^ 0x20]) + data[place + 1 :]
         return data
 
     def write(self, path, data, offset, fh):
@@ -285,7 +283,6 @@ class PassThrough(fusepy.Operations):
         self._rules.apply("flush", path)
 
     def release(self, path, fh):
-        self._garbled.discard(fh.fh)
         os.close(fh.fh)
 
     def fsync(self, path, datasync, fh):
