@@ -11,9 +11,11 @@ public sealed partial class DiskFileStore
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
 
     // A caller that waits for a file to settle counts these pauses, so that its reads are spread over seconds.
-    private static readonly TimeSpan CatchUp = TimeSpan.FromSeconds(0.5);
+    private static readonly TimeSpan CatchUpPause = TimeSpan.FromSeconds(0.5);
 
-    public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUp);
+    public TimeSpan CatchUp => CatchUpPause;
+
+    public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUpPause);
 
     public byte[] Read(string name)
     {

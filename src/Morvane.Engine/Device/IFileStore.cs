@@ -71,4 +71,7 @@ public interface IFileStore
     /// program or machine wrote it, or a file that another program is still writing. Files in memory never lag.
     /// </summary>
     void WaitBeforeReadingAgain() { }
+
+    /// <summary>How long <see cref="WaitBeforeReadingAgain"/> waits, for a caller that waits without blocking.</summary>
+    TimeSpan CatchUp => TimeSpan.Zero;
 }

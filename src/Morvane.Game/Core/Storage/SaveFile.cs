@@ -40,16 +40,6 @@ internal sealed class SaveFile(
     private volatile string[] _keptInPlay = [];
 
     /// <summary>
-    /// How many reads in a row, a pause of the store apart, must give a file that does not load alike before it is
-    /// judged: an attribute cache of a network disk tells a size behind the file for some seconds, and a program
-    /// that syncs the folder may pause as it writes the file in place.
-    /// </summary>
-    private const int SettledReads = 20;
-
-    /// <summary>How many times a file that does not load is read in all, at most, before it is judged.</summary>
-    private const int MostReads = 60;
-
-    /// <summary>
     /// How many reads of this copy's own save during play, a pause of the store apart, may give it otherwise before
     /// it is taken for another's; they end well within the time that a save may take.
     /// </summary>
@@ -172,64 +162,48 @@ internal sealed class SaveFile(
     }
 
     /// <summary>
-    /// Reads the file, and for as long as it does not load reads it again, a pause apart, until its told size and
-    /// bytes have stayed the same for <see cref="SettledReads"/> reads: a disk whose sizes lag behind a file that
-    /// another machine just wrote gives it short for some seconds, and a program that syncs the folder may be
-    /// writing it in place. Only what stays alike over that time and does not load is damaged.
+    /// Reads the file, and for as long as it does not load reads it again, a pause apart, until it settles: only
+    /// what stays alike over that time and does not load is damaged.
     /// </summary>
     /// <returns>What was read last, and what it holds where it loads.</returns>
     /// <exception cref="IOException">
-    /// The file still changed after <see cref="MostReads"/> reads, as on a disk that fails, or the disk gave fewer
-    /// bytes than the size that it told: neither is known to be damaged.
+    /// The file still changed after <see cref="SaveSettling.MostReads"/> reads, as on a disk that fails, or the disk
+    /// gave fewer bytes than the size that it told: neither is known to be damaged.
     /// </exception>
     private (byte[] Contents, Dictionary<string, object?>? Envelope) ReadSettled()
     {
-        var seen = Look();
-        if (Unscrambled(seen.Contents) is { } envelope)
-            return (seen.Contents, envelope);
+        var settling = new SaveSettling(name, files, contents => Unscrambled(contents) is not null);
+        settling.Read();
         // Looking at the folder sets nothing aside, and is not held up.
-        if (readOnly)
-            return (seen.Contents, null);
-        for (int reads = 1, alike = 1; alike < SettledReads; reads++)
+        while (!readOnly && !settling.IsSettled)
         {
-            if (reads == MostReads)
-                throw Unsettled(reads);
+            if (settling.IsOverdue)
+                throw Unsettled(settling.Reads);
             files.WaitBeforeReadingAgain();
-            var again = Look();
-            if (Unscrambled(again.Contents) is { } loaded)
-                return (again.Contents, loaded);
-            alike =
-                again.Size == seen.Size && again.Contents.AsSpan().SequenceEqual(seen.Contents)
-                    ? alike + 1
-                    : 1;
-            seen = again;
+            settling.Read();
         }
-        return seen.Contents.Length < seen.Size
+        var (size, contents) = settling.Seen;
+        if (Unscrambled(contents) is { } envelope)
+            return (contents, envelope);
+        return contents.Length < size && !readOnly
             ? throw new IOException(
-                $"the disk told its size as {seen.Size} bytes, and gave {seen.Contents.Length} of them : "
+                $"the disk told its size as {size} bytes, and gave {contents.Length} of them : "
                     + $"'{files.PathOf(name)}'"
             )
-            : (seen.Contents, null);
-    }
-
-    /// <summary>The size that the disk tells, and the bytes that it gives, however many that is.</summary>
-    private (long Size, byte[] Contents) Look()
-    {
-        var size = files.SizeOf(name);
-        var contents = files.ReadAsGiven(name, (int)LargestReadable + 1);
-        return contents.Length <= LargestReadable
-            ? (size, contents)
-            : throw new FileTooLargeException(
-                $"'{files.PathOf(name)}' holds more than {LargestReadable / 1024} KB, far more than the game "
-                    + "reads there, so it was not read."
-            );
+            : (contents, null);
     }
 
     /// <summary>A file that reads otherwise each time is not known to be damaged or another's: the disk fails.</summary>
     private IOException Unsettled(int reads) =>
         new($"it still gave other bytes after it was read {reads} times : '{files.PathOf(name)}'");
 
-    private Dictionary<string, object?>? Unscrambled(byte[] contents) =>
+    /// <summary>Whether the bytes hold a whole save.</summary>
+    internal static bool Loads(byte[] contents, SaveSettings settings) =>
+        Unscrambled(contents, settings) is not null;
+
+    private Dictionary<string, object?>? Unscrambled(byte[] contents) => Unscrambled(contents, settings);
+
+    private static Dictionary<string, object?>? Unscrambled(byte[] contents, SaveSettings settings) =>
         Util.DeserializeAndDecrypt(
             Encoding.UTF8.GetString(WithoutByteOrderMark(contents)),
             settings.passPhrase,

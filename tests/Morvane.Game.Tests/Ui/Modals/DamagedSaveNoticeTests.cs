@@ -385,6 +385,50 @@ public sealed class DamagedSaveNoticeTests
         Assert.Equal("unread"u8.ToArray(), files.Disk.Read(EncryptedFileStorage.localFileName));
     }
 
+    /// <summary>
+    /// A save that reads cut short, as behind a disk's size that lags, is read again before anything loads it, with
+    /// words in the device's language over the cover while it is, and loads whole once it reads so.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void A_save_that_reads_cut_short_is_checked_in_sight_until_it_reads_whole(string language)
+    {
+        var whole = SavedAtLevel(2);
+        var files = new FaultyFileStore { CatchUp = TimeSpan.FromSeconds(0.5) };
+        files.Disk.Write(EncryptedFileStorage.cloudFileName, whole[..(whole.Length / 2)]);
+        EngineRuntime? runtime = null;
+        var reads = 0;
+        List<string> seen = [];
+        List<string> problems = [];
+        files.BeforeReading = name =>
+        {
+            // Saves read the file too, off the main thread, once it is whole.
+            if (name != EncryptedFileStorage.cloudFileName || reads >= 6)
+                return;
+            seen.AddRange(runtime!.Canvases.VisibleLabels().Select(label => label.Text));
+            problems.AddRange(runtime.Canvases.FindTextProblems());
+            if (++reads == 6)
+                files.Disk.Write(EncryptedFileStorage.cloudFileName, whole);
+        };
+        using var game = new TestGame(
+            files,
+            prepare: started =>
+            {
+                runtime = started;
+                ((HeadlessHost)started.Host).Device.Language = language;
+            }
+        );
+        var checking = game.Get<LocalizationService>().GetLocalizedText("saves_checking_text");
+
+        Assert.Contains(checking, seen);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, checking));
+        Assert.DoesNotContain(files.Disk.Names, name => name.Contains(".unreadable-"));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+    }
+
     /// <summary>The progress file of a save at the level given.</summary>
     private static byte[] SavedAtLevel(int level)
     {
