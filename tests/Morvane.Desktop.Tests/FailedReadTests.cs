@@ -179,8 +179,10 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData("read cloudData.dat short=0 1", true, "Ended with 0.", new string[0], Coins, 0)]
-    // A size that the disk tells behind the file, as a network disk may, or as nought, is not the file's.
+    // A size that the disk tells behind the file, as a network disk may, or as nought, or ahead of it, is not the
+    // file's.
     [InlineData("getattr cloudData.dat short=0", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("getattr cloudData.dat short=1048576", true, "Ended with 0.", new string[0], Coins, 0)]
     // A size told short of a file whose bytes are whole, as a network or synced disk tells it for a while after
     // another machine wrote the file, is read again; a file that reads otherwise each time is a disk that fails.
     [InlineData("getattr cloudData.dat lag=600 1", true, "Ended with 0.", new string[0], Coins, 0)]

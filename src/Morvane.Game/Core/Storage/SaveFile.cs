@@ -178,7 +178,7 @@ internal sealed class SaveFile(
         while (!readOnly && !settling.IsSettled)
         {
             if (settling.IsOverdue)
-                throw Unsettled(settling.Reads);
+                throw Unsettled(SaveSettling.MostReads);
             files.WaitBeforeReadingAgain();
             settling.Read();
         }

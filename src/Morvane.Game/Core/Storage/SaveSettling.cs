@@ -13,8 +13,9 @@ internal sealed class SaveSettling(string name, IFileStore files, Func<byte[], b
     /// <summary>How many times a file that does not load is read in all, at most, before it is judged.</summary>
     public const int MostReads = 60;
 
-    // What the start's first look found settled, by file, so that the load after it need not wait again.
-    private static readonly Dictionary<string, (long Size, byte[] Contents)> Checked = [];
+    // What the start's first look read last, by file, and whether it had settled by then, so that the load after it
+    // need not wait again.
+    private static readonly Dictionary<string, (long Size, byte[] Contents, bool IsSettled)> Checked = [];
 
     private int _alike;
 
@@ -39,13 +40,15 @@ internal sealed class SaveSettling(string name, IFileStore files, Func<byte[], b
         {
             if (Loads || _alike >= SettledReads)
                 return true;
-            lock (Checked)
-                return Reads == 1 && Checked.TryGetValue(files.PathOf(name), out var found) && IsAlike(found);
+            return Looked() is { IsSettled: true } found && IsAlike((found.Size, found.Contents));
         }
     }
 
-    /// <summary>Whether it still changes after <see cref="MostReads"/> reads, as on a disk that fails.</summary>
-    public bool IsOverdue => !IsSettled && Reads >= MostReads;
+    /// <summary>
+    /// Whether it still changes after <see cref="MostReads"/> reads, as on a disk that fails, here or in the start's
+    /// look.
+    /// </summary>
+    public bool IsOverdue => !IsSettled && (Reads >= MostReads || Looked() is { IsSettled: false });
 
     /// <exception cref="FileTooLargeException">It holds far more than any save.</exception>
     public void Read()
@@ -68,7 +71,14 @@ internal sealed class SaveSettling(string name, IFileStore files, Func<byte[], b
     public void KeepForLoad()
     {
         lock (Checked)
-            Checked[files.PathOf(name)] = Seen;
+            Checked[files.PathOf(name)] = (Seen.Size, Seen.Contents, IsSettled);
+    }
+
+    /// <summary>What the start's look left of the file, for the first read after it.</summary>
+    private (long Size, byte[] Contents, bool IsSettled)? Looked()
+    {
+        lock (Checked)
+            return Reads == 1 && Checked.TryGetValue(files.PathOf(name), out var found) ? found : null;
     }
 
     private bool IsAlike((long Size, byte[] Contents) other) =>
