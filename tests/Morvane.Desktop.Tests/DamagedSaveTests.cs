@@ -245,7 +245,8 @@ public sealed class DamagedSaveTests(ITestOutputHelper output) : IDisposable
                 };
                 return runtime;
             });
-            for (var frame = 0; frame < 250 && State(game) != GameState.MainMenu; frame++)
+            // A save that does not load is read again over ten seconds of the game's time before anything loads it.
+            for (var frame = 0; frame < 1000 && State(game) != GameState.MainMenu; frame++)
             {
                 host.Clock.Advance(0.02);
                 game.Runtime.RunFrame();

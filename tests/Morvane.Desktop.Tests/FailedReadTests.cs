@@ -16,25 +16,41 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     private const string Cloud = EncryptedFileStorage.cloudFileName;
     private const int Coins = 50;
 
+    // What a program that syncs the folder writes in the save's place.
+    private const int RewrittenCoins = 595;
+
     private static readonly SaveSettings Settings = GameContent.Open().Load<SaveSettings>(SaveSettings.Path);
 
     private readonly FailingDisk _disk = new();
+
+    // Folders that the test made beside the disk.
+    private readonly List<string> _elsewhere = [];
 
     private string Data => Path.Combine(_disk.Path, "data");
 
     private string Backing => Path.Combine(_disk.Backing, "data");
 
-    public void Dispose() => _disk.Dispose();
+    public void Dispose()
+    {
+        _disk.Dispose();
+        foreach (var folder in _elsewhere)
+            Directory.Delete(folder, recursive: true);
+    }
 
     /// <param name="fault">
     /// Steps separated by semicolons: <c>CALL NAME ERROR [TIMES]</c> fails calls of the disk, and
     /// <c>CALL NAME short=BYTES [TIMES]</c> has them move no more than that many bytes (or tell that size),
     /// <c>CALL NAME stall=SECONDS [TIMES]</c> holds them up first,
     /// <c>getattr NAME lag=BYTES [OPENS]</c> tells the file's size that much short through that many openings,
+    /// <c>getattr NAME lag=BYTES for=SECONDS</c> for that long from the first time that it tells it,
+    /// <c>read NAME garble</c> has every read give other bytes, <c>rewrite NAME pause=SECONDS</c> has another
+    /// program write a save of <see cref="RewrittenCoins"/> in the file's place, in place, pausing that long half
+    /// way as the game starts,
     /// <c>lease NAME</c> has
     /// another program hold a lease on the file, <c>ulimit -n N</c> lets the game open that many files (and
     /// <c>ulimit -Sn N</c> as many until it asks for more), <c>move A B</c> renames a file of the folder and
-    /// <c>flip NAME</c> damages one, both before the start.
+    /// <c>flip NAME</c>, <c>cut NAME</c> and <c>zero NAME</c> damage one by a byte, by its second half or all
+    /// through, all before the start.
     /// </param>
     /// <param name="said">Words the game must say; <c>{0}</c> is the data folder.</param>
     /// <param name="kept">Names in the data folder that are set aside as <c>NAME.unreadable-1</c>.</param>
@@ -161,28 +177,37 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         0
     )]
     [InlineData("read cloudData.dat EIO 1", true, "Ended with 0.", new string[0], Coins, 0)]
-    // A read that ends before the file does gave less than the file, which is not known to be damaged.
+    // A read that ends before the file does gave less than the file, which is not known to be damaged; the words
+    // are what the disk told.
     [InlineData(
         "read cloudData.dat short=0",
         false,
-        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (Input/output "
-            + "error). The file is left as it is.",
+        "'{0}/cloudData.dat' could not be read, also when tried again: the disk did not give it (the disk told its "
+            + "size as ",
         new string[0],
         Coins,
         1
     )]
     [InlineData("read cloudData.dat short=0 1", true, "Ended with 0.", new string[0], Coins, 0)]
-    // A size that the disk tells behind the file, as a network disk may, or as nought, is not the file's.
+    // A size that the disk tells behind the file, as a network disk may, or as nought, or ahead of it, is not the
+    // file's.
     [InlineData("getattr cloudData.dat short=0", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("getattr cloudData.dat short=1048576", true, "Ended with 0.", new string[0], Coins, 0)]
     // A size told short of a file whose bytes are whole, as a network or synced disk tells it for a while after
     // another machine wrote the file, is read again; a file that reads otherwise each time is a disk that fails.
     [InlineData("getattr cloudData.dat lag=600 1", true, "Ended with 0.", new string[0], Coins, 0)]
     [InlineData("getattr localData.dat lag=300 1", true, "Ended with 0.", new string[0], Coins, 0)]
+    // A size told short for some seconds, as an attribute cache of a network disk tells it after another machine
+    // wrote the save, and a save that a sync program writes in place with a pause, are read until they settle.
+    [InlineData("getattr cloudData.dat lag=600 for=3", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("getattr cloudData.dat lag=600 for=6", true, "Ended with 0.", new string[0], Coins, 0)]
+    [InlineData("rewrite cloudData.dat pause=4", true, "Ended with 0.", new string[0], RewrittenCoins, 0)]
+    // A file that reads otherwise every time is a disk that fails.
     [InlineData(
-        "getattr cloudData.dat lag=30 1; getattr cloudData.dat lag=20 2; getattr cloudData.dat lag=10",
+        "read cloudData.dat garble",
         false,
         "Morvane cannot read its progress: '{0}/cloudData.dat' could not be read, also when tried again: the disk "
-            + "did not give it (it gave other bytes each of the 3 times that it was read). The file is left as it is.",
+            + "did not give it (it still gave other bytes after it was read 60 times). The file is left as it is.",
         new string[0],
         Coins,
         1
@@ -209,14 +234,6 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         1
     )]
     [InlineData("ulimit -Sn 100", true, "Ended with 0.", new string[0], Coins, 0)]
-    [InlineData(
-        "read localData.dat EIO",
-        false,
-        "Morvane cannot read its progress: '{0}/localData.dat' could not be read, also when tried again",
-        new string[0],
-        Coins,
-        1
-    )]
     // The save that never took its place is the latest progress, whether it cannot be read or cannot be put there.
     [InlineData(
         "move cloudData.dat cloudData.dat.tmp; read cloudData.dat.tmp EIO",
@@ -235,9 +252,25 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
         Coins,
         0
     )]
-    // What was read and does not load is damaged, and set aside as ever.
+    // What was read and does not load, and stays so, is damaged, and set aside as ever.
     [InlineData(
         "flip cloudData.dat",
+        true,
+        "cloudData.dat did not load (it is damaged). It is kept as {0}/cloudData.dat.unreadable-1.",
+        new[] { Cloud },
+        0,
+        0
+    )]
+    [InlineData(
+        "cut cloudData.dat",
+        true,
+        "cloudData.dat did not load (it is damaged). It is kept as {0}/cloudData.dat.unreadable-1.",
+        new[] { Cloud },
+        0,
+        0
+    )]
+    [InlineData(
+        "zero cloudData.dat",
         true,
         "cloudData.dat did not load (it is damaged). It is kept as {0}/cloudData.dat.unreadable-1.",
         new[] { Cloud },
@@ -284,6 +317,40 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
             Assert.DoesNotContain("did not load", output);
         Assert.Equal(exitCode, code);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 90);
+    }
+
+    /// <summary>
+    /// localData.dat holds only this device's settings, such as the language and the sound, which the game has
+    /// defaults for: one that cannot be read keeps no start from the game, and is left as it is while no setting
+    /// changes, however the game ends.
+    /// </summary>
+    /// <param name="why">What the log says of the read.</param>
+    [LinuxTheory]
+    [InlineData("read localData.dat EIO", "Input/output error")]
+    [InlineData("read localData.dat garble", "it still gave other bytes after it was read 60 times")]
+    public void A_settings_file_that_cannot_be_read_starts_the_game_on_the_defaults_and_is_left_as_it_is(
+        string fault,
+        string why
+    )
+    {
+        Save();
+        var script = Prepare(fault);
+        var settings = File.ReadAllBytes(Path.Combine(Backing, EncryptedFileStorage.localFileName));
+        var (code, output) = Run(script);
+        log.WriteLine(output);
+
+        Assert.Equal(0, code);
+        Assert.Contains("It ran until it was ended.", output);
+        Assert.Contains(
+            $"localData.dat could not be read ({why} : '{Data}/localData.dat'), so the game starts on the default "
+                + "settings of this device, and leaves the file as it is until a setting is changed.",
+            output
+        );
+        Assert.DoesNotContain("unexpectedly", output);
+        Assert.Empty(Directory.GetFiles(Backing, "*.unreadable-*"));
+        Assert.Equal(settings, File.ReadAllBytes(Path.Combine(Backing, EncryptedFileStorage.localFileName)));
+        _disk.Clear();
+        Assert.Equal(Coins, Storage().GetInt(SaveKeys.playerCoins));
     }
 
     /// <summary>
@@ -354,14 +421,32 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
     private static string Console(string line) => $"\"$SCRIPTS/console.sh\" $window \"{line}\"";
 
     /// <summary>Writes the save on the disk's own folder, where no rule applies.</summary>
-    private void Save()
+    private void Save() => Save(Backing, Coins);
+
+    private static void Save(string folder, int coins)
     {
-        var store = new EncryptedFileStorage(new DiskFileStore(Backing), Settings, new Log());
+        var store = new EncryptedFileStorage(new DiskFileStore(folder), Settings, new Log());
         store.Init();
         store.SetDontSync(SaveKeys.currentLanguage);
         store.SetInt(SaveKeys.currentLanguage, (int)LocalizationService.Language.DE);
-        store.SetInt(SaveKeys.playerCoins, Coins);
+        store.SetInt(SaveKeys.playerCoins, coins);
         store.SaveImmiediate();
+    }
+
+    /// <returns>
+    /// Shell commands that start another program, which writes the first half of a save with other progress in the
+    /// file's place, in place and through the disk, and the rest after the pause, once the game is started.
+    /// </returns>
+    private string Rewrite(string name, string pause)
+    {
+        var other = Directory.CreateTempSubdirectory("morvane-rewrite").FullName;
+        _elsewhere.Add(other);
+        Save(other, RewrittenCoins);
+        var source = Path.Combine(other, name);
+        return "python3 -c \"import os, sys, time; data = open(sys.argv[1], 'rb').read();"
+            + $" file = os.open('data/{name}', os.O_WRONLY | os.O_TRUNC); os.write(file, data[:len(data) // 2]);"
+            + $" open('half', 'w').close(); time.sleep({pause}); os.write(file, data[len(data) // 2:]);"
+            + $" os.close(file)\" '{source}' & holder=$!; until [ -e half ]; do sleep 0.1; done;";
     }
 
     /// <summary>The saves in the folder, as the game reads them, without changing anything there.</summary>
@@ -384,6 +469,30 @@ public sealed class FailedReadTests(ITestOutputHelper log) : IDisposable
                     var bytes = File.ReadAllBytes(Path.Combine(Backing, name));
                     bytes[0] ^= 1;
                     File.WriteAllBytes(Path.Combine(Backing, name), bytes);
+                    break;
+                case ["cut", var name]:
+                    var whole = File.ReadAllBytes(Path.Combine(Backing, name));
+                    File.WriteAllBytes(Path.Combine(Backing, name), whole[..(whole.Length / 2)]);
+                    break;
+                case ["zero", var name]:
+                    var size = new FileInfo(Path.Combine(Backing, name)).Length;
+                    File.WriteAllBytes(Path.Combine(Backing, name), new byte[size]);
+                    break;
+                case ["rewrite", var name, var pause]
+                    when pause.StartsWith("pause=", StringComparison.Ordinal):
+                    before = Rewrite(name, pause["pause=".Length..]);
+                    break;
+                case ["read", var name, "garble"]:
+                    _disk.Garble(name);
+                    break;
+                case ["getattr", var name, var lag, var seconds]
+                    when lag.StartsWith("lag=", StringComparison.Ordinal)
+                        && seconds.StartsWith("for=", StringComparison.Ordinal):
+                    _disk.Lag(
+                        name,
+                        int.Parse(lag["lag=".Length..], CultureInfo.InvariantCulture),
+                        seconds: double.Parse(seconds["for=".Length..], CultureInfo.InvariantCulture)
+                    );
                     break;
                 case ["lease", var name]:
                     // The holder is told to give the file up, and takes its time as a program may.

@@ -90,17 +90,55 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
     /// </summary>
     /// <param name="lag">How many bytes short the size is told.</param>
     /// <param name="opens">Through how many openings of the save it lags; 0 for all of them.</param>
+    /// <param name="seconds">For how long from the first time that it is told; 0 for as long as the openings say.</param>
     [LinuxTheory]
-    [InlineData(600, 1)]
-    [InlineData(600, 0)]
-    [InlineData(1 << 20, 0)]
-    public void A_save_whose_size_the_disk_tells_short_is_still_this_copy_s_own(int lag, int opens)
+    [InlineData(600, 1, 0)]
+    [InlineData(600, 0, 0)]
+    [InlineData(1 << 20, 0, 0)]
+    [InlineData(600, 0, 3)]
+    public void A_save_whose_size_the_disk_tells_short_is_still_this_copy_s_own(
+        int lag,
+        int opens,
+        double seconds
+    )
+    {
+        // A lag by time holds for what is kept aside too, which a save would not then find that it holds already.
+        SavesKeepNothingAside(
+            () => _disk.Lag(seconds > 0 ? Cloud + "*" : Cloud, lag, opens, seconds),
+            "getattr"
+        );
+    }
+
+    /// <summary>
+    /// No size alone tells whether the file at the save's name is this copy's own, and one read alone does not
+    /// either: a disk may tell it, and what a save keeps aside, larger than written, or give other bytes of both for
+    /// a moment, shorter than the pause before the save is read again, and each save must still take its place and
+    /// keep nothing aside.
+    /// </summary>
+    [LinuxTheory]
+    [InlineData("larger")]
+    [InlineData("garbled for a moment")]
+    public void A_save_that_the_disk_tells_otherwise_is_still_this_copy_s_own(string fault)
+    {
+        SavesKeepNothingAside(
+            () =>
+                _ =
+                    fault == "larger"
+                        ? _disk.Shorten("getattr", Cloud + "*", 1 << 20)
+                        : _disk.Add(new DiskRule(["read"], Cloud + "*", null, Seconds: 0.4, Garble: true)),
+            fault == "larger" ? "getattr" : "read"
+        );
+    }
+
+    /// <summary>Saves three times in play with the fault in force.</summary>
+    /// <param name="call">The call that the fault must have met.</param>
+    private void SavesKeepNothingAside(Action fault, string call)
     {
         using var game = Start();
         var storage = Resolve<IStorageService>(game);
         storage.SaveImmiediate();
 
-        _disk.Lag(Cloud, lag, opens);
+        fault();
         for (var level = 2; level <= 4; level++)
         {
             storage.SetInt(SaveKeys.level, level);
@@ -109,7 +147,8 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         _disk.Clear();
 
         output.WriteLine(string.Join('\n', _problems));
-        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"getattr {Cloud} ", StringComparison.Ordinal));
+        output.WriteLine(string.Join('\n', _disk.Hits));
+        Assert.Contains(_disk.Hits, hit => hit.StartsWith($"{call} {Cloud} ", StringComparison.Ordinal));
         Assert.Empty(Directory.GetFiles(_disk.Backing, "*.unreadable-*"));
         Assert.Empty(_problems);
         Assert.Null(storage.LastSaveFailure);

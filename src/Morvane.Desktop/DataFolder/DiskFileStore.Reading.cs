@@ -6,20 +6,16 @@ namespace Morvane.Desktop;
 
 public sealed partial class DiskFileStore
 {
-    // The system's number for an error of the disk: the same on Linux and macOS, and a read fault on Windows, where
-    // 5 would say that access is denied.
-    private static readonly int InputOutputError = OperatingSystem.IsWindows()
-        ? unchecked((int)0x8007001E)
-        : LinuxCalls.InputOutput;
-
     // How long a read that fails is tried again, and the first pause, which doubles after each try.
     private static readonly TimeSpan ReadPatience = TimeSpan.FromSeconds(1.5);
     private static readonly TimeSpan FirstPause = TimeSpan.FromMilliseconds(20);
 
-    // Longer than the kernel keeps by default what a disk of the network or of a program told of a file.
-    private static readonly TimeSpan CatchUp = TimeSpan.FromSeconds(1);
+    // A caller that waits for a file to settle counts these pauses, so that its reads are spread over seconds.
+    private static readonly TimeSpan CatchUpPause = TimeSpan.FromSeconds(0.5);
 
-    public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUp);
+    public TimeSpan CatchUp => CatchUpPause;
+
+    public void WaitBeforeReadingAgain() => Thread.Sleep(CatchUpPause);
 
     public byte[] Read(string name)
     {
@@ -33,17 +29,24 @@ public sealed partial class DiskFileStore
         return Patiently(() => ReadPart(name, start, count));
     }
 
+    public byte[] ReadAsGiven(string name, int count)
+    {
+        using var call = Begin("reading", name);
+        return Patiently(() => ReadPart(name, 0, count, isToldSizeKept: false));
+    }
+
     /// <summary>At most <paramref name="most"/> bytes from the start, fewer where the file ends first.</summary>
     /// <remarks>
     /// The length that a disk tells may be behind the file, as a network disk's may be, or nought, as on some disks
     /// that fetch a file as it is read; a file read only that far would be taken for a damaged one. So the file
     /// is read until the disk says that it ends.
     /// </remarks>
+    /// <param name="isToldSizeKept">Whether a file that ends before the length told is refused.</param>
     /// <exception cref="IOException">
     /// The disk ended the file before the length that it told as the file was opened, as a disk that fails or a
-    /// network disk may: what was read is not the file, and would be taken for a damaged one.
+    /// network disk may: what was read may not be the file, and would be taken for a damaged one.
     /// </exception>
-    private byte[] ReadPart(string name, long start, long most)
+    private byte[] ReadPart(string name, long start, long most, bool isToldSizeKept = true)
     {
         using var file = OpenToRead(name);
         try
@@ -71,11 +74,9 @@ public sealed partial class DiskFileStore
                     break;
                 done += read;
             }
-            if (done < told)
-                throw new IOException(
-                    $"The disk gave {done} of the {told} bytes that the file holds",
-                    InputOutputError
-                );
+            // The disk said nothing of an error, and its own words are all that is told.
+            if (done < told && isToldSizeKept)
+                throw new IOException($"the disk told its size as {told} bytes, and gave {done} of them");
             return done == part.Length ? part : part[..(int)done];
         }
         catch (IOException exception)

@@ -59,9 +59,19 @@ public interface IFileStore
     string PathOf(string name);
 
     /// <summary>
-    /// Gives a disk whose answers lag behind a file, as a network or synced folder's do for a while after another
-    /// program or machine wrote it, a moment to catch up before what did not make sense is read again. Files in
-    /// memory never lag.
+    /// Reads at most <paramref name="count"/> bytes from the start for as far as the disk gives them, also where
+    /// it ends the file before the size that it told, for a caller that can tell a whole file by its bytes; tries
+    /// again as <see cref="Read"/> does.
+    /// </summary>
+    byte[] ReadAsGiven(string name, int count) => ReadRange(name, 0, count);
+
+    /// <summary>
+    /// Pauses between reads of a file that does not make sense yet, so that reads a number of pauses apart see a
+    /// disk whose answers lag behind a file, as a network or synced folder's do for some seconds after another
+    /// program or machine wrote it, or a file that another program is still writing. Files in memory never lag.
     /// </summary>
     void WaitBeforeReadingAgain() { }
+
+    /// <summary>How long <see cref="WaitBeforeReadingAgain"/> waits, for a caller that waits without blocking.</summary>
+    TimeSpan CatchUp => TimeSpan.Zero;
 }

@@ -124,8 +124,26 @@ public sealed class FailingDisk : IDisposable
     /// </summary>
     /// <param name="opens">How many openings of a file the size lags through, until the file is opened once more;
     /// 0 for all of them.</param>
-    public FailingDisk Lag(string name, int bytes, int opens = 0) =>
-        Add(new DiskRule(["getattr"], name, null, Lag: bytes, Opens: opens == 0 ? null : opens));
+    /// <param name="seconds">How long the size lags from the first time that it is told; 0 for as long as the
+    /// openings say.</param>
+    public FailingDisk Lag(string name, int bytes, int opens = 0, double seconds = 0) =>
+        Add(
+            new DiskRule(
+                ["getattr"],
+                name,
+                null,
+                Lag: bytes,
+                Opens: opens == 0 ? null : opens,
+                Seconds: seconds
+            )
+        );
+
+    /// <summary>
+    /// Has each read of the matching files that reaches their end give one of their last two bytes, picked anew each
+    /// time, otherwise than the file holds it, as a disk that fails may: the file never reads whole, nor the same
+    /// for long.
+    /// </summary>
+    public FailingDisk Garble(string name) => Add(new DiskRule(["read"], name, null, Garble: true));
 
     /// <summary>
     /// Stops the disk's daemon, as where it hangs: every call on the disk then waits until <see cref="Resume"/>,
@@ -215,6 +233,8 @@ public sealed class FailingDisk : IDisposable
 /// <param name="Lag">How many bytes short of the file's size a matching getattr tells it, as <see cref="FailingDisk.Lag"/>.</param>
 /// <param name="Opens">How many openings of the file the lag lasts through; null for all of them.</param>
 /// <param name="After">How many matching calls go through before the rule takes any.</param>
+/// <param name="Seconds">How long after its first match the rule ends; 0 for never.</param>
+/// <param name="Garble">Whether a matching read gives a byte at the file's end otherwise, as <see cref="FailingDisk.Garble"/>.</param>
 public sealed record DiskRule(
     string[] Calls,
     string Name,
@@ -224,5 +244,7 @@ public sealed record DiskRule(
     int? Short = null,
     int? Lag = null,
     int? Opens = null,
-    int After = 0
+    int After = 0,
+    double Seconds = 0,
+    bool Garble = false
 );

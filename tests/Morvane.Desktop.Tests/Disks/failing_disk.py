@@ -4,7 +4,7 @@
 
 RULES is a JSON list, read again whenever the file is replaced, of
     {"calls": ["read", ...], "name": "cloudData.dat", "error": "EIO", "stall": 2.5, "short": 0, "lag": 600,
-     "opens": 1, "times": 1}
+     "opens": 1, "seconds": 3, "garble": true, "times": 1}
 A rule matches a call of those kinds on a path in the disk that the pattern "name" matches: a pattern with a slash
 is matched against the path without its leading slash, and one without against the file's own name, so that
 "cloudData.dat" matches that file in any folder ("*" matches every path). A matching call waits "stall" seconds,
@@ -12,11 +12,13 @@ if given, then fails with "error", if given, or else goes through; a read or a w
 most "short" bytes, if given, and says so, and a getattr tells that as the file's size, as a disk may; a getattr
 that goes through tells the size "lag" bytes short of the file's, if given, as a network or synced disk does for a
 while after another machine wrote the file: for its first answers, until the file has been opened "opens" times and
-is opened once more, if given, else always. A file that a rule with "lag" names is read through the kernel's cache,
-as such disks are, so that a read ends where the size told ends. "times" ends the rule after that many matches,
-counted for as long as the rule stays in its place in the list. "after" lets that many matching calls through
-first, as where the third look at a file is the one that stalls. A "calls" list of "*" matches calls of every
-kind. Each match is appended to HITS as
+is opened once more, if given, else always; a read that goes through to the file's end gives one of the file's
+last two bytes, picked anew each time, otherwise than the file holds it, if "garble" is given, as a disk that fails
+may. A file that a rule with "lag" names is read through the kernel's cache, as such disks are, so that a read ends
+where the size told ends. "times" ends the rule after that many matches,
+and "seconds" that long after its first match, counted for as long as the rule stays in its place in the list.
+"after" lets that many matching calls through first, as where the third look at a file is the one that stalls. A
+"calls" list of "*" matches calls of every kind. Each match is appended to HITS as
 "CALL PATH WHAT".
 
 Lock requests of flock(2) go to the folder's own file, so that other programs there see them. Those of fcntl(2)
@@ -29,6 +31,7 @@ import fcntl
 import fnmatch
 import json
 import os
+import random
 import sys
 import threading
 import time
@@ -65,6 +68,7 @@ class Rules:
                     and any(matches(name, rule["name"]) for name in names)
                     and rule["left"] != 0
                     and rule["opened"] <= rule.get("opens", rule["opened"])
+                    and time.monotonic() < rule.get("since", time.monotonic()) + rule.get("seconds", float("inf"))
                 ),
                 None,
             )
@@ -74,6 +78,7 @@ class Rules:
                 rule["passed"] += 1
                 return
             rule["left"] -= 1
+            rule.setdefault("since", time.monotonic())
             what = " ".join(
                 part
                 for part in (
@@ -81,6 +86,7 @@ class Rules:
                     rule.get("error") or "",
                     f"short={rule['short']}" if rule.get("short") is not None else "",
                     f"lag={rule['lag']}" if rule.get("lag") is not None else "",
+                    "garble" if rule.get("garble") else "",
                 )
                 if part
             )
@@ -118,13 +124,13 @@ class Rules:
             rules = json.load(file)
         # A rule that stays where it was keeps the count of what it has taken.
         before = {
-            (index, rule["key"]): (rule["left"], rule["opened"], rule["passed"])
+            (index, rule["key"]): {key: rule[key] for key in ("left", "opened", "passed", "since") if key in rule}
             for index, rule in enumerate(self._rules)
         }
         for index, rule in enumerate(rules):
             rule["key"] = json.dumps(rule, sort_keys=True)
-            rule["left"], rule["opened"], rule["passed"] = before.get(
-                (index, rule["key"]), (rule.get("times") or -1, 0, 0)
+            rule.update(
+                before.get((index, rule["key"]), {"left": rule.get("times") or -1, "opened": 0, "passed": 0})
             )
         self._version, self._rules = version, rules
 
@@ -137,9 +143,8 @@ class PassThrough(fusepy.Operations):
         self._rules = rules
 
     def _moved(self, call, path):
-        """The most bytes that the call may move, or None."""
-        rule = self._rules.apply(call, path)
-        return None if rule is None else rule.get("short")
+        """The rule that matched the call, or an empty one."""
+        return self._rules.apply(call, path) or {}
 
     def _at(self, call, path):
         self._rules.apply(call, path)
@@ -268,11 +273,17 @@ class PassThrough(fusepy.Operations):
         fi.direct_io = 1
 
     def read(self, path, size, offset, fh):
-        short = self._moved("read", path)
-        return os.pread(fh.fh, size if short is None else min(size, short), offset)
+        rule = self._moved("read", path)
+        short = rule.get("short")
+        data = os.pread(fh.fh, size if short is None else min(size, short), offset)
+        # One of the last two bytes, as the file's end is where a file that ends as it should breaks for sure.
+        if rule.get("garble") and data and offset + len(data) == os.fstat(fh.fh).st_size:
+            place = len(data) - 1 - random.randrange(min(2, len(data)))
+            data = data[:place] + bytes([data[place] ^ 0x20]) + data[place + 1 :]
+        return data
 
     def write(self, path, data, offset, fh):
-        short = self._moved("write", path)
+        short = self._moved("write", path).get("short")
         return os.pwrite(fh.fh, data if short is None else data[:short], offset)
 
     def flush(self, path, fh):

@@ -15,6 +15,9 @@ public sealed class BootStrapper : SceneBehaviour, ICrossChecked
     /// <summary>Loaded after the core scene, in order.</summary>
     public List<string> additionalScenesToLoad = [];
 
+    /// <summary>Waits, in sight, for saves that do not load yet to settle, before the core scene loads them.</summary>
+    public SavedProgressCheck? savesCheck;
+
     [Inject]
     private List<IPreBootOperation> _preBootOperations = null!;
 
@@ -54,6 +57,8 @@ public sealed class BootStrapper : SceneBehaviour, ICrossChecked
         Runtime.ProjectContainer.InjectTree(Owner);
         await InvokePreBootOperations();
         bootContext.Run();
+        if (savesCheck is not null)
+            await savesCheck.Settle();
         await LoadScenes();
         SetCoreSceneActive();
         await InvokeBootOperations();

@@ -72,6 +72,8 @@ public sealed class EncryptedFileStorage : StorageBase, IDisposable
 
     public override KeptProgress? KeptProgress => _keptProgress;
 
+    public override string? UnreadSettings => _localFile.UnreadAt;
+
     // As at the start, only the progress is told of.
     public override IReadOnlyList<string> KeptAsideInPlay => _cloudFile.KeptInPlay;
 

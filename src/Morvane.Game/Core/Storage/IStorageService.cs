@@ -74,6 +74,12 @@ public interface IStorageService
     KeptProgress? KeptProgress { get; }
 
     /// <summary>
+    /// Where this device's settings are, which could not be read as the game started and are left as they are while
+    /// the game goes on with the defaults; null when they were read.
+    /// </summary>
+    string? UnreadSettings { get; }
+
+    /// <summary>
     /// Where the saves of this run kept saved progress that another program put in the place of the game's own,
     /// such as a backup put back, oldest first.
     /// </summary>

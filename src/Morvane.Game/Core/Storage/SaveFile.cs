@@ -39,8 +39,20 @@ internal sealed class SaveFile(
 
     private volatile string[] _keptInPlay = [];
 
-    /// <summary>How many times a file that does not load is read in all, at most, before it is judged.</summary>
-    private const int MostReads = 3;
+    /// <summary>
+    /// How many reads of this copy's own save during play, a pause of the store apart, may give it otherwise before
+    /// it is taken for another's; they end well within the time that a save may take.
+    /// </summary>
+    private const int MostReadsInPlay = 4;
+
+    /// <summary>Whether a file that cannot be read is left as it is and the game goes on without it.</summary>
+    private readonly bool _isSettingsOnly = name == EncryptedFileStorage.localFileName;
+
+    /// <summary>The entries that the game would first write in the place of a file that could not be read.</summary>
+    private string? _entriesOverUnread;
+
+    /// <summary>Whether the file could not be read, and is kept as it is until what is saved there changes.</summary>
+    private bool _isUnreadKept;
 
     public string Name => name;
 
@@ -53,6 +65,9 @@ internal sealed class SaveFile(
     /// <summary>Where the last read left what did not load; null when nothing failed to load.</summary>
     public string? KeptAt { get; private set; }
 
+    /// <summary>Where a file of settings is that could not be read, and is left as it is; null when it was read.</summary>
+    public string? UnreadAt { get; private set; }
+
     /// <returns>Null when the file is missing or does not load.</returns>
     /// <exception cref="UnusableSaveException">
     /// What is in a file's place cannot be moved away, or the file, or the save beside it that would be taken in
@@ -61,7 +76,10 @@ internal sealed class SaveFile(
     public Dictionary<string, object?>? Read()
     {
         KeptAt = null;
+        UnreadAt = null;
         _written = null;
+        _isUnreadKept = false;
+        _entriesOverUnread = null;
         if (!readOnly)
             ClearTheWayForSaves();
         var problem = "it is damaged";
@@ -110,6 +128,8 @@ internal sealed class SaveFile(
     /// </exception>
     public void Write(Dictionary<string, object?> envelope)
     {
+        if (IsHeldBack(envelope))
+            return;
         var contents = Encoding.UTF8.GetBytes(
             Util.SerializeAndEncrypt(envelope, settings.passPhrase, settings.keyDigits)
         );
@@ -142,34 +162,48 @@ internal sealed class SaveFile(
     }
 
     /// <summary>
-    /// Reads the file, and again after a pause for as long as it does not load and reads otherwise than the time
-    /// before: a disk whose sizes lag behind a file that another program or machine just wrote gives it short, and
-    /// only what reads the same twice and does not load is damaged.
+    /// Reads the file, and for as long as it does not load reads it again, a pause apart, until it settles: only
+    /// what stays alike over that time and does not load is damaged.
     /// </summary>
     /// <returns>What was read last, and what it holds where it loads.</returns>
-    /// <exception cref="IOException">Each read gave other bytes, as a disk that fails does.</exception>
+    /// <exception cref="IOException">
+    /// The file still changed after <see cref="SaveSettling.MostReads"/> reads, as on a disk that fails, or the disk
+    /// gave fewer bytes than the size that it told: neither is known to be damaged.
+    /// </exception>
     private (byte[] Contents, Dictionary<string, object?>? Envelope) ReadSettled()
     {
-        var contents = files.ReadAtMost(name, (int)LargestReadable);
-        for (var reads = 1; ; reads++)
+        var settling = new SaveSettling(name, files, contents => Unscrambled(contents) is not null);
+        settling.Read();
+        // Looking at the folder sets nothing aside, and is not held up.
+        while (!readOnly && !settling.IsSettled)
         {
-            if (Unscrambled(contents) is { } envelope)
-                return (contents, envelope);
-            if (reads == MostReads)
-                throw Unsettled(reads);
+            if (settling.IsOverdue)
+                throw Unsettled(SaveSettling.MostReads);
             files.WaitBeforeReadingAgain();
-            var again = files.ReadAtMost(name, (int)LargestReadable);
-            if (again.AsSpan().SequenceEqual(contents))
-                return (contents, null);
-            contents = again;
+            settling.Read();
         }
+        var (size, contents) = settling.Seen;
+        if (Unscrambled(contents) is { } envelope)
+            return (contents, envelope);
+        return contents.Length < size && !readOnly
+            ? throw new IOException(
+                $"the disk told its size as {size} bytes, and gave {contents.Length} of them : "
+                    + $"'{files.PathOf(name)}'"
+            )
+            : (contents, null);
     }
 
     /// <summary>A file that reads otherwise each time is not known to be damaged or another's: the disk fails.</summary>
     private IOException Unsettled(int reads) =>
-        new($"it gave other bytes each of the {reads} times that it was read : '{files.PathOf(name)}'");
+        new($"it still gave other bytes after it was read {reads} times : '{files.PathOf(name)}'");
 
-    private Dictionary<string, object?>? Unscrambled(byte[] contents) =>
+    /// <summary>Whether the bytes hold a whole save.</summary>
+    internal static bool Loads(byte[] contents, SaveSettings settings) =>
+        Unscrambled(contents, settings) is not null;
+
+    private Dictionary<string, object?>? Unscrambled(byte[] contents) => Unscrambled(contents, settings);
+
+    private static Dictionary<string, object?>? Unscrambled(byte[] contents, SaveSettings settings) =>
         Util.DeserializeAndDecrypt(
             Encoding.UTF8.GetString(WithoutByteOrderMark(contents)),
             settings.passPhrase,
@@ -287,28 +321,63 @@ internal sealed class SaveFile(
     }
 
     /// <remarks>
-    /// Told by the bytes, read one past the length written: the size that the disk tells may be behind the file,
-    /// and every save would then keep a copy of the file aside. A file that the disk tells as longer is another
-    /// one without a read, so one of another user's that cannot be read is kept aside rather than fail each save.
-    /// </remarks>
-    /// <exception cref="IOException">The file cannot be read, so the save fails rather than replace it.</exception>
-    /// <remarks>
-    /// A file that reads otherwise than what was written is read again after a pause, and is another only where it
-    /// reads the same twice, as a disk whose sizes lag would give this copy's own save short.
+    /// Told by the bytes alone, read one past the length written and as far as the disk gives them: the size that
+    /// a disk tells may be behind the file or ahead of it, and every save would then keep a copy of this copy's
+    /// own aside. What the disk gives short, and whole as far as it goes, is this copy's save behind a size that
+    /// lags. A file that reads otherwise is read again, a pause apart, and is another only where it reads the same
+    /// twice, as a disk that gives one wrong answer would have this copy's own save taken for another's.
     /// </remarks>
     /// <exception cref="IOException">The file cannot be read, or reads otherwise each time, so the save fails rather
     /// than replace it.</exception>
     private bool IsOurs()
     {
-        if (_written is not { } written || !files.IsFile(name) || files.SizeOf(name) > written.Length)
+        if (_written is not { } written || !files.IsFile(name))
             return false;
-        var seen = files.ReadRange(name, 0, written.Length + 1);
-        if (seen.AsSpan().SequenceEqual(written))
+        byte[] seen;
+        try
+        {
+            seen = files.ReadAsGiven(name, written.Length + 1);
+        }
+        // What this user may not read is not as this copy wrote it, and keeping it aside loses nothing, where
+        // failing every save would.
+        catch (UnauthorizedAccessException)
+        {
+            return false;
+        }
+        for (var reads = 1; ; reads++)
+        {
+            if (written.AsSpan().StartsWith(seen))
+                return true;
+            if (reads == MostReadsInPlay)
+                throw Unsettled(reads);
+            files.WaitBeforeReadingAgain();
+            var again = files.ReadAsGiven(name, written.Length + 1);
+            if (again.AsSpan().SequenceEqual(seen))
+                return false;
+            seen = again;
+        }
+    }
+
+    /// <summary>
+    /// A file of settings that could not be read is left as it is until the player changes what is saved there, so
+    /// that a disk that fails for a while costs none of them.
+    /// </summary>
+    /// <returns>Whether the write is left out.</returns>
+    private bool IsHeldBack(Dictionary<string, object?> envelope)
+    {
+        if (!_isUnreadKept)
+            return false;
+        // The lists of keys of an envelope are shared with the other file, and change as the progress does.
+        var entries = SaveJson.Write(envelope.GetValueOrDefault(StorageBase.StorageKey));
+        _entriesOverUnread ??= entries;
+        if (entries == _entriesOverUnread)
             return true;
-        files.WaitBeforeReadingAgain();
-        var again = files.ReadRange(name, 0, written.Length + 1);
-        return again.AsSpan().SequenceEqual(written)
-            || (again.AsSpan().SequenceEqual(seen) ? false : throw Unsettled(2));
+        _isUnreadKept = false;
+        log.Warning(
+            $"{files.PathOf(name)} could not be read at the start, and the settings changed since, so they are "
+                + "saved in its place."
+        );
+        return false;
     }
 
     /// <summary>
@@ -386,6 +455,17 @@ internal sealed class SaveFile(
     private Dictionary<string, object?>? NotRead(string unread, Exception exception)
     {
         var path = files.PathOf(unread);
+        if (!readOnly && _isSettingsOnly)
+        {
+            // Only this device's settings are there, which the game has defaults for.
+            UnreadAt = path;
+            _isUnreadKept = true;
+            log.Warning(
+                $"{unread} could not be read ({exception.Message.TrimEnd('.')}), so the game starts on the default "
+                    + "settings of this device, and leaves the file as it is until a setting is changed."
+            );
+            return null;
+        }
         if (!readOnly)
             throw exception is UnauthorizedAccessException
                 ? UnusableSaveException.Unreadable(path, exception)

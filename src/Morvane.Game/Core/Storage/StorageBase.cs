@@ -95,6 +95,8 @@ public abstract class StorageBase : IStorageService
 
     public abstract KeptProgress? KeptProgress { get; }
 
+    public abstract string? UnreadSettings { get; }
+
     public abstract IReadOnlyList<string> KeptAsideInPlay { get; }
 
     public abstract SaveFailure? LastSaveFailure { get; }

@@ -1,8 +1,9 @@
 namespace Morvane;
 
 /// <summary>
-/// Tells the player once, when the menu first shows, that saved progress did not load and where it is, and that
-/// the last session ended without its last save; and, when the menu shows again, where a save that another
+/// Tells the player once, when the menu first shows, that saved progress did not load and where it is, that the
+/// settings of this device could not be read and where they are, and that the last session ended without its last
+/// save; and, when the menu shows again, where a save that another
 /// program put in the place of the player's own during play is kept.
 /// </summary>
 public sealed class DamagedSaveNotice : SceneBehaviour
@@ -43,6 +44,8 @@ public sealed class DamagedSaveNotice : SceneBehaviour
             _isStartTold = true;
             if (_storage.KeptProgress is { } kept)
                 Show(TextOf(kept), [Shown(kept.Path)]);
+            if (_storage.UnreadSettings is { } unread)
+                Show("settings_unread_text", [Shown(unread)]);
             // Shown above the other, since what it tells happened first.
             if (_unsavedEnding is { Failure: var failure })
             {

@@ -16,6 +16,9 @@ internal sealed class FaultyFileStore : IFileStore
     /// <summary>The folder that the files' paths name.</summary>
     public string Folder { get; set; } = "";
 
+    /// <summary>How long a reader that waits for a file to settle pauses between reads; none at all in memory.</summary>
+    public TimeSpan CatchUp { get; set; }
+
     /// <summary>Called with the name of each operation, before it takes effect.</summary>
     public Action<string>? Before { get; set; }
 

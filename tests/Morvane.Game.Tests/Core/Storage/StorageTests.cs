@@ -218,6 +218,96 @@ public sealed class StorageTests
         Assert.Equal(original, _files.Read(name));
     }
 
+    /// <summary>
+    /// A save that reads cut short, as behind a size that lags or while a program that syncs the folder writes it
+    /// in place, is read again until it loads, or until it has read alike twenty times in a row: only then is it
+    /// damaged. One that still reads otherwise after sixty reads is not known to be either, and refuses the start.
+    /// </summary>
+    /// <param name="cutReads">How many reads give the first half; the rest give the whole save.</param>
+    /// <param name="isChanging">Whether the half given grows by a byte with each read.</param>
+    [Theory]
+    [InlineData(1, false, "loads")]
+    [InlineData(19, false, "loads")]
+    [InlineData(40, true, "loads")]
+    [InlineData(int.MaxValue, false, "kept")]
+    [InlineData(int.MaxValue, true, "refused")]
+    public void A_save_that_reads_cut_short_is_damaged_only_once_it_stays_so(
+        int cutReads,
+        bool isChanging,
+        string outcome
+    )
+    {
+        WritePlain(
+            "{\"__storage\":{\"level\":3,\"padding\":\""
+                + new string('x', 200)
+                + "\"},\"__ints\":[\"level\"]}"
+        );
+        var whole = _files.Read(Cloud);
+        var reads = 0;
+        _files.BeforeReading = name =>
+        {
+            if (name != Cloud)
+                return;
+            reads++;
+            _files.Disk.Write(
+                Cloud,
+                reads <= cutReads ? whole[..(whole.Length / 2 + (isChanging ? reads % 100 : 0))] : whole
+            );
+        };
+
+        if (outcome == "refused")
+        {
+            var refusal = Assert.Throws<UnusableSaveException>(Open);
+            Assert.Contains("it still gave other bytes after it was read 60 times", refusal.Message);
+            Assert.Equal([Cloud], _files.Disk.Names);
+            return;
+        }
+        var store = Open();
+        Assert.Equal(outcome == "loads" ? 3 : 0, store.GetInt("level"));
+        Assert.Equal(outcome == "loads" ? [] : [Cloud + ".unreadable-1"], store.KeptAside);
+    }
+
+    /// <summary>
+    /// The file of this device's settings holds no progress, and the game has defaults for each: one that cannot
+    /// be read starts the game on them, is told, and is left as it is until a setting changes, when the save in
+    /// its place keeps it aside rather than lose it.
+    /// </summary>
+    [Fact]
+    public void A_settings_file_that_cannot_be_read_is_left_as_it_is_until_a_setting_changes()
+    {
+        var first = Open();
+        first.SetDontSync("volume");
+        first.SetInt("volume", 7);
+        first.SetInt("level", 2);
+        first.SaveImmiediate();
+        var settings = _files.Read(Local);
+        _files.BeforeReading = name =>
+        {
+            if (name == Local)
+                throw new IOException("Input/output error", 5);
+        };
+
+        var store = Open();
+        store.SetDontSync("volume");
+        Assert.Equal((0, 2), (store.GetInt("volume"), store.GetInt("level")));
+        Assert.Equal(Local, store.UnreadSettings);
+        Assert.Single(
+            _warnings,
+            warning => warning.StartsWith($"{Local} could not be read (Input/output error)")
+        );
+        store.SetInt("level", 3);
+        store.SaveImmiediate();
+        store.SaveImmiediate();
+        Assert.Equal(settings, _files.Disk.Read(Local));
+        Assert.False(_files.Exists(Local + ".unreadable-1"));
+
+        store.SetInt("volume", 4);
+        store.SaveImmiediate();
+        _files.BeforeReading = null;
+        Assert.Equal(settings, _files.Read(Local + ".unreadable-1"));
+        Assert.Equal((4, 3), (Open().GetInt("volume"), Open().GetInt("level")));
+    }
+
     [Fact]
     public void A_file_that_cannot_be_set_aside_yet_is_told_where_the_next_save_keeps_it()
     {

@@ -352,6 +352,86 @@ public sealed class DamagedSaveNoticeTests
         Assert.False(Shows(game, game.Get<LocalizationService>().GetLocalizedText("save_damaged_text")));
     }
 
+    /// <summary>
+    /// The settings of this device that could not be read are told once in the menu as such, with where they are,
+    /// in the player's language, and the progress loads as ever.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void Settings_that_could_not_be_read_are_told_once_in_the_player_s_language(string language)
+    {
+        var files = new FaultyFileStore { Folder = "/home/player/.config/Morvane" };
+        files.Disk.Write(EncryptedFileStorage.cloudFileName, SavedAtLevel(2));
+        files.Disk.Write(EncryptedFileStorage.localFileName, "unread"u8);
+        files.BeforeReading = name =>
+        {
+            if (name == EncryptedFileStorage.localFileName)
+                throw new IOException("Input/output error", 5);
+        };
+        using var game = new TestGame(
+            files,
+            prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
+        );
+        var localization = game.Get<LocalizationService>();
+        var told = localization.GetLocalizedText("settings_unread_text");
+
+        game.RunUntil(() => Shows(game, told), 5f, "the notice");
+        game.RunSeconds(1f);
+        Assert.True(Shows(game, EncryptedFileStorage.localFileName));
+        Assert.False(Shows(game, localization.GetLocalizedText("save_damaged_text")));
+        Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
+        var problems = game.Runtime.Canvases.FindTextProblems().ToList();
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+
+        ClickOk(game);
+        Assert.False(Shows(game, told));
+        Assert.Equal("unread"u8.ToArray(), files.Disk.Read(EncryptedFileStorage.localFileName));
+    }
+
+    /// <summary>
+    /// A save that reads cut short, as behind a disk's size that lags, is read again before anything loads it, with
+    /// words in the device's language over the cover while it is, and loads whole once it reads so.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(MenuTests.Languages), MemberType = typeof(MenuTests))]
+    public void A_save_that_reads_cut_short_is_checked_in_sight_until_it_reads_whole(string language)
+    {
+        var whole = SavedAtLevel(2);
+        var files = new FaultyFileStore { CatchUp = TimeSpan.FromSeconds(0.5) };
+        files.Disk.Write(EncryptedFileStorage.cloudFileName, whole[..(whole.Length / 2)]);
+        EngineRuntime? runtime = null;
+        var reads = 0;
+        List<string> seen = [];
+        List<string> problems = [];
+        files.BeforeReading = name =>
+        {
+            // Saves read the file too, off the main thread, once it is whole.
+            if (name != EncryptedFileStorage.cloudFileName || reads >= 6)
+                return;
+            seen.AddRange(runtime!.Canvases.VisibleLabels().Select(label => label.Text));
+            problems.AddRange(runtime.Canvases.FindTextProblems());
+            if (++reads == 6)
+                files.Disk.Write(EncryptedFileStorage.cloudFileName, whole);
+        };
+        using var game = new TestGame(
+            files,
+            prepare: started =>
+            {
+                runtime = started;
+                ((HeadlessHost)started.Host).Device.Language = language;
+            }
+        );
+        var checking = game.Get<LocalizationService>().GetLocalizedText("saves_checking_text");
+
+        Assert.Contains(checking, seen);
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+        Assert.Equal(2, game.Get<LevelService>().CurrentLevel);
+        game.RunSeconds(1f);
+        Assert.False(Shows(game, checking));
+        Assert.DoesNotContain(files.Disk.Names, name => name.Contains(".unreadable-"));
+        Assert.Empty(game.Runtime.Canvases.FindTextProblems());
+    }
+
     /// <summary>The progress file of a save at the level given.</summary>
     private static byte[] SavedAtLevel(int level)
     {
