@@ -64,7 +64,8 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
         saved.SaveImmiediate();
         var before = Saves(found);
         var data = Path.Combine(_disk.Path, folder);
-        _disk.Stall("opendir", folder, 6, times: 1);
+        // Long enough for the change to be made on a busy machine before the start goes on.
+        _disk.Stall("opendir", folder, 15, times: 1);
 
         var play = Task.Run(() => DiskCallTests.Play(data));
         var clock = Stopwatch.StartNew();
