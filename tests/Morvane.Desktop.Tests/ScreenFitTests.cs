@@ -21,39 +21,52 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
     /// which its texts can be read, and on a smaller one fills the height that the frame leaves, as its least size
     /// does, so that a maximised window fits too.
     /// </summary>
+    /// <param name="panel">The height of a panel along the screen's bottom, which the work area leaves out.</param>
     [LinuxTheory]
-    [InlineData(1024, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1366, 768)]
-    [InlineData(1920, 1080)]
-    [InlineData(3840, 2160)]
+    [InlineData(1024, 600, 0)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(1280, 720, 60)]
+    [InlineData(1366, 768, 0)]
+    [InlineData(1920, 1080, 0)]
+    [InlineData(1920, 1080, 48)]
+    [InlineData(3840, 2160, 0)]
     public void The_game_s_window_opens_whole_on_the_screen_at_a_share_of_it(
         int screenWidth,
-        int screenHeight
+        int screenHeight,
+        int panel
     )
     {
+        File.WriteAllText(Path.Combine(_folder.FullName, "panel.py"), Panel);
         var (code, output) = Run(
             screenWidth,
             screenHeight,
-            """
+            $$"""
+            panel=
+            if [ {{panel}} != 0 ]; then
+              python3 panel.py {{panel}} & panel=$!
+              until xprop -root _NET_WORKAREA | grep -q ' {{screenHeight - panel}},'; do sleep 0.1; done
+            fi
             dotnet game.dll --data-dir data & game=$!
             window=$("$SCRIPTS/find-window.sh" $game) && "$SCRIPTS/await-look.sh" $window menu_shows $game
             sleep 0.5
             placed $window
             xprop -id $window WM_NORMAL_HINTS | grep minimum
             kill $game; wait $game
+            [ -z "$panel" ] || kill $panel
             """
         );
 
         Assert.True(code == 0, output);
         var (window, frame) = Placed(output);
-        AssertWhole(window, frame, screenWidth, screenHeight);
+        var work = screenHeight - panel;
+        AssertWhole(window, frame, screenWidth, work);
         Assert.InRange(window.Width * 16, window.Height * 9 - 16, window.Height * 9 + 16);
-        var room = screenHeight - frame.Top - frame.Bottom;
-        if (screenHeight * 0.88 >= 640)
-            Assert.InRange(window.Height, (int)(screenHeight * 0.85), (int)(screenHeight * 0.89));
+        var room = work - frame.Top - frame.Bottom;
+        if (work * 0.88 >= 640)
+            Assert.InRange(window.Height, (int)(work * 0.85), (int)(work * 0.89));
         else
             Assert.Equal(Math.Min(640, room), window.Height);
+        // A maximised window is no smaller than its least size.
         var least = MinimumSize().Match(output);
         Assert.True(least.Success, output);
         Assert.InRange(int.Parse(least.Groups[2].Value, CultureInfo.InvariantCulture), 1, room);
@@ -97,6 +110,41 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         AssertWhole(window, frame, screenWidth, screenHeight);
         Assert.Equal(width, window.Width);
     }
+
+    /// <summary>
+    /// Puts a panel of the height given along the bottom of the screen, as a desktop's task bar, which the window
+    /// manager keeps out of its work area, and holds it until ended.
+    /// </summary>
+    private const string Panel = """
+        import ctypes, sys
+        height = int(sys.argv[1])
+        x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
+        x11.XOpenDisplay.restype = ctypes.c_void_p
+        x11.XDefaultRootWindow.restype = ctypes.c_ulong
+        x11.XDefaultRootWindow.argtypes = [ctypes.c_void_p]
+        x11.XCreateSimpleWindow.restype = ctypes.c_ulong
+        x11.XCreateSimpleWindow.argtypes = [ctypes.c_void_p, ctypes.c_ulong] + [ctypes.c_int] * 2 + [ctypes.c_uint] * 3 + [ctypes.c_ulong] * 2
+        x11.XInternAtom.restype = ctypes.c_ulong
+        x11.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+        x11.XChangeProperty.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_ulong, ctypes.c_int, ctypes.c_int, ctypes.c_void_p, ctypes.c_int]
+        x11.XMapWindow.argtypes = [ctypes.c_void_p, ctypes.c_ulong]
+        x11.XNextEvent.argtypes = [ctypes.c_void_p, ctypes.c_void_p]
+        x11.XFlush.argtypes = [ctypes.c_void_p]
+        x11.XDisplayWidth.argtypes = x11.XDisplayHeight.argtypes = [ctypes.c_void_p, ctypes.c_int]
+        display = x11.XOpenDisplay(None)
+        width, full = x11.XDisplayWidth(display, 0), x11.XDisplayHeight(display, 0)
+        panel = x11.XCreateSimpleWindow(display, x11.XDefaultRootWindow(display), 0, full - height, width, height, 0, 0, 0x404040)
+        atom = lambda name: x11.XInternAtom(display, name, 0)
+        dock = (ctypes.c_long * 1)(atom(b"_NET_WM_WINDOW_TYPE_DOCK"))
+        x11.XChangeProperty(display, panel, atom(b"_NET_WM_WINDOW_TYPE"), atom(b"ATOM"), 32, 0, dock, 1)
+        strut = (ctypes.c_long * 12)(0, 0, 0, height, 0, 0, 0, 0, 0, 0, 0, width - 1)
+        x11.XChangeProperty(display, panel, atom(b"_NET_WM_STRUT_PARTIAL"), atom(b"CARDINAL"), 32, 0, strut, 12)
+        x11.XMapWindow(display, panel)
+        # Xlib ends the process once the screen goes away.
+        event = ctypes.create_string_buffer(192)
+        while True:
+            x11.XNextEvent(display, event)
+        """;
 
     private static void AssertWhole(PixelBox window, Sides frame, int screenWidth, int screenHeight)
     {
