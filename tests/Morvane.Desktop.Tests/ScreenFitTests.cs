@@ -37,6 +37,7 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
     )
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "panel.py"), Panel);
+        File.WriteAllText(Path.Combine(_folder.FullName, "maximise.py"), Maximise);
         var (code, output) = Run(
             screenWidth,
             screenHeight,
@@ -51,22 +52,29 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
             sleep 0.5
             placed $window
             xprop -id $window WM_NORMAL_HINTS | grep minimum
+            python3 maximise.py $window
+            for _ in $(seq 40); do xprop -id $window _NET_WM_STATE | grep -q MAXIMIZED_VERT && break; sleep 0.1; done
+            sleep 1
+            placed $window
             kill $game; wait $game
             [ -z "$panel" ] || kill $panel
             """
         );
 
         Assert.True(code == 0, output);
-        var (window, frame) = Placed(output);
+        var placed = Placed(output);
+        Assert.True(placed.Count == 2, output);
+        var (window, frame) = placed[0];
         var work = screenHeight - panel;
         AssertWhole(window, frame, screenWidth, work);
+        AssertWhole(placed[1].Window, placed[1].Frame, screenWidth, work);
         Assert.InRange(window.Width * 16, window.Height * 9 - 16, window.Height * 9 + 16);
         var room = work - frame.Top - frame.Bottom;
         if (work * 0.88 >= 640)
             Assert.InRange(window.Height, (int)(work * 0.85), (int)(work * 0.89));
         else
             Assert.Equal(Math.Min(640, room), window.Height);
-        // A maximised window is no smaller than its least size.
+        // A window manager may keep a window at its least size where it is maximised.
         var least = MinimumSize().Match(output);
         Assert.True(least.Success, output);
         Assert.InRange(int.Parse(least.Groups[2].Value, CultureInfo.InvariantCulture), 1, room);
@@ -106,7 +114,7 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         Assert.True(code == 0, output);
         Assert.Contains("It waited.", output);
         Assert.Contains("Ended with 1.", output);
-        var (window, frame) = Placed(output);
+        var (window, frame) = Placed(output).Single();
         AssertWhole(window, frame, screenWidth, screenHeight);
         Assert.Equal(width, window.Width);
     }
@@ -146,6 +154,34 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
             x11.XNextEvent(display, event)
         """;
 
+    /// <summary>Asks the window manager to maximise a window, as its title bar's button does.</summary>
+    private const string Maximise = """
+        import ctypes, sys
+        CLIENT_MESSAGE = 33
+        class ClientMessage(ctypes.Structure):
+            _fields_ = [("type", ctypes.c_int), ("serial", ctypes.c_ulong), ("send_event", ctypes.c_int), ("display", ctypes.c_void_p),
+                        ("window", ctypes.c_ulong), ("message_type", ctypes.c_ulong), ("format", ctypes.c_int), ("data", ctypes.c_long * 5)]
+        class Event(ctypes.Union):
+            _fields_ = [("client", ClientMessage), ("pad", ctypes.c_long * 24)]
+        x11 = ctypes.cdll.LoadLibrary("libX11.so.6")
+        x11.XOpenDisplay.restype = ctypes.c_void_p
+        x11.XInternAtom.restype = ctypes.c_ulong
+        x11.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+        x11.XDefaultRootWindow.restype = ctypes.c_ulong
+        x11.XDefaultRootWindow.argtypes = [ctypes.c_void_p]
+        x11.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+        x11.XFlush.argtypes = [ctypes.c_void_p]
+        d = x11.XOpenDisplay(None)
+        e = Event()
+        e.client.type = CLIENT_MESSAGE; e.client.window = int(sys.argv[1], 0); e.client.format = 32
+        e.client.message_type = x11.XInternAtom(d, b"_NET_WM_STATE", 0)
+        e.client.data[0] = 1
+        e.client.data[1] = x11.XInternAtom(d, b"_NET_WM_STATE_MAXIMIZED_VERT", 0)
+        e.client.data[2] = x11.XInternAtom(d, b"_NET_WM_STATE_MAXIMIZED_HORZ", 0)
+        x11.XSendEvent(d, x11.XDefaultRootWindow(d), 0, (1 << 19) | (1 << 20), ctypes.byref(e))
+        x11.XFlush(d)
+        """;
+
     private static void AssertWhole(PixelBox window, Sides frame, int screenWidth, int screenHeight)
     {
         Assert.InRange(window.X - frame.Left, 0, screenWidth);
@@ -154,20 +190,25 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         Assert.InRange(window.Y + window.Height + frame.Bottom, 0, screenHeight);
     }
 
-    /// <summary>The window's place and size as the display has it, and its frame's sides.</summary>
-    private static (PixelBox Window, Sides Frame) Placed(string output)
-    {
-        var line = output.Split('\n').Last(line => line.StartsWith("PLACED ", StringComparison.Ordinal));
-        var numbers = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1..]
-            .Select(number => int.Parse(number.Trim(','), CultureInfo.InvariantCulture))
-            .ToArray();
-        Assert.True(numbers.Length == 8, line);
-        // The frame's extents are left, right, top and bottom.
-        return (
-            new PixelBox(numbers[0], numbers[1], numbers[2], numbers[3]),
-            new Sides(numbers[4], numbers[5], numbers[6], numbers[7])
-        );
-    }
+    /// <summary>Each place and size of the window as the display had it, and its frame's sides, oldest first.</summary>
+    private static List<(PixelBox Window, Sides Frame)> Placed(string output) =>
+        [
+            .. output
+                .Split('\n')
+                .Where(line => line.StartsWith("PLACED ", StringComparison.Ordinal))
+                .Select(line =>
+                {
+                    var numbers = line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1..]
+                        .Select(number => int.Parse(number.Trim(','), CultureInfo.InvariantCulture))
+                        .ToArray();
+                    Assert.True(numbers.Length == 8, line);
+                    // The frame's extents are left, right, top and bottom.
+                    return (
+                        new PixelBox(numbers[0], numbers[1], numbers[2], numbers[3]),
+                        new Sides(numbers[4], numbers[5], numbers[6], numbers[7])
+                    );
+                }),
+        ];
 
     /// <summary>Runs the script on a virtual screen of that size under a window manager, in the test's folder.</summary>
     private (int Code, string Output) Run(int width, int height, string script)
