@@ -36,17 +36,10 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         int panel
     )
     {
-        File.WriteAllText(Path.Combine(_folder.FullName, "panel.py"), Panel);
-        File.WriteAllText(Path.Combine(_folder.FullName, "maximise.py"), Maximise);
         var (code, output) = Run(
             screenWidth,
             screenHeight,
-            $$"""
-            panel=
-            if [ {{panel}} != 0 ]; then
-              python3 panel.py {{panel}} & panel=$!
-              until xprop -root _NET_WORKAREA | grep -q ' {{screenHeight - panel}},'; do sleep 0.1; done
-            fi
+            """
             dotnet game.dll --data-dir data & game=$!
             window=$("$SCRIPTS/find-window.sh" $game) && "$SCRIPTS/await-look.sh" $window menu_shows $game
             sleep 0.5
@@ -57,8 +50,8 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
             sleep 1
             placed $window
             kill $game; wait $game
-            [ -z "$panel" ] || kill $panel
-            """
+            """,
+            panel
         );
 
         Assert.True(code == 0, output);
@@ -78,6 +71,41 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         var least = MinimumSize().Match(output);
         Assert.True(least.Success, output);
         Assert.InRange(int.Parse(least.Groups[2].Value, CultureInfo.InvariantCulture), 1, room);
+    }
+
+    /// <summary>
+    /// The first-upgrade tutorial dims the menu and waits for a press on the Upgrades tab at the bottom of the
+    /// window, which takes it where the screen has little room for the window.
+    /// </summary>
+    [LinuxFact]
+    public void The_tab_that_the_first_upgrade_tutorial_waits_for_takes_a_press_on_a_small_screen()
+    {
+        // The tutorial begins as the menu first shows at account level 2, after a restart, with the claim of its
+        // reward; the tab's step follows.
+        var (code, output) = Run(
+            1024,
+            600,
+            """
+            dotnet game.dll --data-dir data & game=$!
+            window=$("$SCRIPTS/find-window.sh" $game) && "$SCRIPTS/await-look.sh" $window menu_shows $game
+            "$SCRIPTS/console.sh" $window "AddTrophy 20"
+            "$SCRIPTS/await-look.sh" $window reward_shows $game
+            "$SCRIPTS/console.sh" --open $window RestartGame
+            for _ in $(seq 240); do [ $(grep -c sessionStart data/analytics.jsonl) -gt 1 ] && break; sleep 0.25; done
+            "$SCRIPTS/await-look.sh" $window reward_shows $game
+            for _ in $(seq 10); do press $window 50 80
+              for _ in $(seq 20); do grep -q first_upgrade_2 data/analytics.jsonl && break 2; sleep 0.25; done; done
+            for _ in $(seq 10); do press $window 86 95
+              for _ in $(seq 20); do grep -q first_upgrade_3 data/analytics.jsonl && break 2; sleep 0.25; done; done
+            kill $game; wait $game
+            """
+        );
+
+        Assert.True(code == 0, output);
+        var journal = File.ReadAllText(Path.Combine(_folder.FullName, "data", "analytics.jsonl"));
+        // Each step is told once it is done.
+        Assert.Contains("\"first_upgrade_2\"", journal);
+        Assert.Contains("\"first_upgrade_3\"", journal);
     }
 
     /// <summary>
@@ -210,22 +238,37 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
                 }),
         ];
 
-    /// <summary>Runs the script on a virtual screen of that size under a window manager, in the test's folder.</summary>
-    private (int Code, string Output) Run(int width, int height, string script)
+    /// <summary>
+    /// Runs the script on a virtual screen of that size under a window manager, in the test's folder, where
+    /// <c>placed WINDOW</c> tells where a window is and <c>press WINDOW X Y</c> presses it at that share of its size.
+    /// </summary>
+    /// <param name="panel">The height of a panel along the screen's bottom, which the work area leaves out.</param>
+    private (int Code, string Output) Run(int width, int height, string script, int panel = 0)
     {
         File.CreateSymbolicLink(
             Path.Combine(_folder.FullName, "game.dll"),
             typeof(GameWindow).Assembly.Location
         );
+        File.WriteAllText(Path.Combine(_folder.FullName, "panel.py"), Panel);
+        File.WriteAllText(Path.Combine(_folder.FullName, "maximise.py"), Maximise);
         var session = $$"""
             openbox >/dev/null 2>&1 & wm=$!
             until xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; do sleep 0.1; done
+            panel=
+            if [ {{panel}} != 0 ]; then
+              python3 panel.py {{panel}} & panel=$!
+              until xprop -root _NET_WORKAREA | grep -q ' {{height - panel}},'; do sleep 0.1; done
+            fi
+            press() {
+              xwininfo -id $1 | awk '/Width|Height/ { print $2 }' | { read -r w; read -r h
+                xdotool mousemove --window $1 $((w * $2 / 100)) $((h * $3 / 100)) sleep 0.3 click 1; }
+            }
             placed() {
               echo PLACED $(xwininfo -id $1 | awk '/Absolute upper-left [XY]|Width|Height/ { print $NF }') \
                 $(xprop -id $1 _NET_FRAME_EXTENTS | cut -d= -f2)
             }
             {{script}}
-            kill $wm
+            kill $wm $panel
             """;
         var (code, output) = VirtualScreen.Run(_folder.FullName, session, $"{width}x{height}");
         log.WriteLine(output);
