@@ -7,11 +7,15 @@ set -euo pipefail
 here=$(cd "$(dirname "$0")" && pwd)
 usage="usage: close-refusal.sh PID | close-refusal.sh -- COMMAND..."
 
+scratch=$(mktemp -d)
+trap 'rm -rf "$scratch"' EXIT
+# shellcheck source=window-looks.sh
+. "$here/window-looks.sh"
+
 press() {
-  local width height
-  read -r width height < <(xdotool getwindowgeometry --shell "$1" | awk -F= '/WIDTH|HEIGHT/ { print $2 }' | paste -sd' ')
-  # The button's middle, as window-looks.sh finds it.
-  xdotool mousemove --window "$1" $((width / 2)) $((height - 52)) click 1
+  local window=$1 width height button_y
+  window_size && look && refusal_shows
+  xdotool mousemove --window "$window" $((width / 2)) "$button_y" click 1
 }
 
 if [[ ${1:?$usage} != -- ]]; then

@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
 # Installs the Debian packages that the game needs and this machine lacks.
-# With --tests, also those that drive and close the real window on a virtual screen, take
+# With --tests, also those that drive and close the real window on a virtual screen under a window manager, take
 # pictures of it, measure recorded sound, mount a disk that fails chosen calls, make a disk of
 # another file system, read the words of a window, and build a library that watches what the game calls
 # on its display.
@@ -17,7 +17,7 @@ command -v dpkg-query >/dev/null || exit 0
 packages=(libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-inter fonts-noto-cjk)
 if [[ ${1:-} == --tests ]]; then
-  packages+=(xvfb xauth xdotool x11-apps x11-utils imagemagick tesseract-ocr tesseract-ocr-rus sox python3 python3-fusepy fuse3 btrfs-progs gcc libc6-dev)
+  packages+=(xvfb xauth xdotool x11-apps x11-utils imagemagick openbox tesseract-ocr tesseract-ocr-rus sox python3 python3-fusepy fuse3 btrfs-progs gcc libc6-dev)
 fi
 
 missing=()

@@ -12,10 +12,11 @@ at() { echo "$((width * $1 / 100)) $((height * $2 / 100))"; }
 # Takes a picture of the window for the checks below, so that the parts of one check see the same frame
 # and a check that looks at many points is not slowed by taking the screen for each.
 # Fails where the window has gone, rather than look again where it was.
+# The corner is the one that the display gives, as a window manager's frame shifts the one that xdotool says.
 look() {
-  local geometry
-  geometry=$(xdotool getwindowgeometry --shell "$window") || return 2
-  eval "$(grep -E '^[XY]=' <<<"$geometry")"
+  local X Y
+  read -r X Y < <(xwininfo -id "$window" 2>/dev/null | awk '/Absolute upper-left [XY]/ { print $4 }' | paste -sd' ')
+  [[ -n $Y ]] || return 2
   xwd -root -silent | convert xwd:- -crop "${width}x${height}+$X+$Y" +repage -depth 8 "$scratch/window.ppm"
 }
 shows() { look && "$1"; }
@@ -42,10 +43,12 @@ console_shows() {
   local prompt='\((2[5-9]|3[0-9]|4[0-5]),(3[0-9]|4[0-6]),(4[6-9]|5[0-9]|6[0-2])\)'
   colour_at 50 3 "$backdrop" && colour_at 99 44 "$backdrop" && colour_at 97 49 "$prompt" && colour_at 99 49 "$prompt"
 }
-# The small window of a start that was refused: its backdrop in a top corner, and its button, whose middle is
-# 52 pixels above the window's bottom edge at a scale of one.
+# The small window of a start that was refused: its backdrop in a top corner, and its button in the bottom fifth
+# of the window's middle column, whose middle row refusal_shows sets as $button_y. The window scales with the screen.
 refusal_shows() {
-  convert "$scratch/window.ppm" -crop "1x1+4+4" -depth 8 txt:- | grep -qE '\(30,32,50\)' &&
-    convert "$scratch/window.ppm" -crop "1x1+$((width / 2))+$((height - 52))" -depth 8 txt:- |
-    grep -qE '\((74,186,96|104,214,124)\)'
+  local rows
+  convert "$scratch/window.ppm" -crop "1x1+4+4" -depth 8 txt:- | grep -qE '\(30,32,50\)' || return 1
+  rows=$(convert "$scratch/window.ppm" -crop "1x$((height / 5))+$((width / 2))+$((height - height / 5))" +repage \
+    -depth 8 txt:- | grep -E '\((74,186,96|104,214,124)\)' | cut -d: -f1 | cut -d, -f2) || return 1
+  button_y=$((height - height / 5 + ($(head -1 <<<"$rows") + $(tail -1 <<<"$rows")) / 2))
 }

@@ -9,11 +9,12 @@ internal static class VirtualScreen
     /// Runs the script, with standard error joined to standard output, and ends whatever is left of it if it
     /// hangs, so that a game that never ends fails the test rather than holds up the run.
     /// </summary>
-    public static (int ExitCode, string Output) Run(string folder, string script)
+    /// <param name="screen">The screen's width and height, as in <c>1366x768</c>.</param>
+    public static (int ExitCode, string Output) Run(string folder, string script, string screen = "1366x768")
     {
         var start = new ProcessStartInfo(
             "timeout",
-            ["-k", "5", "150", OnScreen, "-s", "-screen 0 1366x768x24", "sh", "-c", $"exec 2>&1; {script}"]
+            ["-k", "5", "150", OnScreen, "-s", $"-screen 0 {screen}x24", "sh", "-c", $"exec 2>&1; {script}"]
         )
         {
             WorkingDirectory = folder,

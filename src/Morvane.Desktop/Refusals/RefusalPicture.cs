@@ -34,15 +34,23 @@ internal sealed class RefusalPicture
     private List<string> _lines = [];
 
     /// <param name="scale">The display's pixels per unit of size.</param>
+    /// <param name="largestWidth">The widest window that the display has room for, in pixels.</param>
     /// <param name="largestHeight">The tallest window that the display has room for, in pixels.</param>
-    public RefusalPicture(FontLibrary fonts, RefusalWords words, float scale, int largestHeight)
+    public RefusalPicture(
+        FontLibrary fonts,
+        RefusalWords words,
+        float scale,
+        int largestWidth,
+        int largestHeight
+    )
     {
         _fonts = fonts;
         _words = words;
         _scale = scale;
         // The narrow window suits the usual few lines; a long path or a crash's details widen it, and only what
         // still does not fit is set smaller.
-        foreach (var width in new[] { NarrowWidth, WideWidth })
+        var widest = largestWidth / scale;
+        foreach (var width in new[] { Math.Min(NarrowWidth, widest), Math.Min(WideWidth, widest) })
             for (var size = LargestTextSize; size >= SmallestTextSize; size--)
             {
                 (Width, _textSize, _lines) = ((int)(width * scale), size, Wrap(words.Message, size, width));

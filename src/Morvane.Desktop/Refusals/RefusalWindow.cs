@@ -12,6 +12,9 @@ internal static class RefusalWindow
     private const int FrameMilliseconds = 33;
     private const float LargestDesktopShare = 0.85f;
 
+    /// <summary>The height of a screen on which the window's sizes are in pixels; a taller one scales them up.</summary>
+    private const float PlainScreenHeight = 1080f;
+
     /// <summary>How long a quit signal waits for the window to close before it ends the process itself.</summary>
     private static readonly TimeSpan SignalPatience = TimeSpan.FromSeconds(3);
 
@@ -80,14 +83,19 @@ internal static class RefusalWindow
         }
 
         using var fonts = new FontLibrary();
-        var monitor = Raylib.GetCurrentMonitor();
+        var room = DesktopRoom.Measure();
+        // A display that gives its scale is followed; otherwise the words are as large a share of a large screen
+        // as of a plain one.
+        var displayScale = Raylib.GetWindowScaleDPI().Y;
+        var scale = displayScale > 1f ? displayScale : Math.Max(1f, room.ScreenHeight / PlainScreenHeight);
         var picture = new RefusalPicture(
             fonts,
             words,
-            Math.Max(1f, Raylib.GetWindowScaleDPI().Y),
-            (int)(Raylib.GetMonitorHeight(monitor) * LargestDesktopShare)
+            scale,
+            room.Width,
+            Math.Min(room.Height, (int)(room.ScreenHeight * LargestDesktopShare))
         );
-        NativeWindow.Show(picture.Width, picture.Height);
+        NativeWindow.Show(room, picture.Width, picture.Height);
         var textures = new[] { Upload(picture, isButtonLit: false), Upload(picture, isButtonLit: true) };
         try
         {

@@ -19,7 +19,9 @@ internal static unsafe partial class NativeWindow
     /// stay some 10 pixels high and can be read.
     /// </summary>
     private const int SmallestHeight = 640;
-    private const float LargestDesktopShare = 0.88f;
+
+    /// <summary>The share of the work area's height that the window opens at, whatever the screen's size.</summary>
+    private const float DesktopShare = 0.88f;
 
     /// <summary>The numbers are the library's codes for a missing API, version and pixel format.</summary>
     private static readonly (string Sign, string Advice)[] StartFailures =
@@ -38,29 +40,36 @@ internal static unsafe partial class NativeWindow
     private static readonly TimeSpan DisplayAttemptPause = TimeSpan.FromMilliseconds(200);
 
     private static bool _isOpen;
+
+    /// <summary>The least height, which a screen too small for the readable one makes smaller.</summary>
+    private static int _leastHeight = SmallestHeight;
     private static Func<string, int>? _onDisplayLost;
 
     /// <param name="height">In pixels; by default one that suits the desktop.</param>
     public static void Open(int? height)
     {
         Init(ConfigFlags.ResizableWindow, WidthFor(height ?? PreferredHeight), height ?? PreferredHeight);
-        Raylib.SetWindowMinSize(WidthFor(SmallestHeight), SmallestHeight);
+        // A window that does not fit the screen hides the tabs at the bottom of the picture, and a larger least
+        // size keeps even a maximised window from fitting.
+        var room = DesktopRoom.Measure();
+        var tallest = room.TallestAt(PixelArea.Aspect);
+        _leastHeight = Math.Min(SmallestHeight, tallest);
+        Raylib.SetWindowMinSize(WidthFor(_leastHeight), _leastHeight);
         if (height is null)
-            FitToDesktop();
+        {
+            var fitting = Math.Clamp((int)(room.ScreenHeight * DesktopShare), _leastHeight, tallest);
+            Place(room, WidthFor(fitting), fitting);
+        }
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
     /// <summary>Opens a hidden window of a fixed size, which <see cref="Show"/> sizes and shows.</summary>
     public static void OpenSmall() => Init(0, SmallestHeight, SmallestHeight);
 
-    /// <summary>Gives the window its size, in the middle of the desktop, and shows it.</summary>
-    public static void Show(int width, int height)
+    /// <summary>Gives the window its size, in the middle of the room, and shows it.</summary>
+    public static void Show(DesktopRoom room, int width, int height)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var desktop = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var corner = Raylib.GetMonitorPosition(monitor) + (desktop - new Vector2(width, height)) / 2f;
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        Place(room, width, height);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
@@ -118,7 +127,7 @@ internal static unsafe partial class NativeWindow
         if (!Raylib.IsWindowResized() || Raylib.IsWindowMinimized())
             return;
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var least = (Width: WidthFor(SmallestHeight), Height: SmallestHeight);
+        var least = (Width: WidthFor(_leastHeight), Height: _leastHeight);
         if (width < least.Width || height < least.Height)
             Raylib.SetWindowSize(Math.Max(width, least.Width), Math.Max(height, least.Height));
     }
@@ -144,16 +153,11 @@ internal static unsafe partial class NativeWindow
 
     private static int WidthFor(int height) => (int)MathF.Round(height * PixelArea.Aspect);
 
-    private static void FitToDesktop()
+    private static void Place(DesktopRoom room, int width, int height)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var desktop = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        var preferred = PreferredHeight * Math.Max(1f, Raylib.GetWindowScaleDPI().Y);
-        var height = (int)Math.Max(SmallestHeight, Math.Min(preferred, desktop.Y * LargestDesktopShare));
-        var corner =
-            Raylib.GetMonitorPosition(monitor) + (desktop - new Vector2(WidthFor(height), height)) / 2f;
-        Raylib.SetWindowSize(WidthFor(height), height);
-        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        var (x, y) = room.CornerFor(width, height);
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(x, y);
     }
 
     /// <summary>Xlib calls this once the display's connection is broken, and ends the process if it returns.</summary>
