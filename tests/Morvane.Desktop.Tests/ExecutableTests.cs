@@ -371,6 +371,27 @@ public sealed class ExecutableTests : IDisposable
         Assert.Contains("\"new_car_3\"", steps);
     }
 
+    /// <summary>
+    /// The window scripts find the developer console open and closed again also once its lines fill it from top
+    /// to bottom, as the usage of many commands does, so that a line typed after them is taken and saved.
+    /// </summary>
+    [LinuxFact]
+    public void The_console_script_gives_a_line_after_output_that_fills_the_console()
+    {
+        var session = $"""
+            $GAME &
+            {Loaded}
+            given=0
+            "$SCRIPTS/console.sh" $window "Help Set" && "$SCRIPTS/console.sh" --saved data $window "AddCoins 5" || given=1
+            kill $game && wait $game
+            exit $given
+            """;
+
+        var (exitCode, output) = Run($"$ON_SCREEN -s '-screen 0 1280x1024x24' sh -c '{session}'");
+
+        Assert.True(exitCode == 0, output);
+    }
+
     // The game that was started last, and its window once that shows its menu, which it does once it has loaded:
     // only then does a shutdown signal end it with a save.
     private const string Loaded =
