@@ -33,6 +33,24 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, exitCode);
     }
 
+    /// <summary>The help names the folder that the game would keep its progress in: the one given, else the user's.</summary>
+    [LinuxTheory]
+    [InlineData("--help", "holds saves and logs. [default: {0}/config/Morvane]")]
+    [InlineData(
+        "--data-dir elsewhere/../data --help",
+        "holds saves and logs, here {0}/data. [default: {0}/config/Morvane]"
+    )]
+    [InlineData("-h --data-dir=/", "holds saves and logs, here /. [default: {0}/config/Morvane]")]
+    // A path that names no folder is refused by a start, and leaves the help as it is.
+    [InlineData("--data-dir '' --help", "holds saves and logs. [default: {0}/config/Morvane]")]
+    public void The_help_names_the_folder_that_would_be_used(string arguments, string line)
+    {
+        var (exitCode, output) = Run($"XDG_CONFIG_HOME=$PWD/config dotnet game.dll {arguments}");
+
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, line, _folder.FullName), output);
+        Assert.Equal(0, exitCode);
+    }
+
     [LinuxTheory]
     [InlineData(
         "mkdir data; flock data/running.lock $GAME",
