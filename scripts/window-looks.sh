@@ -37,11 +37,13 @@ menu_shows() { play_shows || dimmed_play_shows; }
 reward_shows() { green_at 26 80 && green_at 74 80 && ! green_at 18 80 && ! green_at 82 80; }
 reward_is_gone() { ! reward_shows; }
 # The developer console: its dark backdrop over the top half of the window, and its prompt's row, a little
-# lighter, across the window just above the middle. The boot's dark frames are all of one colour.
+# lighter, across the window just above the middle. The boot's dark frames are all of one colour. Only the
+# edges are looked at, as the console's lines fill the backdrop between its margins once there are many.
 console_shows() {
   local backdrop='\(([0-2][0-9]),([0-2][0-9]),([0-3][0-9])\)'
   local prompt='\((2[5-9]|3[0-9]|4[0-5]),(3[0-9]|4[0-6]),(4[6-9]|5[0-9]|6[0-2])\)'
-  colour_at 50 3 "$backdrop" && colour_at 99 44 "$backdrop" && colour_at 97 49 "$prompt" && colour_at 99 49 "$prompt"
+  colour_at 1 3 "$backdrop" && colour_at 99 3 "$backdrop" && colour_at 1 44 "$backdrop" && colour_at 99 44 "$backdrop" &&
+    colour_at 1 49 "$prompt" && colour_at 99 49 "$prompt"
 }
 # The small window of a start that was refused: its backdrop in a top corner, and its button in the bottom fifth
 # of the window's middle column, whose middle row refusal_shows sets as $button_y. The window scales with the screen.

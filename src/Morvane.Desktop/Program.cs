@@ -9,17 +9,12 @@ var dataDirectory = new Option<DirectoryInfo>("--data-dir")
     CustomParser = result =>
     {
         var path = result.Tokens.Single().Value;
-        try
-        {
-            return new DirectoryInfo(path);
-        }
-        catch (ArgumentException)
-        {
-            result.AddError(
-                $"--data-dir needs the path of a folder, and '{path}' is none. Give one, or leave the option "
-                    + $"out to keep the progress in {Launcher.DefaultDataDirectory}."
-            );
-        }
+        if (FolderAt(path) is { } folder)
+            return folder;
+        result.AddError(
+            $"--data-dir needs the path of a folder, and '{path}' is none. Give one, or leave the option "
+                + $"out to keep the progress in {Launcher.DefaultDataDirectory}."
+        );
         return null;
     },
 };
@@ -35,6 +30,15 @@ var parsed = root.Parse(args);
 // The start is refused as soon as its options are read, and ends with the code of a refusal however it is ended.
 if (parsed.Errors.Count > 0)
     RefusalWindow.HearQuitSignals();
+
+// The help names the folder that this start would use, where one is given in place of the user's. The help
+// sets aside the errors of the command line, so a path that names no folder is looked at here again.
+if (
+    parsed.GetResult(dataDirectory) is { Implicit: false, Tokens: [var given] }
+    && FolderAt(given.Value) is { } used
+)
+    dataDirectory.Description = $"The folder that holds saves and logs, here {used.FullName}.";
+
 var code = parsed.Invoke(
     new InvocationConfiguration { Output = StandardStreams.Output, Error = StandardStreams.Error }
 );
@@ -56,3 +60,15 @@ if (StandardStreams.Output.HasFailed)
     return 1;
 }
 return code;
+
+static DirectoryInfo? FolderAt(string path)
+{
+    try
+    {
+        return new DirectoryInfo(path);
+    }
+    catch (ArgumentException)
+    {
+        return null;
+    }
+}

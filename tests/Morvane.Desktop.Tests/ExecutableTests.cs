@@ -33,6 +33,24 @@ public sealed class ExecutableTests : IDisposable
         Assert.Equal(1, exitCode);
     }
 
+    /// <summary>The help names the folder that the game would keep its progress in: the one given, else the user's.</summary>
+    [LinuxTheory]
+    [InlineData("--help", "holds saves and logs. [default: {0}/config/Morvane]")]
+    [InlineData(
+        "--data-dir elsewhere/../data --help",
+        "holds saves and logs, here {0}/data. [default: {0}/config/Morvane]"
+    )]
+    [InlineData("-h --data-dir=/", "holds saves and logs, here /. [default: {0}/config/Morvane]")]
+    // A path that names no folder is refused by a start, and leaves the help as it is.
+    [InlineData("--data-dir '' --help", "holds saves and logs. [default: {0}/config/Morvane]")]
+    public void The_help_names_the_folder_that_would_be_used(string arguments, string line)
+    {
+        var (exitCode, output) = Run($"XDG_CONFIG_HOME=$PWD/config dotnet game.dll {arguments}");
+
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, line, _folder.FullName), output);
+        Assert.Equal(0, exitCode);
+    }
+
     [LinuxTheory]
     [InlineData(
         "mkdir data; flock data/running.lock $GAME",
@@ -376,6 +394,27 @@ public sealed class ExecutableTests : IDisposable
         // The tutorial began once the reward was claimed, and the press finished its step of the garage.
         Assert.Contains("\"new_car_1\"", steps);
         Assert.Contains("\"new_car_3\"", steps);
+    }
+
+    /// <summary>
+    /// The window scripts find the developer console open and closed again also once its lines fill it from top
+    /// to bottom, as the usage of many commands does, so that a line typed after them is taken and saved.
+    /// </summary>
+    [LinuxFact]
+    public void The_console_script_gives_a_line_after_output_that_fills_the_console()
+    {
+        var session = $"""
+            $GAME &
+            {Loaded}
+            given=0
+            "$SCRIPTS/console.sh" $window "Help Set" && "$SCRIPTS/console.sh" --saved data $window "AddCoins 5" || given=1
+            kill $game && wait $game
+            exit $given
+            """;
+
+        var (exitCode, output) = Run($"$ON_SCREEN -s '-screen 0 1280x1024x24' sh -c '{session}'");
+
+        Assert.True(exitCode == 0, output);
     }
 
     // The game that was started last, and its window once that shows its menu, which it does once it has loaded:

@@ -31,22 +31,25 @@ public static class CheckVerb
     {
         var library = GameContent.Open(ContentFiles.Read(directory));
         var check = library.Check();
+        var levels = library.All<ZoneConfig>().SelectMany(zone => zone.levels).OfType<LevelConfig>().ToList();
+        List<ContentError> unused = [.. check.Unused];
+        if (check.Errors.Count == 0)
+            unused.AddRange(UnplayedArenas(library, levels));
 
         output.Errors(check.Errors);
         if (refuseUnused)
-            output.Errors(check.Unused);
-        else if (check.Unused.Count > 0)
+            output.Errors(unused);
+        else if (unused.Count > 0)
         {
             output.Progress(
-                check.Unused.Count == 1
+                unused.Count == 1
                     ? "1 path is unused, which --unused counts as an error:"
-                    : $"{check.Unused.Count} paths are unused, which --unused counts as errors:"
+                    : $"{unused.Count} paths are unused, which --unused counts as errors:"
             );
-            foreach (var entry in check.Unused)
+            foreach (var entry in unused)
                 output.Progress($"  {entry}");
         }
 
-        var levels = library.All<ZoneConfig>().SelectMany(zone => zone.levels).OfType<LevelConfig>().ToList();
         output.Result(
             new
             {
@@ -63,9 +66,29 @@ public static class CheckVerb
                     .Distinct()
                     .Count(),
                 Sounds = library.All<SoundClip>().Count,
-                Unused = check.Unused.Count,
+                Unused = unused.Count,
                 Errors = output.ErrorCount,
             }
         );
+    }
+
+    /// <summary>
+    /// The scenes with spawn zones, which only a level plays, other than those that are the base of arenas. Every
+    /// scene counts as used, as code may load one by its name, so an arena that no level names would otherwise go
+    /// unnoticed.
+    /// </summary>
+    private static IEnumerable<ContentError> UnplayedArenas(ContentLibrary library, List<LevelConfig> levels)
+    {
+        var played = levels.Select(level => level.sceneName).ToHashSet(StringComparer.Ordinal);
+        return library
+            .SceneNames.Where(name =>
+                !played.Contains(name)
+                && !library.IsSceneABase(name)
+                && library.FindScene(name)!.FindAllInChildren<SpawnZoneWidget>(includeInactive: true).Count
+                    > 0
+            )
+            .Order(StringComparer.Ordinal)
+            .Select(name => library.SceneError(name, $"no level plays the arena '{name}'"))
+            .ToList();
     }
 }

@@ -1,20 +1,33 @@
+using System.Diagnostics;
 using Morvane.Desktop;
 using Morvane.Engine;
 
 namespace Morvane.Playtest;
 
-/// <summary>The whole game in the real window, on a stepped clock. It draws only some frames, to save time.</summary>
+/// <summary>
+/// The whole game in the real window, on a stepped clock. It draws only some frames, to save time, unless it
+/// plays at the pace of a round, to be watched.
+/// </summary>
 public sealed class WindowedGame : GameDriver
 {
     private const int WindowHeight = 960;
     private const int FramesPerDrawing = 25;
 
+    // A load or a drawing that holds the game up for longer is not made up for by frames that are not drawn.
+    private static readonly TimeSpan LongestCatchUp = TimeSpan.FromSeconds(0.25);
+
     private readonly SteppedClock _clock = new();
     private readonly GameWindow _window;
     private int _undrawnFrames = FramesPerDrawing;
 
-    public WindowedGame(IFileStore files, int seed, Action<LogEntry> onLog)
+    // Started at the first frame where the game plays at the pace of a round.
+    private readonly Stopwatch? _watch;
+    private TimeSpan _played;
+
+    /// <param name="realTime">Whether to play at the pace of a round, drawing every frame that the machine can.</param>
+    public WindowedGame(IFileStore files, int seed, Action<LogEntry> onLog, bool realTime = false)
     {
+        _watch = realTime ? new Stopwatch() : null;
         _window = new GameWindow(files, _clock, WindowHeight);
         Runner = new GameRunner(() =>
         {
@@ -47,6 +60,12 @@ public sealed class WindowedGame : GameDriver
 
     protected override void RunEngineFrame()
     {
+        if (_watch is not null)
+        {
+            RunAtPace(_watch);
+            return;
+        }
+
         if (++_undrawnFrames >= FramesPerDrawing)
         {
             DrawFrame();
@@ -55,5 +74,27 @@ public sealed class WindowedGame : GameDriver
 
         _clock.Advance(Runtime.Time.FixedStep);
         Runtime.RunFrame();
+    }
+
+    /// <summary>
+    /// Draws the frame and waits for the watch where the game is ahead of it, and only steps it where the game has
+    /// fallen behind, as a machine that draws slowly would otherwise play in slow motion.
+    /// </summary>
+    private void RunAtPace(Stopwatch watch)
+    {
+        watch.Start();
+        _played += TimeSpan.FromSeconds(Runtime.Time.FixedStep);
+        if (watch.Elapsed - _played > LongestCatchUp)
+            _played = watch.Elapsed;
+        if (_played < watch.Elapsed)
+        {
+            _clock.Advance(Runtime.Time.FixedStep);
+            Runtime.RunFrame();
+            return;
+        }
+
+        DrawFrame();
+        if (_played - watch.Elapsed is { Ticks: > 0 } ahead)
+            Thread.Sleep(ahead);
     }
 }

@@ -63,6 +63,12 @@ public sealed class ContentLibrary : ISceneSource
         return _builder.Files.Errors.Count == 0 ? null : throw new ContentException(Check().Errors);
     }
 
+    /// <summary>Whether the scene of that name is the base of another, which it may be rather than be loaded.</summary>
+    public bool IsSceneABase(string name) => _builder.Bases.IsBase(Scenes[name]);
+
+    /// <summary>A finding about the scene of that name, told at its file and line.</summary>
+    public ContentError SceneError(string name, string message) => Scenes[name].Value.Error(message);
+
     /// <summary>Every asset, behaviour or record of a type, wherever it is written. Loads everything.</summary>
     public IReadOnlyList<T> All<T>()
     {

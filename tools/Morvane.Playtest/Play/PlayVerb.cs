@@ -30,6 +30,10 @@ public static class PlayVerb
         "--window",
         "Play in the real window instead of headless."
     );
+    private static readonly Option<bool> RealTime = Named<bool>(
+        "--real-time",
+        "With --window, play at the pace of a round and draw every frame, to be watched."
+    );
     private static readonly Option<bool> Details = Named<bool>(
         "--details",
         "Add the figures that balancing needs to each line."
@@ -77,6 +81,7 @@ public static class PlayVerb
             DriverChoice,
             DataDirectory,
             InWindow,
+            RealTime,
             Details,
             Record,
             RecordBus,
@@ -96,11 +101,13 @@ public static class PlayVerb
             : new MemoryFileStore();
         if (arguments.GetValue(Record) != null && arguments.GetValue(InWindow))
             throw new IOException("--record works headless only, as the window plays to the sound device.");
+        if (arguments.GetValue(RealTime) && !arguments.GetValue(InWindow))
+            throw new IOException("--real-time works with --window only, as only the window can be watched.");
         using var recording = arguments.GetValue(Record) is { } path
             ? new SoundRecording(path, arguments.GetValue(RecordBus))
             : null;
         using GameDriver game = arguments.GetValue(InWindow)
-            ? new WindowedGame(files, seed, output.Hear)
+            ? new WindowedGame(files, seed, output.Hear, arguments.GetValue(RealTime))
             : new HeadlessGame(files, seed, output.Hear, recording == null ? null : recording.Attach);
         if (recording != null)
             game.FrameEnded += () => recording.SilenceOtherBus(game.Runtime);

@@ -31,8 +31,9 @@ public static class TallyVerb
 
     private static void Run(FileInfo[] files, int carCount, TextReader input, VerbOutput output)
     {
-        var lines =
-            files.Length > 0 ? files.SelectMany(file => File.ReadLines(file.FullName)) : ReadAll(input);
+        var lines = files.Length > 0 ? ReadAll(files, output) : ReadAll(input);
+        if (output.ErrorCount > 0)
+            return;
         List<PlayedRound> rounds = [];
         foreach (var line in lines.Where(line => line.StartsWith('{')))
         {
@@ -43,6 +44,32 @@ public static class TallyVerb
         }
 
         output.Result(BalanceFigures.From(rounds, carCount));
+    }
+
+    /// <summary>
+    /// Reads every file whole before any is tallied, and tells each that cannot be read, such as a folder that a
+    /// pattern like <c>OUT/*</c> matches: figures that leave a file out would pass for the whole.
+    /// </summary>
+    private static List<string> ReadAll(FileInfo[] files, VerbOutput output)
+    {
+        List<string> lines = [];
+        foreach (var file in files)
+        {
+            if (Directory.Exists(file.FullName))
+            {
+                output.Error($"'{file.FullName}' is a folder; give the files of play lines in it.");
+                continue;
+            }
+            try
+            {
+                lines.AddRange(File.ReadLines(file.FullName));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                output.Error($"'{file.FullName}' could not be read: {exception.Message}");
+            }
+        }
+        return lines;
     }
 
     private static IEnumerable<string> ReadAll(TextReader input)
