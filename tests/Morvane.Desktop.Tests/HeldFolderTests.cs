@@ -26,7 +26,9 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
     /// the path now, and the progress stays where the start found it.
     /// </summary>
     /// <param name="folder">The data folder on the disk; empty for the disk itself.</param>
-    /// <param name="change">Shell commands run in the disk's mount point while the folder is being opened.</param>
+    /// <param name="change">Shell commands run in the disk's mount point while the folder is being opened; those that
+    /// begin with "behind:" run in the folder behind the disk, as another machine that shares the disk would, since the
+    /// tests' disk holds up the renaming of a path that one of its calls is still using.</param>
     /// <param name="said">What the refusal says after the words that the folder changed.</param>
     [LinuxTheory]
     [InlineData(
@@ -43,7 +45,7 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
     )]
     [InlineData(
         "data",
-        "mkdir data.new && cp data/*.dat data.new/ && mv data data.old && mv data.new data",
+        "behind: mkdir data.new && cp data/*.dat data.new/ && mv data data.old && mv data.new data",
         "another folder was put in its place, so it is not the folder whose progress the game found there"
     )]
     [InlineData(
@@ -64,8 +66,7 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
         saved.SaveImmiediate();
         var before = Saves(found);
         var data = Path.Combine(_disk.Path, folder);
-        // Long enough for the change to be made on a busy machine before the start goes on.
-        _disk.Stall("opendir", folder, 15, times: 1);
+        _disk.Stall("opendir", folder, 6, times: 1);
 
         var play = Task.Run(() => DiskCallTests.Play(data));
         var clock = Stopwatch.StartNew();
@@ -74,7 +75,11 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
             Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The start did not open its folder.");
             Thread.Sleep(20);
         }
-        Shell($"cd '{_disk.Path}' && {change}");
+        Shell(
+            change.StartsWith("behind: ", StringComparison.Ordinal)
+                ? $"cd '{_disk.Backing}' && {change["behind: ".Length..]}"
+                : $"cd '{_disk.Path}' && {change}"
+        );
         var atPath = Directory.Exists(data)
             ? Directory.GetFileSystemEntries(data).Select(Path.GetFileName).Order().ToArray()
             : [];
@@ -94,7 +99,7 @@ public sealed class HeldFolderTests(ITestOutputHelper log) : IDisposable
         );
         Assert.Equal(
             before,
-            Saves(change.StartsWith("mv", StringComparison.Ordinal) ? found + ".old" : found)
+            Saves(change.Contains("mv data data.old", StringComparison.Ordinal) ? found + ".old" : found)
         );
     }
 
