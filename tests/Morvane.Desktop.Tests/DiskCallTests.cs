@@ -94,23 +94,46 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
         "cloudData.dat",
         "Morvane cannot tell whether its progress is in '{0}': Interrupted system call"
     )]
+    [InlineData(
+        "unlink",
+        "running.probe",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    [InlineData(
+        "rename",
+        "running.probe.tmp",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    // A data folder that is not there yet, which the start makes.
+    [InlineData(
+        "mkdir",
+        "fresh",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir.",
+        "data/fresh"
+    )]
     public void A_call_answered_as_interrupted_every_time_refuses_the_start_in_time(
         string call,
         string name,
-        string said
+        string said,
+        string folder = "data",
+        int after = 0
     )
     {
         Save();
         var saved = Saves();
-        _disk.Fail(call, name, "EINTR");
+        _disk.Add(new DiskRule([call], name, "EINTR", After: after));
 
+        var data = Path.Combine(_disk.Path, folder);
         var clock = Stopwatch.StartNew();
-        var play = Task.Run(() => Play(Data));
+        var play = Task.Run(() => Play(data));
 
         Assert.True(play.Wait(TimeSpan.FromSeconds(60)), "The start did not end.");
         var (code, errors) = play.Result;
         log.WriteLine(errors);
-        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, Data), errors);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, data), errors);
         Assert.Equal(1, code);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 30);
         _disk.Clear();
