@@ -43,6 +43,7 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     [InlineData("open", "cloudData.dat", false)]
     [InlineData("read", "cloudData.dat", false)]
     [InlineData("rename", "running.probe.tmp", false)]
+    [InlineData("unlink", "running.probe", false)]
     [InlineData("fsync", "ending.note.tmp", false)]
     [InlineData("create", "problems.log", false)]
     // The first save in play.
@@ -70,6 +71,8 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     /// in time, with the progress left as it was.
     /// </summary>
     /// <param name="said">Words on standard error; <c>{0}</c> is the data folder.</param>
+    /// <param name="folder">The data folder on the disk.</param>
+    /// <param name="after">How many of the matching calls go through first.</param>
     [LinuxTheory]
     [InlineData(
         "write",
@@ -113,6 +116,14 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
         "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
             + "folder with --data-dir.",
         "data/fresh"
+    )]
+    // The size of the save once it is open, after the looks at its name and its opening have gone through.
+    [InlineData(
+        "getattr",
+        "cloudData.dat",
+        "Morvane cannot read its progress: '{0}/cloudData.dat' could not be read",
+        "data",
+        9
     )]
     public void A_call_answered_as_interrupted_every_time_refuses_the_start_in_time(
         string call,

@@ -21,7 +21,8 @@ internal static class CallFailures
 
     /// <summary>
     /// The failure of a call that removes, renames or makes a name, as the runtime's own such calls give it: the
-    /// name that is missing as not found, something already at a new name as there, the rest as any other call.
+    /// name that is missing as not found, as is a name under what is no folder, something already at a new name as
+    /// there, the rest as any other call.
     /// </summary>
     /// <param name="number">The system's error.</param>
     /// <param name="isFolder">Whether the path is a folder's, which the runtime tells as a part of a path.</param>
@@ -29,6 +30,9 @@ internal static class CallFailures
         number switch
         {
             SystemErrors.NoSuchName when isFolder => new DirectoryNotFoundException(
+                $"Could not find a part of the path '{path}'."
+            ),
+            SystemErrors.NotAFolder => new DirectoryNotFoundException(
                 $"Could not find a part of the path '{path}'."
             ),
             SystemErrors.NoSuchName => new FileNotFoundException($"Could not find file '{path}'.", path),

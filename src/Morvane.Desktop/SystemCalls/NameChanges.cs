@@ -81,7 +81,11 @@ internal static class NameChanges
         using var watched = DiskCall.Watch("renaming", path);
         var isFolder = FileFactsReader.Of(path) is { IsFolder: true };
         if ((isFolder || !overwrite) && FileFactsReader.Of(newPath) is not null)
-            throw CallFailures.OfNameCall(LinuxCalls.AlreadyThere, newPath);
+            throw isFolder
+                ? new IOException(
+                    $"Cannot create '{newPath}' because a file or directory with the same name already exists."
+                )
+                : CallFailures.OfNameCall(LinuxCalls.AlreadyThere, newPath);
         if (LinuxCalls.Rename(path, newPath) != 0)
             throw CallFailures.OfNameCall(Marshal.GetLastPInvokeError(), path, isFolder);
     }
