@@ -43,6 +43,7 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     [InlineData("open", "cloudData.dat", false)]
     [InlineData("read", "cloudData.dat", false)]
     [InlineData("rename", "running.probe.tmp", false)]
+    [InlineData("unlink", "running.probe", false)]
     [InlineData("fsync", "ending.note.tmp", false)]
     [InlineData("create", "problems.log", false)]
     // The first save in play.
@@ -70,6 +71,8 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     /// in time, with the progress left as it was.
     /// </summary>
     /// <param name="said">Words on standard error; <c>{0}</c> is the data folder.</param>
+    /// <param name="folder">The data folder on the disk.</param>
+    /// <param name="after">How many of the matching calls go through first.</param>
     [LinuxTheory]
     [InlineData(
         "write",
@@ -97,23 +100,54 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
             + "'{0}/cloudData.dat' (Interrupted system call). Check the disk, or its network, and start again, or "
             + "choose another folder with --data-dir."
     )]
+    [InlineData(
+        "unlink",
+        "running.probe",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    [InlineData(
+        "rename",
+        "running.probe.tmp",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir."
+    )]
+    // A data folder that is not there yet, which the start makes.
+    [InlineData(
+        "mkdir",
+        "fresh",
+        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
+            + "folder with --data-dir.",
+        "data/fresh"
+    )]
+    // The size of the save once it is open, after the looks at its name and its opening have gone through.
+    [InlineData(
+        "getattr",
+        "cloudData.dat",
+        "Morvane cannot read its progress: '{0}/cloudData.dat' could not be read",
+        "data",
+        9
+    )]
     public void A_call_answered_as_interrupted_every_time_refuses_the_start_in_time(
         string call,
         string name,
-        string said
+        string said,
+        string folder = "data",
+        int after = 0
     )
     {
         Save();
         var saved = Saves();
-        _disk.Fail(call, name, "EINTR");
+        _disk.Add(new DiskRule([call], name, "EINTR", After: after));
 
+        var data = Path.Combine(_disk.Path, folder);
         var clock = Stopwatch.StartNew();
-        var play = Task.Run(() => Play(Data));
+        var play = Task.Run(() => Play(data));
 
         Assert.True(play.Wait(TimeSpan.FromSeconds(60)), "The start did not end.");
         var (code, errors) = play.Result;
         log.WriteLine(errors);
-        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, Data), errors);
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, said, data), errors);
         Assert.Equal(1, code);
         Assert.InRange(clock.Elapsed.TotalSeconds, 0, 30);
         _disk.Clear();

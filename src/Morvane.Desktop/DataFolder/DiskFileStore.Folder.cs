@@ -25,7 +25,7 @@ public sealed partial class DiskFileStore
         lock (_guard)
         {
             var now = FileFactsReader.Of(_directory, followLink: true)?.Identity;
-            if (now is null ? System.IO.Directory.Exists(_directory) : now == _folder)
+            if (now is null ? NameChanges.IsFolder(_directory) : now == _folder)
             {
                 if (!IsLockFileLost())
                     return;
@@ -38,7 +38,7 @@ public sealed partial class DiskFileStore
             {
                 if (IsStarting)
                     throw FolderChanged();
-                var isGone = !System.IO.Directory.Exists(_directory);
+                var isGone = !NameChanges.IsFolder(_directory);
                 MakeFolderAgain();
                 TakeLocksAgain("which is not the folder that this copy started in");
 
@@ -65,7 +65,7 @@ public sealed partial class DiskFileStore
     {
         try
         {
-            System.IO.Directory.CreateDirectory(_directory);
+            NameChanges.MakeFolder(_directory);
         }
         catch (IOException exception) when (FailureWords.NotAFolder(_directory) is { } kind)
         {

@@ -45,7 +45,7 @@ public sealed partial class DiskFileStore
         using var file = OpenToAppend(name);
         try
         {
-            FileWrites.All(file, contents, RandomAccess.GetLength(file));
+            FileWrites.All(file, contents, FileReads.Length(file));
         }
         catch (IOException exception)
         {
@@ -128,7 +128,7 @@ public sealed partial class DiskFileStore
         if (facts is { IsRegularFile: true, Links: 1 })
         {
             if (mode == FileMode.Create)
-                File.Delete(PathOf(name));
+                NameChanges.Remove(PathOf(name));
             return;
         }
 
@@ -138,7 +138,7 @@ public sealed partial class DiskFileStore
                 : facts.IsLink && name.EndsWith(FileStoreExtensions.TemporarySuffix, StringComparison.Ordinal)
         )
         {
-            File.Delete(PathOf(name));
+            NameChanges.Remove(PathOf(name));
             Warned?.Invoke(
                 facts.IsRegularFile
                     ? $"{PathOf(name)} was a second name of a file elsewhere, and that name alone is removed so that "

@@ -97,7 +97,7 @@ public sealed partial class DiskFileStore
                 return;
             }
 
-            File.Delete(PathOf(name));
+            NameChanges.Remove(PathOf(name));
             return;
         }
 
@@ -171,7 +171,7 @@ public sealed partial class DiskFileStore
         catch (IOException exception)
         {
             to.Dispose();
-            File.Delete(PathOf(newName));
+            NameChanges.Remove(PathOf(newName));
             throw Named(newName, exception);
         }
     }
@@ -188,7 +188,7 @@ public sealed partial class DiskFileStore
             if (now is null)
                 Move(kept.Name, name, overwrite: false);
             else if (now.Value.Identity == kept.Original)
-                File.Delete(PathOf(kept.Name));
+                NameChanges.Remove(PathOf(kept.Name));
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -218,11 +218,6 @@ public sealed partial class DiskFileStore
     private void Move(string name, string newName, bool overwrite = true)
     {
         BeforeStep?.Invoke(FileStep.Rename, name);
-        if (System.IO.Directory.Exists(PathOf(name)) && !IsLink(name))
-            System.IO.Directory.Move(PathOf(name), PathOf(newName));
-        else
-            File.Move(PathOf(name), PathOf(newName), overwrite);
+        NameChanges.Move(PathOf(name), PathOf(newName), overwrite);
     }
-
-    private bool IsLink(string name) => FileFactsReader.Of(PathOf(name)) is { IsLink: true };
 }

@@ -51,7 +51,7 @@ public sealed partial class DiskFileStore
         using var file = OpenToRead(name);
         try
         {
-            var told = Math.Clamp(RandomAccess.GetLength(file) - start, 0, most);
+            var told = Math.Clamp(FileReads.Length(file) - start, 0, most);
             var part = new byte[told];
             var done = 0L;
             Span<byte> next = stackalloc byte[1];

@@ -24,9 +24,7 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     /// <exception cref="IOException">The folder cannot be made, or the system cannot tell what it is.</exception>
     public DiskFileStore(string directory)
     {
-        _directory = DiskCall
-            .ByRuntime("making", directory, () => System.IO.Directory.CreateDirectory(directory))
-            .FullName;
+        _directory = NameChanges.MakeFolder(directory);
         _folder = FileFactsReader.Of(_directory, followLink: true)?.Identity;
     }
 
@@ -78,7 +76,7 @@ public sealed partial class DiskFileStore : IFileStore, IDisposable
     public void Delete(string name)
     {
         using var call = Begin("removing", name);
-        File.Delete(PathOf(name));
+        NameChanges.Remove(PathOf(name));
         lock (_guard)
             Forget(name);
     }

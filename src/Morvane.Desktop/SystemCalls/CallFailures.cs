@@ -16,7 +16,32 @@ internal static class CallFailures
         // The system refuses a link or a socket with words that name neither.
         if (!isFolder && KindAt(path) is { } kind)
             return NotAFile(path, kind, number);
+        return Of(number, path);
+    }
 
+    /// <summary>
+    /// The failure of a call that removes, renames or makes a name, as the runtime's own such calls give it: the
+    /// name that is missing as not found, as is a name under what is no folder, something already at a new name as
+    /// there, the rest as any other call.
+    /// </summary>
+    /// <param name="number">The system's error.</param>
+    /// <param name="isFolder">Whether the path is a folder's, which the runtime tells as a part of a path.</param>
+    public static Exception OfNameCall(int number, string path, bool isFolder = false) =>
+        number switch
+        {
+            SystemErrors.NoSuchName when isFolder => new DirectoryNotFoundException(
+                $"Could not find a part of the path '{path}'."
+            ),
+            SystemErrors.NotAFolder => new DirectoryNotFoundException(
+                $"Could not find a part of the path '{path}'."
+            ),
+            SystemErrors.NoSuchName => new FileNotFoundException($"Could not find file '{path}'.", path),
+            LinuxCalls.AlreadyThere => new IOException($"The file '{path}' already exists.", number),
+            _ => Of(number, path),
+        };
+
+    private static Exception Of(int number, string path)
+    {
         var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
         // As the runtime's own calls do, the refusal keeps the error number, which tells a change that the system
         // refuses whatever the rights, as at a file marked immutable, another user's file in a sticky folder or

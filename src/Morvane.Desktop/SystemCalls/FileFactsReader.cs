@@ -24,6 +24,9 @@ internal static unsafe class FileFactsReader
         return new Restoring(() => (_hasStatx, _hasStat) = had);
     }
 
+    /// <summary>Whether the system may have one of the calls that tell more than the runtime's own.</summary>
+    public static bool CanAsk => _hasStatx || FactLayouts.HasStatLayout && _hasStat;
+
     private enum Answer
     {
         ByNewerCall,

@@ -11,6 +11,21 @@ namespace Morvane.Desktop;
 /// </summary>
 internal static unsafe class FileReads
 {
+    /// <summary>How many bytes the file holds, as the system tells.</summary>
+    /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
+    public static long Length(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsLinux() || !FileFactsReader.CanAsk)
+            return RandomAccess.GetLength(file);
+        if (FileFactsReader.Of(file) is { } facts)
+            return facts.Size;
+        // Where the system lacks both calls after all, the runtime's own is the one left.
+        if (!FileFactsReader.CanAsk)
+            return RandomAccess.GetLength(file);
+        var number = Marshal.GetLastPInvokeError();
+        throw new IOException(Marshal.GetPInvokeErrorMessage(number), number);
+    }
+
     /// <returns>How many bytes were read; 0 where the file ends at the offset.</returns>
     /// <exception cref="IOException">With the system's error number as its result, and without the file's path.</exception>
     public static int Some(SafeFileHandle file, Span<byte> bytes, long offset)

@@ -145,6 +145,19 @@ internal static unsafe partial class LinuxCalls
             () => Bound.Renameat2(CurrentDirectory, path, CurrentDirectory, newPath, flags)
         );
 
+    public static int Rename(string path, string newPath) =>
+        DiskCall.OnPath(
+            "renaming",
+            path,
+            () => Bound.Renameat(CurrentDirectory, path, CurrentDirectory, newPath)
+        );
+
+    public static int Unlink(string path) =>
+        DiskCall.OnPath("removing", path, () => Bound.Unlinkat(CurrentDirectory, path, 0));
+
+    public static int MakeFolder(string path, int mode) =>
+        DiskCall.OnPath("making", path, () => Bound.Mkdirat(CurrentDirectory, path, mode));
+
     public static int DiskFacts(string path, byte* buffer)
     {
         var at = (nint)buffer;
@@ -248,6 +261,31 @@ internal static unsafe partial class LinuxCalls
             string newPath,
             uint flags
         );
+
+        // The plain rename, which every version of the system library has, where the newer call may be missing.
+        [LibraryImport(
+            "libc",
+            EntryPoint = "renameat",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Renameat(int directory, string path, int newDirectory, string newPath);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "unlinkat",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Unlinkat(int directory, string path, int flags);
+
+        [LibraryImport(
+            "libc",
+            EntryPoint = "mkdirat",
+            SetLastError = true,
+            StringMarshalling = StringMarshalling.Utf8
+        )]
+        public static partial int Mkdirat(int directory, string path, int mode);
 
         [LibraryImport(
             "libc",
