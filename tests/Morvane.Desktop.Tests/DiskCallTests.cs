@@ -103,21 +103,21 @@ public sealed class DiskCallTests(ITestOutputHelper log) : IDisposable
     [InlineData(
         "unlink",
         "running.probe",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Interrupted system "
+            + "call). Check the disk, or its network, and start again, or choose another folder with --data-dir."
     )]
     [InlineData(
         "rename",
         "running.probe.tmp",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir."
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Interrupted system "
+            + "call). Check the disk, or its network, and start again, or choose another folder with --data-dir."
     )]
     // A data folder that is not there yet, which the start makes.
     [InlineData(
         "mkdir",
         "fresh",
-        "Morvane cannot keep its progress in '{0}': the folder cannot be created or written to. Choose another "
-            + "folder with --data-dir.",
+        "Morvane cannot keep its progress in '{0}': its disk failed as the game wrote there (Interrupted system "
+            + "call). Check the disk, or its network, and start again, or choose another folder with --data-dir.",
         "data/fresh"
     )]
     // The size of the save once it is open, after the looks at its name and its opening have gone through.
