@@ -5,7 +5,8 @@ namespace Morvane.Desktop;
 
 /// <summary>
 /// A small window that shows why the game did not start, for a player who started it without a terminal, until it
-/// is closed. Its button, Enter, Escape, closing the window and a quit signal all close it.
+/// is closed. Its button, Enter (also the keypad's), Space, Escape, closing the window and a quit signal all close
+/// it.
 /// </summary>
 internal static class RefusalWindow
 {
