@@ -15,12 +15,12 @@ public sealed class RewardPressTests : IDisposable
 
     /// <summary>
     /// Continue is pressed in its middle as the reward comes up: held for a second from the moment that the reward
-    /// begins to cover the result, or clicked a few times just as it has sprung open, before a player can have
+    /// begins to cover the result, or clicked twice as it begins to, before a player can have
     /// noticed it. The reward stays up to be claimed, and its button's word is read off the screen.
     /// </summary>
     [LinuxTheory]
     [InlineData("mousedown 1 sleep 1 mouseup 1")]
-    [InlineData("sleep 0.3 click 1 sleep 0.1 click 1 sleep 0.1 click 1")]
+    [InlineData("click 1 sleep 0.1 click 1")]
     public void A_press_meant_for_continue_leaves_the_reward_that_comes_up_under_it_to_be_claimed(
         string press
     )

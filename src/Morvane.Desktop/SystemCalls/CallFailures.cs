@@ -26,7 +26,14 @@ internal static class CallFailures
     /// </summary>
     /// <param name="number">The system's error.</param>
     /// <param name="isFolder">Whether the path is a folder's, which the runtime tells as a part of a path.</param>
-    public static Exception OfNameCall(int number, string path, bool isFolder = false) =>
+    /// <param name="namesPath">Whether a refusal for rights names the path, as the runtime's words do except where a
+    /// folder is moved.</param>
+    public static Exception OfNameCall(
+        int number,
+        string path,
+        bool isFolder = false,
+        bool namesPath = true
+    ) =>
         number switch
         {
             SystemErrors.NoSuchName when isFolder => new DirectoryNotFoundException(
@@ -37,17 +44,20 @@ internal static class CallFailures
             ),
             SystemErrors.NoSuchName => new FileNotFoundException($"Could not find file '{path}'.", path),
             LinuxCalls.AlreadyThere => new IOException($"The file '{path}' already exists.", number),
-            _ => Of(number, path),
+            _ => Of(number, path, namesPath),
         };
 
-    private static Exception Of(int number, string path)
+    private static Exception Of(int number, string path, bool namesPath = true)
     {
         var failure = new IOException($"{Marshal.GetPInvokeErrorMessage(number)} : '{path}'", number);
         // As the runtime's own calls do, the refusal keeps the error number, which tells a change that the system
         // refuses whatever the rights, as at a file marked immutable, another user's file in a sticky folder or
         // a filter's refusal, from one that this user's rights do not allow.
         return number is SystemErrors.AccessDenied or SystemErrors.NotPermitted
-            ? new UnauthorizedAccessException($"Access to the path '{path}' is denied.", failure)
+            ? new UnauthorizedAccessException(
+                namesPath ? $"Access to the path '{path}' is denied." : "Access to the path is denied.",
+                failure
+            )
             : FailureWords.Told(failure, path);
     }
 

@@ -87,7 +87,12 @@ internal static class NameChanges
                 )
                 : CallFailures.OfNameCall(LinuxCalls.AlreadyThere, newPath);
         if (LinuxCalls.Rename(path, newPath) != 0)
-            throw CallFailures.OfNameCall(Marshal.GetLastPInvokeError(), path, isFolder);
+            throw CallFailures.OfNameCall(
+                Marshal.GetLastPInvokeError(),
+                path,
+                isFolder,
+                namesPath: !isFolder
+            );
     }
 
     /// <summary>Makes the folder, and each folder above it that is not there; a folder already there is kept.</summary>
