@@ -30,6 +30,12 @@ public abstract class Graphic : SceneBehaviour
 
     internal float LastAnsweringAlpha { get; set; }
 
+    /// <summary>
+    /// Counts the graphic as just come into sight, for a control that comes to mean something else in place: a
+    /// press takes it only once the player can have noticed it again.
+    /// </summary>
+    public void ShowAnew() => LastAnsweringFrame = int.MinValue;
+
     /// <summary>Draws the graphic in its own space. Called by the window only, so it must not affect play.</summary>
     public virtual void Paint(ICanvasPainter painter, Rect rect) { }
 

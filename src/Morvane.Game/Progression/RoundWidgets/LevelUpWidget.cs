@@ -101,7 +101,12 @@ public sealed class LevelUpWidget : PlayerCarView, IGameLevelListener, IAnyGameS
 
         ShowCards(choices.Count);
         foreach (var (card, upgrade) in upgradeWidgetList.Zip(choices))
+        {
             card.Require<UpgradeWidget>().SetupWidget(upgrade, () => Select(car, upgrade));
+            // The next level's cards replace the last in place, where a double click's second press would land.
+            foreach (var graphic in card.FindAllInChildren<Graphic>())
+                graphic.ShowAnew();
+        }
     }
 
     private void Select(GameEntity car, GameEntity upgrade)
