@@ -39,6 +39,8 @@ public sealed class SaveFailureStripTests
     [InlineData("pause", "ru")]
     [InlineData("reward", "en")]
     [InlineData("reward", "ru")]
+    [InlineData("result's reward", "en")]
+    [InlineData("result's reward", "ja")]
     [InlineData("upgrades", "en")]
     [InlineData("upgrades", "ja")]
     public void The_strip_hides_no_text_button_or_car_that_the_player_needs(string screen, string language)
@@ -48,20 +50,24 @@ public sealed class SaveFailureStripTests
             files,
             prepare: runtime => ((HeadlessHost)runtime.Host).Device.Language = language
         );
-        if (screen is "round" or "results" or "victory" or "pause")
+        if (screen is "round" or "results" or "victory" or "pause" or "result's reward")
             game.StartRound();
         game.RunSeconds(CountdownSeconds);
-        if (screen is "results" or "victory")
-            game.EndRound(won: screen == "victory");
+        // A round whose trophies cross the goal of the next account level offers its reward over the result.
+        if (screen == "result's reward")
+            game.TypeInConsole("AddTrophy 19");
+        if (screen is "results" or "victory" or "result's reward")
+            game.EndRound(won: screen != "results");
         // The framed windows, whose banner and close button lie where the strip would sit in their screens.
         if (screen == "settings")
             game.Click("OpenSettings");
         if (screen == "pause")
             game.Click("OpenPause");
         // The reward of the next account level opens over the menu once its trophies are won.
-        if (screen == "reward")
+        if (screen is "reward" or "result's reward")
         {
-            game.TypeInConsole("AddTrophy 20");
+            if (screen == "reward")
+                game.TypeInConsole("AddTrophy 20");
             game.RunUntil(() =>
                 game.Runtime.Scenes.Find<ClaimAccountLevelRewardWindow>()!.Owner.Require<Window>().IsOpened
             );
