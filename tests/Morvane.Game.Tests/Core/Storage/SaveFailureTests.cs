@@ -83,6 +83,55 @@ public sealed class SaveFailureTests
         Assert.DoesNotContain('\n', error);
     }
 
+    /// <summary>
+    /// A folder that was made unchangeable and then changeable again, with nothing that the player does in
+    /// between: the save that failed is written by itself, the strip says so, and once it has landed the game
+    /// writes no more until progress changes.
+    /// </summary>
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("round")]
+    [InlineData("paused round")]
+    public void A_save_that_failed_is_written_by_itself_once_the_disk_takes_it_again(string where)
+    {
+        var files = new FaultyFileStore { Folder = Folder };
+        using var game = new TestGame(files);
+        var localization = game.Get<LocalizationService>();
+        if (where != "menu")
+            game.StartRound();
+        game.RunSeconds(4f);
+        if (where == "paused round")
+            game.Click("OpenPause");
+        game.RunSeconds(1f);
+        var writes = 0;
+        files.BeforeWriting = _ => Interlocked.Increment(ref writes);
+        files.Before = operation =>
+        {
+            if (operation == "Write")
+                throw new UnauthorizedAccessException($"Access to the path '{Folder}' is denied.");
+        };
+        game.Get<IStorageService>().SaveImmiediate();
+        game.RunSeconds(1f);
+        Assert.NotNull(game.Get<IStorageService>().LastSaveFailure);
+        game.TakeErrors();
+
+        files.Before = null;
+        var failedWrites = Volatile.Read(ref writes);
+        game.RunUntil(
+            () => Shows(game, localization.GetLocalizedText("save_mended_text")),
+            HandleSaveRequestSystem.RetrySeconds * 2f,
+            "saving told as mended with no change of progress"
+        );
+        Assert.Null(game.Get<IStorageService>().LastSaveFailure);
+        Assert.InRange(Volatile.Read(ref writes) - failedWrites, 1, 2);
+
+        // The period of the tries, and more, with saves that work.
+        var landed = Volatile.Read(ref writes);
+        game.RunSeconds(HandleSaveRequestSystem.RetrySeconds * 3f);
+        Assert.Equal(landed, Volatile.Read(ref writes));
+        Assert.Empty(game.TakeErrors());
+    }
+
     /// <summary>A disk that takes a save and never answers, as a network share that went away may.</summary>
     [Fact]
     public void A_quit_ends_in_bounded_time_on_a_disk_that_never_finishes_a_save_and_says_what_is_not_kept()
