@@ -138,6 +138,10 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         var storage = Resolve<IStorageService>(game);
         storage.SaveImmiediate();
 
+        // Watched before the fault, which would take these calls first: this copy's own save is never moved
+        // aside, not even for a moment, as a copy moved aside is left there where the game ends before it is
+        // taken away again.
+        _disk.Add(new DiskRule(["*"], Cloud + ".unreadable*", null));
         fault();
         for (var level = 2; level <= 4; level++)
         {
@@ -149,6 +153,10 @@ public sealed class FailingDiskSaveTests(ITestOutputHelper output) : IDisposable
         output.WriteLine(string.Join('\n', _problems));
         output.WriteLine(string.Join('\n', _disk.Hits));
         Assert.Contains(_disk.Hits, hit => hit.StartsWith($"{call} {Cloud} ", StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            _disk.Hits,
+            hit => hit.Contains($" {Cloud}.unreadable", StringComparison.Ordinal)
+        );
         Assert.Empty(Directory.GetFiles(_disk.Backing, "*.unreadable-*"));
         Assert.Empty(_problems);
         Assert.Null(storage.LastSaveFailure);

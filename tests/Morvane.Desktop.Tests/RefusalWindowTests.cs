@@ -78,7 +78,9 @@ public sealed partial class RefusalWindowTests(ITestOutputHelper log) : IDisposa
     /// <summary>Every way a player or the system ends a window ends the game, with the code of a refusal.</summary>
     [LinuxTheory]
     [InlineData("xdotool key --window $window Return")]
+    [InlineData("xdotool key --window $window KP_Enter")]
     [InlineData("xdotool key --window $window Escape")]
+    [InlineData("xdotool key --window $window space")]
     [InlineData("python3 \"$SCRIPTS/close-window.py\" $window")]
     [InlineData("kill -TERM $game")]
     [InlineData("kill -INT $game")]
