@@ -434,26 +434,6 @@ public sealed class ExecutableTests : IDisposable
         $"for _ in $(seq 10); do xdotool mousemove --window $window {x} {y} sleep 0.3 click 1;"
         + $" for _ in $(seq 20); do grep -q {step} data/analytics.jsonl && break 2; sleep 0.25; done; done";
 
-    private (int ExitCode, string Output) Run(string script)
-    {
-        File.CreateSymbolicLink(
-            Path.Combine(_folder.FullName, "game.dll"),
-            typeof(GameWindow).Assembly.Location
-        );
-        var start = new ProcessStartInfo("timeout", ["120", "sh", "-c", $"exec 2>&1; {script}"])
-        {
-            WorkingDirectory = _folder.FullName,
-            RedirectStandardOutput = true,
-            Environment =
-            {
-                ["GAME"] = "dotnet game.dll --data-dir data",
-                ["SCRIPTS"] = VirtualScreen.Scripts,
-                ["ON_SCREEN"] = VirtualScreen.OnScreen,
-            },
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output);
-    }
+    private (int ExitCode, string Output) Run(string script) =>
+        VirtualScreen.RunWithGame(_folder.FullName, script, 120);
 }

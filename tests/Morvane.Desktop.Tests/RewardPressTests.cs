@@ -68,26 +68,6 @@ public sealed class RewardPressTests : IDisposable
         Assert.True(output.Contains("Read: CLAIM", StringComparison.Ordinal), output);
     }
 
-    private (int ExitCode, string Output) Run(string script)
-    {
-        File.CreateSymbolicLink(
-            Path.Combine(_folder.FullName, "game.dll"),
-            typeof(GameWindow).Assembly.Location
-        );
-        var start = new ProcessStartInfo("timeout", ["200", "sh", "-c", $"exec 2>&1; {script}"])
-        {
-            WorkingDirectory = _folder.FullName,
-            RedirectStandardOutput = true,
-            Environment =
-            {
-                ["GAME"] = "dotnet game.dll --data-dir data",
-                ["SCRIPTS"] = VirtualScreen.Scripts,
-                ["ON_SCREEN"] = VirtualScreen.OnScreen,
-            },
-        };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEnd();
-        process.WaitForExit();
-        return (process.ExitCode, output);
-    }
+    private (int ExitCode, string Output) Run(string script) =>
+        VirtualScreen.RunWithGame(_folder.FullName, script, 200);
 }

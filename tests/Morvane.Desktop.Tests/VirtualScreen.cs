@@ -28,6 +28,31 @@ internal static class VirtualScreen
         return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
     }
 
+    /// <summary>
+    /// Runs a shell script in the folder with <c>$GAME</c> starting the built game on the folder's <c>data</c>,
+    /// <c>$SCRIPTS</c> and <c>$ON_SCREEN</c> set, standard error joined to standard output, and ended after that many
+    /// seconds.
+    /// </summary>
+    public static (int ExitCode, string Output) RunWithGame(string folder, string script, int seconds)
+    {
+        File.CreateSymbolicLink(Path.Combine(folder, "game.dll"), typeof(GameWindow).Assembly.Location);
+        var start = new ProcessStartInfo("timeout", [$"{seconds}", "sh", "-c", $"exec 2>&1; {script}"])
+        {
+            WorkingDirectory = folder,
+            RedirectStandardOutput = true,
+            Environment =
+            {
+                ["GAME"] = "dotnet game.dll --data-dir data",
+                ["SCRIPTS"] = Scripts,
+                ["ON_SCREEN"] = OnScreen,
+            },
+        };
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
+
     /// <summary>The folder of the window scripts that CI uses too: find-window.sh, await-look.sh and console.sh.</summary>
     public static string Scripts { get; } = Path.Combine(AppContext.BaseDirectory, "Window");
 
