@@ -49,7 +49,7 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
             for _ in $(seq 40); do xprop -id $window _NET_WM_STATE | grep -q MAXIMIZED_VERT && break; sleep 0.1; done
             sleep 1
             placed $window
-            kill $game; wait $game
+            ended
             """,
             panel
         );
@@ -97,7 +97,7 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
               for _ in $(seq 20); do grep -q first_upgrade_2 data/analytics.jsonl && break 2; sleep 0.25; done; done
             for _ in $(seq 10); do press $window 86 95
               for _ in $(seq 20); do grep -q first_upgrade_3 data/analytics.jsonl && break 2; sleep 0.25; done; done
-            kill $game; wait $game
+            ended
             """
         );
 
@@ -134,7 +134,9 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
             sleep 3
             kill -0 $game && echo 'It waited.'
             placed $window
-            "$SCRIPTS/close-refusal.sh" $game
+            "$SCRIPTS/close-refusal.sh" $game || echo "The refusal's button did not close it."
+            for _ in $(seq 200); do kill -0 $game 2>/dev/null || break; sleep 0.1; done
+            kill -0 $game 2>/dev/null && { echo "The refusal did not end."; kill -9 $game; }
             wait $game; echo "Ended with $?."
             """
         );
@@ -252,13 +254,27 @@ public sealed partial class ScreenFitTests(ITestOutputHelper log) : IDisposable
         File.WriteAllText(Path.Combine(_folder.FullName, "panel.py"), Panel);
         File.WriteAllText(Path.Combine(_folder.FullName, "maximise.py"), Maximise);
         var session = $$"""
-            openbox >/dev/null 2>&1 & wm=$!
-            until xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id'; do sleep 0.1; done
+            openbox >openbox.log 2>&1 & wm=$!
+            # Every wait is bounded and says what it waited for, so that a hang fails in words within the time.
+            for _ in $(seq 200); do
+              xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' && break; sleep 0.1
+            done
+            xprop -root _NET_SUPPORTING_WM_CHECK 2>/dev/null | grep -q 'window id' \
+              || { echo "The window manager did not start: $(cat openbox.log)"; exit 1; }
             panel=
             if [ {{panel}} != 0 ]; then
               python3 panel.py {{panel}} & panel=$!
-              until xprop -root _NET_WORKAREA | grep -q ' {{height - panel}},'; do sleep 0.1; done
+              for _ in $(seq 200); do
+                xprop -root _NET_WORKAREA | grep -q ' {{height - panel}},' && break; sleep 0.1
+              done
             fi
+            # Ends the game as a quit signal does, and says so where it does not end within 20 s.
+            ended() {
+              kill $game 2>/dev/null
+              for _ in $(seq 200); do kill -0 $game 2>/dev/null || break; sleep 0.1; done
+              kill -0 $game 2>/dev/null && { echo "The game did not end on a quit signal."; kill -9 $game; }
+              wait $game
+            }
             press() {
               xwininfo -id $1 | awk '/Width|Height/ { print $2 }' | { read -r w; read -r h
                 xdotool mousemove --window $1 $((w * $2 / 100)) $((h * $3 / 100)) sleep 0.3 click 1; }
