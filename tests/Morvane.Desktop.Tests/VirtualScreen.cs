@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 
 namespace Morvane.Desktop.Tests;
 
@@ -21,11 +22,25 @@ internal static class VirtualScreen
             RedirectStandardOutput = true,
             Environment = { ["DOTNET_CLI_HOME"] = folder, ["SCRIPTS"] = Scripts },
         };
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
+        // Read a line at a time, so that what a script said before it hung is kept where something that it
+        // started still holds the output open.
+        var output = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is not null)
+                lock (output)
+                    output.AppendLine(line.Data);
+        };
+        process.Start();
+        process.BeginOutputReadLine();
         if (!process.WaitForExit(TimeSpan.FromSeconds(180)))
             process.Kill(entireProcessTree: true);
-        return (process.ExitCode, output.Wait(TimeSpan.FromSeconds(30)) ? output.Result : "");
+        // Waits for the rest of the output, as long as nothing else holds it open.
+        var ended = Task.Run(() => process.WaitForExit());
+        ended.Wait(TimeSpan.FromSeconds(30));
+        lock (output)
+            return (process.ExitCode, output.ToString());
     }
 
     /// <summary>
