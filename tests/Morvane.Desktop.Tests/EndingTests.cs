@@ -438,6 +438,8 @@ public sealed class EndingTests(ITestOutputHelper log) : IDisposable
                 "-c",
                 "exec 2>&1; chmod +x play; Xvfb -displayfd 3 -screen 0 1366x768x24 3>display 2>/dev/null &"
                     + " export screen=$!; until [ -s display ]; do sleep 0.1; done; export DISPLAY=:$(cat display);"
+                    // A busy machine may keep a new screen from answering for a moment after it has said its number.
+                    + " for _ in $(seq 100); do xdpyinfo >/dev/null 2>&1 && break; sleep 0.1; done;"
                     + $" ( {script} ); code=$?; kill $screen 2>/dev/null; cat errors; exit $code",
             ]
         )
